@@ -1,0 +1,2 @@
+namespace Tavilune.App;
+internal static class AppInfo { public const string Name = "Tavilune"; }

@@ -1,0 +1,2 @@
+namespace Tavilune.Desktop;
+internal static class DesktopInfo { }

@@ -1,0 +1,28 @@
+namespace Tavilune.Engine.Prefs;
+
+/// <summary>
+/// A key-value store of ints, floats, booleans and strings. Reads of an absent key give the
+/// caller's default. Writes go to memory; <see cref="Flush"/> makes every pending write durable
+/// at once (all or nothing).
+/// </summary>
+public interface IPreferenceStore
+{
+    /// <summary>Whether a value of any kind is stored under <paramref name="key"/>.</summary>
+    bool HasKey(string key);
+
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    bool GetBool(string key, bool defaultValue = false);
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetBool(string key, bool value);
+    void SetString(string key, string value);
+
+    /// <summary>Removes the key; the removal is pending until the next flush.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>Writes every pending change in one transaction. Returns when it is durable.</summary>
+    void Flush();
+}

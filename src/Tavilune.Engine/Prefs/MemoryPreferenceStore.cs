@@ -1,0 +1,50 @@
+namespace Tavilune.Engine.Prefs;
+
+/// <summary>
+/// An in-memory store for the headless host and tests. It keeps a "durable" copy that only
+/// <see cref="Flush"/> updates, so a test can simulate a crash with <see cref="SimulateRestart"/>.
+/// </summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, object> _live = new(StringComparer.Ordinal);
+    private Dictionary<string, object> _durable = new(StringComparer.Ordinal);
+
+    /// <summary>How many times <see cref="Flush"/> was called.</summary>
+    public int FlushCount { get; private set; }
+
+    public bool HasKey(string key) => _live.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _live.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _live.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue = false) =>
+        _live.TryGetValue(key, out var v) && v is bool b ? b : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _live.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => _live[key] = value;
+    public void SetFloat(string key, float value) => _live[key] = value;
+    public void SetBool(string key, bool value) => _live[key] = value;
+    public void SetString(string key, string value) => _live[key] = value;
+    public void DeleteKey(string key) => _live.Remove(key);
+
+    public void Flush()
+    {
+        FlushCount++;
+        _durable = new Dictionary<string, object>(_live, StringComparer.Ordinal);
+    }
+
+    /// <summary>Drops every change made since the last flush, as a crash would.</summary>
+    public void SimulateRestart()
+    {
+        _live.Clear();
+        foreach (var (k, v) in _durable) _live[k] = v;
+    }
+
+    /// <summary>How many keys are stored.</summary>
+    public int Count => _live.Count;
+}

@@ -1,0 +1,2 @@
+namespace Tavilune.Media;
+internal static class MediaInfo { }

@@ -1,0 +1,2 @@
+namespace Tavilune.Store;
+internal static class StoreInfo { }

@@ -1,0 +1,10 @@
+namespace Tavilune;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        Console.WriteLine("Tavilune");
+        return 0;
+    }
+}
