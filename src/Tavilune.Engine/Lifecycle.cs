@@ -1,0 +1,88 @@
+namespace Tavilune.Engine;
+
+/// <summary>
+/// Drives component callbacks. Awake/OnEnable/OnDisable run immediately when state changes; Start runs for pending
+/// components at the start of the next update phase; Update iterates over a snapshot so that components added during a
+/// frame first update in the next frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly List<Component> _all = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _added = new();
+
+    public void Register(Component c) => _added.Add(c);
+
+    public void Activate(Component c)
+    {
+        if (c.Destroyed || c.EnabledCalled) return;
+        if (!c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+            // Awake may have hidden the object or disabled the component.
+            if (c.Destroyed || !c.GameObject.ActiveInHierarchy) return;
+        }
+        if (!c.Enabled) return;
+        c.EnabledCalled = true;
+        c.OnEnable();
+        if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+    }
+
+    public void Deactivate(Component c)
+    {
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        c.OnDisable();
+    }
+
+    /// <summary>Commits components added since the last frame, runs pending Starts, then Update on every active one.</summary>
+    public void RunUpdate()
+    {
+        CommitAdded();
+        RunStarts();
+        foreach (var c in _all.ToArray())
+            if (c.Started && c.EnabledCalled && !c.Destroyed) c.Update();
+    }
+
+    public void RunLateUpdate()
+    {
+        foreach (var c in _all.ToArray())
+            if (c.Started && c.EnabledCalled && !c.Destroyed) c.LateUpdate();
+    }
+
+    private void CommitAdded()
+    {
+        if (_added.Count == 0) return;
+        _all.AddRange(_added);
+        _added.Clear();
+    }
+
+    private void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Destroyed || c.Started) continue;
+            if (!c.EnabledCalled) { continue; }
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    /// <summary>Calls OnDisable (when shown) then OnDestroy, and forgets the components.</summary>
+    public void DestroyComponents(List<Component> comps)
+    {
+        foreach (var c in comps) Deactivate(c);
+        foreach (var c in comps)
+        {
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            if (c.Awoken) c.OnDestroy();
+        }
+        foreach (var c in comps) { _all.Remove(c); _added.Remove(c); _pendingStart.Remove(c); }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Tavilune.Engine;
+
+/// <summary>
+/// Runs routines once per frame after Update. A routine yields null (next frame), a wait object, another iterator
+/// (runs nested to completion), or a <see cref="Routine"/> (waits until it is done).
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly World _world;
+    private readonly List<Routine> _running = new();
+
+    internal RoutineRunner(World world) { _world = world; }
+
+    public int Count => _running.Count;
+
+    public Routine Start(Component owner, IEnumerator<object?> body)
+    {
+        var r = new Routine(owner, body);
+        _running.Add(r);
+        Step(r, endOfFrame: false, first: true);
+        return r;
+    }
+
+    public void Stop(Routine r) { r.IsDone = true; _running.Remove(r); }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in _running.ToArray()) if (ReferenceEquals(r.Owner, owner)) Stop(r);
+    }
+
+    internal void Tick()
+    {
+        foreach (var r in _running.ToArray())
+        {
+            if (r.IsDone) continue;
+            if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { Stop(r); continue; }
+            if (r.Waiting is WaitForEndOfFrame) continue;
+            if (Ready(r)) Step(r, endOfFrame: false, first: false);
+        }
+    }
+
+    internal void TickEndOfFrame()
+    {
+        foreach (var r in _running.ToArray())
+        {
+            if (r.IsDone || r.Waiting is not WaitForEndOfFrame) continue;
+            if (r.Owner.IsDestroyed) { Stop(r); continue; }
+            Step(r, endOfFrame: true, first: false);
+        }
+    }
+
+    private bool Ready(Routine r)
+    {
+        var t = _world.Time;
+        switch (r.Waiting)
+        {
+            case null: return true;
+            case WaitForSeconds: return t.Time >= r.WaitUntilTime;
+            case WaitForSecondsRealtime: return t.UnscaledTime >= r.WaitUntilTime;
+            case WaitUntil u: return u.Condition();
+            case WaitWhile w: return !w.Condition();
+            case Routine other: return other.IsDone;
+            default: return true;
+        }
+    }
+
+    private void Step(Routine r, bool endOfFrame, bool first)
+    {
+        while (true)
+        {
+            if (r.Stack.Count == 0) { r.IsDone = true; _running.Remove(r); return; }
+            var top = r.Stack.Peek();
+            bool moved;
+            moved = top.MoveNext();
+            if (r.IsDone) return;
+            if (!moved) { r.Stack.Pop(); continue; }
+            var y = top.Current;
+            switch (y)
+            {
+                case IEnumerator<object?> nested: r.Stack.Push(nested); continue;
+                case WaitForSeconds s: r.Waiting = s; r.WaitUntilTime = _world.Time.Time + s.Seconds; return;
+                case WaitForSecondsRealtime s: r.Waiting = s; r.WaitUntilTime = _world.Time.UnscaledTime + s.Seconds; return;
+                case WaitUntil u: if (u.Condition()) continue; r.Waiting = u; return;
+                case WaitWhile w: if (!w.Condition()) continue; r.Waiting = w; return;
+                default: r.Waiting = y; return;
+            }
+        }
+    }
+}

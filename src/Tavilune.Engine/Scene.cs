@@ -1,0 +1,20 @@
+namespace Tavilune.Engine;
+
+/// <summary>A loaded scene: a name and its root objects in order.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> RootList = new();
+
+    internal Scene(string name) { Name = name; }
+
+    public string Name { get; }
+
+    /// <summary>Root objects in hierarchy order.</summary>
+    public IReadOnlyList<GameObject> Roots => RootList;
+
+    internal void AddRoot(GameObject go) { if (!RootList.Contains(go)) RootList.Add(go); }
+    internal void RemoveRoot(GameObject go) => RootList.Remove(go);
+    internal int IndexOfRoot(GameObject go) => RootList.IndexOf(go);
+
+    public override string ToString() => Name;
+}

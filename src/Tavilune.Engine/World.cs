@@ -1,0 +1,220 @@
+using Tavilune.Engine.Prefs;
+
+namespace Tavilune.Engine;
+
+/// <summary>
+/// One running game: its scenes and objects, time, routines and services. A host (the desktop window or the headless
+/// host) calls <see cref="Step"/> once per frame. Frame order: time, input and UI events, Start/Update, routines,
+/// LateUpdate, the host draws, end-of-frame routines, then deferred destruction and scene loads are committed.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+
+    public World(IPreferenceStore? prefs = null)
+    {
+        Lifecycle = new Lifecycle();
+        Time = new GameTime();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Prefs = prefs ?? new MemoryPreferenceStore();
+    }
+
+    internal Lifecycle Lifecycle { get; }
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public IPreferenceStore Prefs { get; }
+    public Services Services { get; } = new();
+
+    /// <summary>Frame phases that subsystems (events, tweens, physics) hook into, in the order they run.</summary>
+    public event Action? BeforeUpdate;
+    public event Action? AfterRoutines;
+    public event Action? AfterLateUpdate;
+
+    /// <summary>Runs the first part of a frame: everything up to the point where the host draws.</summary>
+    public void BeginFrame(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        BeforeUpdate?.Invoke();
+        Lifecycle.RunUpdate();
+        Routines.Tick();
+        AfterRoutines?.Invoke();
+        Lifecycle.RunLateUpdate();
+        AfterLateUpdate?.Invoke();
+    }
+
+    /// <summary>Runs the end of a frame, after drawing: end-of-frame routines, destruction, scene loads.</summary>
+    public void EndFrame()
+    {
+        Routines.TickEndOfFrame();
+        CommitDestroys();
+        Scenes.CommitPendingLoad();
+    }
+
+    /// <summary>One whole frame without drawing.</summary>
+    public void Step(float unscaledDelta)
+    {
+        BeginFrame(unscaledDelta);
+        EndFrame();
+    }
+
+    /// <summary>Creates an empty object at the root of the active scene, or under a parent.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null) => new(this, name, parent);
+
+    /// <summary>Destroys an object and its descendants at the end of the frame; it is hidden at once.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed || go.DestroyPending) return;
+        go.DestroyPending = true;
+        _destroyQueue.Add(go);
+    }
+
+    /// <summary>Destroys one component at the end of the frame.</summary>
+    public void Destroy(Component c)
+    {
+        if (c.Destroyed || _componentDestroyQueue.Contains(c)) return;
+        _componentDestroyQueue.Add(c);
+    }
+
+    internal void CommitDestroys()
+    {
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var comps = _componentDestroyQueue.ToList();
+            _componentDestroyQueue.Clear();
+            if (comps.Count > 0)
+            {
+                Lifecycle.DestroyComponents(comps);
+                foreach (var c in comps) c.GameObject.DetachComponent(c);
+            }
+            var gos = _destroyQueue.ToList();
+            _destroyQueue.Clear();
+            foreach (var go in gos)
+            {
+                if (go.IsDestroyed) continue;
+                var list = new List<Component>();
+                go.DetachFromParent();
+                MarkHidden(go);
+                go.MarkDestroyedRecursive(list);
+                Lifecycle.DestroyComponents(list);
+            }
+        }
+    }
+
+    private static void MarkHidden(GameObject go)
+    {
+        go.SetActiveInHierarchyRaw(false);
+        foreach (var c in go.Children) MarkHidden(c);
+    }
+
+    /// <summary>
+    /// Deep copy of an object with its components and descendants, placed under <paramref name="parent"/> (or at the
+    /// root). Fields of the copies that point to objects or components inside the copied tree are redirected to the
+    /// copies. The copy wakes (Awake/OnEnable) when it is active.
+    /// </summary>
+    public GameObject Instantiate(GameObject original, GameObject? parent = null)
+    {
+        var map = new CloneMap();
+        var copy = CloneTree(original, parent, map);
+        foreach (var (orig, clone) in map.Components)
+        {
+            RedirectFields(clone, map);
+            clone.OnCloned(map);
+        }
+        copy.RefreshActive();
+        return copy;
+    }
+
+    private GameObject CloneTree(GameObject src, GameObject? parent, CloneMap map)
+    {
+        var go = new GameObject(this, src.Name, parent)
+        {
+            Tag = src.Tag, Layer = src.Layer, LocalPosition = src.LocalPosition, LocalScale = src.LocalScale, Size = src.Size,
+        };
+        go.SetActiveRaw(src.ActiveSelf);
+        go.SetActiveInHierarchyRaw(false);
+        map.Objects[src] = go;
+        foreach (var comp in src.Components)
+        {
+            if (comp.Destroyed) continue;
+            var c = comp.CloneRaw();
+            c.ResetLifecycleForClone();
+            go.AttachClonedComponent(c);
+            map.Components[comp] = c;
+        }
+        foreach (var child in src.Children)
+            if (!child.IsDestroyed) CloneTree(child, go, map);
+        return go;
+    }
+
+    private static void RedirectFields(Component clone, CloneMap map)
+    {
+        for (var t = clone.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+                                          System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                if (f.FieldType == typeof(GameObject))
+                    f.SetValue(clone, map.Map((GameObject?)f.GetValue(clone)));
+                else if (typeof(Component).IsAssignableFrom(f.FieldType) && f.GetValue(clone) is Component c &&
+                         map.Components.TryGetValue(c, out var cc))
+                    f.SetValue(clone, cc);
+            }
+        }
+    }
+
+    /// <summary>First active object with that name, searching every loaded scene depth first.</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var root in Scenes.AllRoots())
+        {
+            var r = FindActive(root, name);
+            if (r is not null) return r;
+        }
+        return null;
+    }
+
+    private static GameObject? FindActive(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
+        if (go.Name == name) return go;
+        foreach (var c in go.Children)
+        {
+            var r = FindActive(c, name);
+            if (r is not null) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Finds by a path from a root object's name ("UI/Canvas_UI/Button"); inactive objects count below the root.</summary>
+    public GameObject? FindByPath(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in Scenes.AllRoots())
+        {
+            if (root.Name != rootName || root.IsDestroyed) continue;
+            if (slash < 0) return root;
+            var r = root.Find(path[(slash + 1)..]);
+            if (r is not null) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with that tag, in hierarchy order.</summary>
+    public List<GameObject> FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in Scenes.AllRoots()) CollectTag(root, tag, list);
+        return list;
+    }
+
+    private static void CollectTag(GameObject go, string tag, List<GameObject> list)
+    {
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        if (go.Tag == tag) list.Add(go);
+        foreach (var c in go.Children) CollectTag(c, tag, list);
+    }
+}
