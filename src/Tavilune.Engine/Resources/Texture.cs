@@ -1,0 +1,31 @@
+namespace Tavilune.Engine.Resources;
+
+/// <summary>
+/// A picture file of the asset pack (or one made at run time). The engine knows its size; the backend decodes and
+/// uploads the pixels and keeps its own handle in <see cref="BackendHandle"/>.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string key, int width, int height)
+    {
+        Key = key; Width = width; Height = height;
+    }
+
+    /// <summary>Resource path or another unique key ("UI/UI", "runtime:thumb3").</summary>
+    public string Key { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Full path of the PNG file, when the texture comes from the pack.</summary>
+    public string? FilePath { get; init; }
+
+    /// <summary>Decoded RGBA pixels (straight alpha, row 0 at the top) for textures made at run time.</summary>
+    public byte[]? Rgba { get; set; }
+
+    /// <summary>Changes each time <see cref="Rgba"/> is replaced, so the backend re-uploads.</summary>
+    public int Version { get; set; }
+
+    /// <summary>Owned by the drawing backend.</summary>
+    public object? BackendHandle { get; set; }
+}
