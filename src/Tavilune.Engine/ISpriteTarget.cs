@@ -1,0 +1,9 @@
+using Tavilune.Engine.Resources;
+
+namespace Tavilune.Engine;
+
+/// <summary>Something that shows one sprite at a time (sprite renderers, UI images); animators play frames on it.</summary>
+public interface ISpriteTarget
+{
+    Sprite? Sprite { get; set; }
+}
