@@ -23,6 +23,9 @@ public interface IPreferenceStore
     /// <summary>Removes the key; the removal is pending until the next flush.</summary>
     void DeleteKey(string key);
 
-    /// <summary>Writes every pending change in one transaction. Returns when it is durable.</summary>
+    /// <summary>
+    /// Writes every pending change in one transaction. Returns when it is durable; throws
+    /// <see cref="IOException"/> when nothing could be written, and the changes stay pending.
+    /// </summary>
     void Flush();
 }

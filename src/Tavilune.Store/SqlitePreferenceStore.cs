@@ -1,0 +1,424 @@
+using Microsoft.Data.Sqlite;
+using Tavilune.Engine.Prefs;
+
+namespace Tavilune.Store;
+
+/// <summary>
+/// The preference store in one SQLite file, <c>prefs.db</c>, in the data folder.
+/// <para>
+/// Every row is read into memory when the store opens, so reads never touch the disk. Writes
+/// change memory and mark the key dirty; <see cref="Flush"/> writes every dirty key (and every
+/// deletion) in one transaction, in WAL mode with <c>synchronous=FULL</c>, so a flush that has
+/// returned survives a crash or power cut, and a crash during a flush leaves the previous state.
+/// Changes that were never flushed are dropped on <see cref="Dispose"/>, as a crash would drop them.
+/// </para>
+/// <para>
+/// A file that cannot be read as our database is moved aside (never deleted) and the store starts
+/// empty; <see cref="RecoveryNotice"/> then says what happened. A lock file keeps a second running
+/// instance out of the folder (<see cref="StoreLockedException"/>). Not thread-safe: the app uses it
+/// from its main thread only.
+/// </para>
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    /// <summary>The database file's name in the data folder.</summary>
+    public const string FileName = "prefs.db";
+
+    private const string CreateSchema =
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value)";
+
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
+    private readonly DataFolderLock _lock;
+    private SqliteConnection? _connection;
+
+    private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection connection,
+        Dictionary<string, StoredValue> values, string databasePath, string? notice)
+    {
+        _lock = folderLock;
+        _connection = connection;
+        _values = values;
+        DatabasePath = databasePath;
+        RecoveryNotice = notice;
+    }
+
+    /// <summary>The full path of the database file.</summary>
+    public string DatabasePath { get; }
+
+    /// <summary>
+    /// Set when the database file could not be read and was moved aside at open: a message for the
+    /// user that names where the old file went. Null when the file opened normally.
+    /// </summary>
+    public string? RecoveryNotice { get; }
+
+    /// <summary>How many keys are stored (flushed or not).</summary>
+    public int Count => _values.Count;
+
+    /// <summary>How many keys have changes that the next flush will write.</summary>
+    public int PendingCount => _dirty.Count;
+
+    /// <summary>
+    /// Opens the store in <paramref name="dataFolder"/> (created if missing), taking the folder's lock.
+    /// </summary>
+    /// <exception cref="StoreLockedException">Another instance holds the folder; nothing was touched.</exception>
+    /// <exception cref="IOException">The folder or file cannot be used at all (permissions, disk).</exception>
+    public static SqlitePreferenceStore Open(string dataFolder) => Open(dataFolder, DateTime.UtcNow);
+
+    internal static SqlitePreferenceStore Open(string dataFolder, DateTime utcNow)
+    {
+        dataFolder = Path.GetFullPath(dataFolder);
+        Directory.CreateDirectory(dataFolder);
+        var folderLock = DataFolderLock.Acquire(dataFolder);
+        try
+        {
+            var path = Path.Combine(dataFolder, FileName);
+            string? notice = null;
+            SqliteConnection connection;
+            Dictionary<string, StoredValue> values;
+            try
+            {
+                (connection, values) = Load(path);
+            }
+            catch (DamagedDatabaseException damage)
+            {
+                string movedTo;
+                try
+                {
+                    movedTo = DatabaseQuarantine.MoveAside(path, utcNow);
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    throw new IOException(
+                        $"The preference file \"{path}\" cannot be read ({damage.Message}) and could not be moved aside: {ex.Message}", ex);
+                }
+                notice = $"Your saved preferences could not be read ({damage.Message}). " +
+                         $"The old file was kept as \"{movedTo}\"; Tavilune starts with fresh preferences.";
+                try
+                {
+                    (connection, values) = Load(path);
+                }
+                catch (DamagedDatabaseException again)
+                {
+                    throw new IOException($"A new preference file could not be created at \"{path}\": {again.Message}", again);
+                }
+            }
+            return new SqlitePreferenceStore(folderLock, connection, values, path, notice);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks the file and reads every row through a read-only connection, then opens it for
+    /// writing. Damage is reported as <see cref="DamagedDatabaseException"/> before anything was
+    /// written: a read-only connection never checkpoints or removes the -wal on close, so a damaged
+    /// file is moved aside exactly as it was found.
+    /// </summary>
+    private static (SqliteConnection, Dictionary<string, StoredValue>) Load(string path)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (CheckHeader(path))
+        {
+            using var reader = Connect(path, SqliteOpenMode.ReadOnly);
+            Guard(path, reader, () =>
+            {
+                var check = Scalar(reader, "PRAGMA quick_check") as string;
+                if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                    throw new DamagedDatabaseException($"the integrity check failed: {check}");
+                if (HasTable(reader))
+                {
+                    CheckColumns(reader);
+                    ReadAll(reader, values);
+                }
+            });
+        }
+
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Guard(path, connection, () =>
+            {
+                Execute(connection, "PRAGMA journal_mode=WAL");
+                Execute(connection, "PRAGMA synchronous=FULL");
+                Execute(connection, CreateSchema);
+            });
+            return (connection, values);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Cache = SqliteCacheMode.Private,
+            // Without pooling, disposing really closes the file, so it can be moved aside or reopened.
+            Pooling = false,
+        }.ToString());
+
+    /// <summary>Opens <paramref name="connection"/> and runs <paramref name="work"/>, sorting SQLite's failures into damage and the rest.</summary>
+    private static void Guard(string path, SqliteConnection connection, Action work)
+    {
+        try
+        {
+            connection.Open();
+            work();
+        }
+        catch (SqliteException ex) when (IsDamage(ex))
+        {
+            throw new DamagedDatabaseException(ex.SqliteErrorCode == 26 ? "it is not a database" : "it is damaged", ex);
+        }
+        catch (SqliteException ex)
+        {
+            // Busy, read-only, disk full, I/O error: the file may well be fine, so it is left where it is.
+            throw new IOException($"The preference file \"{path}\" could not be opened: {ex.Message}", ex);
+        }
+    }
+
+    private static bool IsDamage(SqliteException ex) =>
+        (ex.SqliteErrorCode & 0xFF) is 11 /* SQLITE_CORRUPT */ or 26 /* SQLITE_NOTADB */;
+
+    /// <summary>
+    /// SQLite silently adopts an empty file as a new database, so a file that lost all its content
+    /// would otherwise go unnoticed; and a wrong header is told apart before SQLite is involved.
+    /// </summary>
+    /// <returns>Whether the file exists.</returns>
+    private static bool CheckHeader(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists)
+            return false;
+        if (info.Length == 0)
+            throw new DamagedDatabaseException("the file is empty");
+        Span<byte> header = stackalloc byte[16];
+        int read;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (read < header.Length || !header.SequenceEqual("SQLite format 3\0"u8))
+            throw new DamagedDatabaseException("it is not a database");
+        return true;
+    }
+
+    private static bool HasTable(SqliteConnection connection) =>
+        Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") is long n && n > 0;
+
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM pragma_table_info('prefs')";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                columns.Add(reader.GetString(0));
+        }
+        if (!columns.Contains("key") || !columns.Contains("kind") || !columns.Contains("value"))
+            throw new DamagedDatabaseException("its table is not a preference table");
+    }
+
+    private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            // A row that is not in our shape (edited by hand, written by another program) costs only its key.
+            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string) || reader.IsDBNull(1))
+                continue;
+            if (TryDecode(reader, out var value))
+                values[reader.GetString(0)] = value;
+        }
+    }
+
+    private static bool TryDecode(SqliteDataReader reader, out StoredValue value)
+    {
+        value = default;
+        if (reader.GetFieldType(1) != typeof(long))
+            return false;
+        var type = reader.IsDBNull(2) ? null : reader.GetFieldType(2);
+        switch ((StoredKind)reader.GetInt64(1))
+        {
+            case StoredKind.Int when type == typeof(long):
+                var number = reader.GetInt64(2);
+                if (number is < int.MinValue or > int.MaxValue)
+                    return false;
+                value = StoredValue.OfInt((int)number);
+                return true;
+            case StoredKind.Bool when type == typeof(long):
+                value = StoredValue.OfBool(reader.GetInt64(2) != 0);
+                return true;
+            case StoredKind.Float when type == typeof(double) || type == typeof(long):
+                value = StoredValue.OfFloat((float)reader.GetDouble(2));
+                return true;
+            case StoredKind.Float when type == null:
+                // SQLite keeps NaN as NULL.
+                value = StoredValue.OfFloat(float.NaN);
+                return true;
+            case StoredKind.String when type == typeof(string):
+                value = StoredValue.OfString(reader.GetString(2));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    /// <inheritdoc/>
+    public bool HasKey(string key) => _values.ContainsKey(Checked(key));
+
+    /// <inheritdoc/>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoredKind.Int, out var v) ? (int)v.Number : defaultValue;
+
+    /// <inheritdoc/>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, StoredKind.Float, out var v) ? v.Real : defaultValue;
+
+    /// <inheritdoc/>
+    public bool GetBool(string key, bool defaultValue = false) =>
+        TryGet(key, StoredKind.Bool, out var v) ? v.Number != 0 : defaultValue;
+
+    /// <inheritdoc/>
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, StoredKind.String, out var v) ? v.Text! : defaultValue;
+
+    /// <inheritdoc/>
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+
+    /// <inheritdoc/>
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+
+    /// <inheritdoc/>
+    public void SetBool(string key, bool value) => Set(key, StoredValue.OfBool(value));
+
+    /// <inheritdoc/>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.OfString(value));
+    }
+
+    /// <inheritdoc/>
+    public void DeleteKey(string key)
+    {
+        ThrowIfDisposed();
+        if (_values.Remove(Checked(key)))
+            _dirty.Add(key);
+    }
+
+    /// <summary>
+    /// Writes every pending change in one transaction and returns once it is on disk.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// Nothing was written (disk full, I/O error, file taken away); the changes stay pending for the next flush.
+    /// </exception>
+    public void Flush()
+    {
+        var connection = ThrowIfDisposed();
+        if (_dirty.Count == 0)
+            return;
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var upsert = connection.CreateCommand();
+            upsert.Transaction = transaction;
+            upsert.CommandText =
+                "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+                "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+            var upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+            var upsertValue = upsert.Parameters.Add("$value", SqliteType.Blob);
+            using var delete = connection.CreateCommand();
+            delete.Transaction = transaction;
+            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+            var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+            foreach (var key in _dirty)
+            {
+                if (_values.TryGetValue(key, out var value))
+                {
+                    upsertKey.Value = key;
+                    upsertKind.Value = (long)value.Kind;
+                    (upsertValue.SqliteType, upsertValue.Value) = value.Kind switch
+                    {
+                        StoredKind.String => (SqliteType.Text, (object)value.Text!),
+                        // SQLite has no NaN; NULL stands for it and reads back as NaN.
+                        StoredKind.Float when float.IsNaN(value.Real) => (SqliteType.Real, DBNull.Value),
+                        StoredKind.Float => (SqliteType.Real, (double)value.Real),
+                        _ => (SqliteType.Integer, value.Number),
+                    };
+                    upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    deleteKey.Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException ex)
+        {
+            throw new IOException($"The preferences could not be saved to \"{DatabasePath}\": {ex.Message}", ex);
+        }
+        _dirty.Clear();
+    }
+
+    /// <summary>Closes the file and releases the folder. Unflushed changes are dropped.</summary>
+    public void Dispose()
+    {
+        if (_connection is null)
+            return;
+        _connection.Dispose();
+        _connection = null;
+        _lock.Dispose();
+    }
+
+    private bool TryGet(string key, StoredKind kind, out StoredValue value)
+    {
+        ThrowIfDisposed();
+        return _values.TryGetValue(Checked(key), out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ThrowIfDisposed();
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_values, Checked(key), out var existed);
+        // Rewriting the value already on disk needs no write; a pending key stays pending either way.
+        if (existed && slot.Equals(value))
+            return;
+        slot = value;
+        _dirty.Add(key);
+    }
+
+    private static string Checked(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
+
+    private SqliteConnection ThrowIfDisposed() =>
+        _connection ?? throw new ObjectDisposedException(nameof(SqlitePreferenceStore));
+}

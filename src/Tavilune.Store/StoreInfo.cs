@@ -1,2 +1,0 @@
-namespace Tavilune.Store;
-internal static class StoreInfo { }

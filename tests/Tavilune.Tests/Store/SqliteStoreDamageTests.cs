@@ -1,0 +1,156 @@
+using Microsoft.Data.Sqlite;
+using Tavilune.Store;
+using Xunit;
+
+namespace Tavilune.Tests.Store;
+
+public class SqliteStoreDamageTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string DbPath => _folder.File(SqlitePreferenceStore.FileName);
+
+    private void WriteGoodStore()
+    {
+        using var store = SqlitePreferenceStore.Open(_folder.Path);
+        for (var i = 0; i < 400; i++)
+            store.SetString("AvatarData" + i, new string((char)('a' + i % 26), 1500));
+        store.Flush();
+    }
+
+    public static TheoryData<string> Damages => new()
+    {
+        "zero-length", "truncated", "garbage header", "text file", "garbage pages", "foreign table",
+    };
+
+    private void Damage(string how)
+    {
+        switch (how)
+        {
+            case "zero-length":
+                File.WriteAllBytes(DbPath, []);
+                break;
+            case "truncated":
+                WriteGoodStore();
+                using (var file = new FileStream(DbPath, FileMode.Open))
+                    file.SetLength(file.Length / 2);
+                break;
+            case "garbage header":
+                WriteGoodStore();
+                using (var file = new FileStream(DbPath, FileMode.Open))
+                    file.Write("Not the header!!"u8);
+                break;
+            case "text file":
+                File.WriteAllText(DbPath, "Language=1\nMusicVolume=0.5\n");
+                break;
+            case "garbage pages":
+                WriteGoodStore();
+                using (var file = new FileStream(DbPath, FileMode.Open))
+                {
+                    var noise = new byte[file.Length - 4096];
+                    new Random(7).NextBytes(noise);
+                    file.Position = 4096;
+                    file.Write(noise);
+                }
+                break;
+            case "foreign table":
+                using (var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+                {
+                    connection.Open();
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "CREATE TABLE prefs (name TEXT, setting BLOB)";
+                    command.ExecuteNonQuery();
+                }
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void AnUnreadableFileIsMovedAsideUntouchedAndTheStoreStartsEmpty(string how)
+    {
+        Damage(how);
+        // A stray -wal beside the damaged file must travel with it, or it would be replayed into the new file.
+        File.WriteAllText(DbPath + "-wal", "stale log");
+        var damagedBytes = File.ReadAllBytes(DbPath);
+        var now = new DateTime(2026, 12, 24, 19, 30, 5, DateTimeKind.Utc);
+
+        using (var store = SqlitePreferenceStore.Open(_folder.Path, now))
+        {
+            var moved = DbPath + ".broken-20261224-193005";
+            Assert.NotNull(store.RecoveryNotice);
+            Assert.Contains(moved, store.RecoveryNotice);
+            Assert.Equal(damagedBytes, File.ReadAllBytes(moved));
+            Assert.Equal("stale log", File.ReadAllText(moved + "-wal"));
+            Assert.Equal(0, store.Count);
+            Assert.Equal("empty", store.GetString("AvatarData0", "empty"));
+
+            store.SetInt("Language", 3);
+            store.Flush();
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path, now);
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(3, reopened.GetInt("Language"));
+    }
+
+    [Fact]
+    public void ASecondDamageTheSameSecondDoesNotOverwriteTheFirstCopy()
+    {
+        var now = new DateTime(2026, 12, 24, 19, 30, 5, DateTimeKind.Utc);
+        File.WriteAllText(DbPath, "first");
+        SqlitePreferenceStore.Open(_folder.Path, now).Dispose();
+        File.WriteAllText(DbPath, "second");
+        using var store = SqlitePreferenceStore.Open(_folder.Path, now);
+
+        Assert.Equal("first", File.ReadAllText(DbPath + ".broken-20261224-193005"));
+        Assert.Equal("second", File.ReadAllText(DbPath + ".broken-20261224-193005-2"));
+        Assert.Contains("-2\"", store.RecoveryNotice);
+    }
+
+    [Fact]
+    public void AHealthyFileWithALiveWalKeepsEverything()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetInt("Language", 4);
+            store.Flush();
+            // Copy the files while the WAL still holds the commit, as a crash would leave them.
+            File.Copy(DbPath, _folder.File("copy.db"));
+            File.Copy(DbPath + "-wal", _folder.File("copy.db-wal"));
+        }
+        File.Move(_folder.File("copy.db"), DbPath, overwrite: true);
+        File.Move(_folder.File("copy.db-wal"), DbPath + "-wal", overwrite: true);
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(4, reopened.GetInt("Language"));
+    }
+
+    [Fact]
+    public void RowsInAnotherShapeCostOnlyTheirOwnKey()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetInt("Good", 1);
+            store.Flush();
+        }
+        using (var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText =
+                "INSERT INTO prefs VALUES ('IntAsText', 1, 'seven'), ('Huge', 1, 99999999999), " +
+                "('UnknownKind', 42, 1), ('StringAsBlob', 4, x'00ff'), (x'05', 1, 1)";
+            command.ExecuteNonQuery();
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(1, reopened.GetInt("Good"));
+        Assert.Equal(1, reopened.Count);
+        Assert.Equal(-1, reopened.GetInt("Huge", -1));
+    }
+}
