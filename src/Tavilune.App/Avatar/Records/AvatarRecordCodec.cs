@@ -1,0 +1,79 @@
+using System.Formats.Nrbf;
+using Kind = Tavilune.App.Avatar.Records.NrbfWriter.MemberKind;
+
+namespace Tavilune.App.Avatar.Records;
+
+/// <summary>
+/// Stored text of an <see cref="ASaveData"/>: Base64 of an NRBF stream whose root is the class
+/// "ASaveData" with its 49 members in declaration order.
+/// </summary>
+internal static class AvatarRecordCodec
+{
+    internal const string ClassName = "ASaveData";
+
+    /// <summary>Longest stored text that is decoded. A real record is about 3 000 characters.</summary>
+    internal const int MaxTextLength = 256 * 1024;
+
+    private static readonly Kind[] Kinds = BuildKinds();
+
+    internal static string Encode(ASaveData record)
+    {
+        var writer = new NrbfWriter();
+        Write(writer, record);
+        return writer.ToBase64();
+    }
+
+    internal static void Write(NrbfWriter writer, ASaveData record)
+    {
+        writer.WriteHeader();
+        writer.WriteLibrary();
+        writer.WriteClassWithMembersAndTypes(ClassName, ASaveData.MemberNames, Kinds);
+        for (int k = 0; k < ASaveData.CodeCount; k++) writer.WriteString(record.GetCode(k));
+        for (int k = 0; k < ASaveData.ColorCount; k++) writer.WriteInt32(record.GetColor(k));
+        for (int k = 0; k < ASaveData.CodeCount; k++) writer.WriteBoolean(record.GetMirror(k));
+        for (int k = 0; k < ASaveData.LayerCount; k++) writer.WriteInt32(record.GetLayer(k));
+        writer.WriteMessageEnd();
+    }
+
+    /// <summary>
+    /// The record stored as <paramref name="text"/>, or null when it is not one: bad Base64, a
+    /// broken stream, another class, a missing member, a member of another type, or a code
+    /// field without a value (the editors fill every one before they save).
+    /// </summary>
+    internal static ASaveData? TryDecode(string? text)
+    {
+        ClassRecord? root = NrbfRecordReader.TryReadRoot(text, MaxTextLength, ClassName);
+        if (root is null) return null;
+        try
+        {
+            var record = new ASaveData();
+            IReadOnlyList<string> names = ASaveData.MemberNames;
+            int m = 0;
+            for (int k = 0; k < ASaveData.CodeCount; k++, m++)
+            {
+                string? code = root.GetString(names[m]);
+                if (code is null) return null;
+                record.SetCode(k, code);
+            }
+            for (int k = 0; k < ASaveData.ColorCount; k++, m++) record.SetColor(k, root.GetInt32(names[m]));
+            for (int k = 0; k < ASaveData.CodeCount; k++, m++) record.SetMirror(k, root.GetBoolean(names[m]));
+            for (int k = 0; k < ASaveData.LayerCount; k++, m++) record.SetLayer(k, root.GetInt32(names[m]));
+            return record;
+        }
+        catch (Exception)
+        {
+            // Missing members and members of another type surface as exceptions of the decoder.
+            return null;
+        }
+    }
+
+    private static Kind[] BuildKinds()
+    {
+        var kinds = new List<Kind>();
+        kinds.AddRange(Enumerable.Repeat(Kind.String, ASaveData.CodeCount));
+        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.ColorCount));
+        kinds.AddRange(Enumerable.Repeat(Kind.Boolean, ASaveData.CodeCount));
+        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.LayerCount));
+        return [.. kinds];
+    }
+}

@@ -1,0 +1,86 @@
+using Tavilune.Engine.Prefs;
+
+namespace Tavilune.App.Avatar.Records;
+
+/// <summary>
+/// The avatar store: numbered slots in the preference store under "AvatarData" + n, each the
+/// marker <see cref="Empty"/> or the stored text of one <see cref="ASaveData"/>. An editor makes
+/// one when it is created; the store reads every slot once into its table and keeps the table
+/// and the preference store in step on every write.
+/// </summary>
+/// <remarks>
+/// A stored value that does not decode reads as an empty slot: it costs that slot and nothing
+/// else, and it is left in the store untouched until the slot is written or emptied.
+/// </remarks>
+public sealed class AvatarStore
+{
+    /// <summary>Number of slots: 999 pages of 3.</summary>
+    public const int SlotCount = 2997;
+
+    /// <summary>The value of an empty slot.</summary>
+    public const string Empty = "empty";
+
+    /// <summary>Prefix of the slot keys.</summary>
+    public const string KeyPrefix = "AvatarData";
+
+    private readonly IPreferenceStore _prefs;
+    private readonly string[] _table;
+
+    /// <summary>Reads all <paramref name="slotCount"/> slots (absent keys read as <see cref="Empty"/>).</summary>
+    public AvatarStore(IPreferenceStore prefs, int slotCount = SlotCount)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentOutOfRangeException.ThrowIfNegative(slotCount);
+        _prefs = prefs;
+        _table = new string[slotCount];
+        for (int n = 0; n < slotCount; n++) _table[n] = prefs.GetString(Key(n), Empty);
+    }
+
+    /// <summary>The key of slot <paramref name="n"/>: "AvatarData" + n in decimal, no padding.</summary>
+    public static string Key(int n) => KeyPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Number of slots in the table.</summary>
+    public int Count => _table.Length;
+
+    /// <summary>The stored text of slot <paramref name="n"/> as read (or last written).</summary>
+    public string GetText(int n) => _table[CheckSlot(n)];
+
+    /// <summary>Whether slot <paramref name="n"/> holds the empty marker. A slot whose value does
+    /// not decode is not marked empty, but <see cref="Decode"/> gives null for it.</summary>
+    public bool IsEmpty(int n) => _table[CheckSlot(n)] == Empty;
+
+    /// <summary>The record in slot <paramref name="n"/>, or null for an empty slot or a value that
+    /// is not a record. Each call decodes afresh, so the caller owns the result.</summary>
+    public ASaveData? Decode(int n)
+    {
+        string text = _table[CheckSlot(n)];
+        return text == Empty ? null : AvatarRecordCodec.TryDecode(text);
+    }
+
+    /// <summary>
+    /// Saves <paramref name="record"/> into slot <paramref name="n"/> and flushes the store, so an
+    /// avatar the user was told is saved survives a crash.
+    /// </summary>
+    public void Write(int n, ASaveData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        string text = AvatarRecordCodec.Encode(record);
+        _table[CheckSlot(n)] = text;
+        _prefs.SetString(Key(n), text);
+        _prefs.Flush();
+    }
+
+    /// <summary>Empties slot <paramref name="n"/> and flushes the store.</summary>
+    public void Clear(int n)
+    {
+        _table[CheckSlot(n)] = Empty;
+        _prefs.SetString(Key(n), Empty);
+        _prefs.Flush();
+    }
+
+    private int CheckSlot(int n)
+    {
+        if ((uint)n >= (uint)_table.Length) throw new ArgumentOutOfRangeException(nameof(n), n, "No such avatar slot.");
+        return n;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tavilune.App.Core.Catalog;
+
+/// <summary>Reads the asset pack's catalog text: <c>{ "Llist": [ { "iNumber": 0, "sCode": "A0010", ... } ] }</c>.</summary>
+internal static class CatalogJson
+{
+    private sealed class Document
+    {
+        public List<Contents?>? Llist { get; set; }
+    }
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    internal static List<Contents> Parse(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        Document? document;
+        try
+        {
+            document = JsonSerializer.Deserialize<Document>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The catalog is not valid: {e.Message}", e);
+        }
+        return Check(document);
+    }
+
+    internal static List<Contents> Parse(Stream json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        Document? document;
+        try
+        {
+            document = JsonSerializer.Deserialize<Document>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The catalog is not valid: {e.Message}", e);
+        }
+        return Check(document);
+    }
+
+    private static List<Contents> Check(Document? document)
+    {
+        if (document?.Llist is not { } list) throw new InvalidDataException("The catalog has no \"Llist\".");
+        var entries = new List<Contents>(list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            Contents entry = list[i] ?? throw new InvalidDataException($"Catalog entry {i} is null.");
+            entry.sCode ??= "";
+            entries.Add(entry);
+        }
+        return entries;
+    }
+
+    /// <summary>The first entry whose code equals <paramref name="code"/> (ordinal), or 0 when none does.</summary>
+    internal static int IndexOfCode(List<Contents> list, string? code)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (string.Equals(list[i].sCode, code, StringComparison.Ordinal)) return i;
+        return 0;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Tavilune.Engine.Prefs;
+
+namespace Tavilune.App.Storage.Records;
+
+/// <summary>
+/// The scene store: numbered slots in the preference store, each three entries: "SceneData" + n
+/// (<see cref="Empty"/> or the stored text of one <see cref="SSaveData"/>), "SceneTitle" + n and
+/// "SceneImage" + n (Base64 of the slot's JPEG thumbnail). The save/load window owns one for the
+/// life of the scene editor's screen and is its only writer.
+/// </summary>
+/// <remarks>
+/// Saves and title edits flush the preference store at once, so nothing the user saw saved is
+/// lost to a crash. A stored value that does not decode reads as an empty slot and costs only
+/// that slot.
+/// </remarks>
+public sealed class SceneStore
+{
+    /// <summary>Number of slots: 999 pages of 3.</summary>
+    public const int SlotCount = 2997;
+
+    /// <summary>The data value of an empty slot.</summary>
+    public const string Empty = "empty";
+
+    /// <summary>Longest thumbnail text that is decoded. A 320 x 360 JPEG is far smaller.</summary>
+    internal const int MaxThumbnailTextLength = 4 * 1024 * 1024;
+
+    private readonly IPreferenceStore _prefs;
+    private readonly string[] _sSaveScene;
+
+    /// <summary>A store over <paramref name="prefs"/>; every slot reads as empty until
+    /// <see cref="ReadAtStartUp"/>.</summary>
+    public SceneStore(IPreferenceStore prefs, int slotCount = SlotCount)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentOutOfRangeException.ThrowIfNegative(slotCount);
+        _prefs = prefs;
+        _sSaveScene = new string[slotCount];
+        Array.Fill(_sSaveScene, Empty);
+    }
+
+    /// <summary>"SceneData" + n.</summary>
+    public static string DataKey(int n) => "SceneData" + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"SceneTitle" + n.</summary>
+    public static string TitleKey(int n) => "SceneTitle" + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"SceneImage" + n.</summary>
+    public static string ImageKey(int n) => "SceneImage" + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Number of slots.</summary>
+    public int Count => _sSaveScene.Length;
+
+    /// <summary>
+    /// The start-up read. When <paramref name="resetDone"/> is false (the global
+    /// <c>bEyeColorBugFix</c>), first runs the one-time reset: every slot gets data "empty", title
+    /// "" and thumbnail "", except a slot whose data already decodes, which keeps all three
+    /// entries; then <paramref name="markResetDone"/> is called (the global state's
+    /// <c>SetEyeColorBugFix(true)</c>, which stores the flag and flushes). Then every slot's data
+    /// is read into the table.
+    /// </summary>
+    public void ReadAtStartUp(bool resetDone, Action markResetDone)
+    {
+        ArgumentNullException.ThrowIfNull(markResetDone);
+        if (!resetDone)
+        {
+            for (int n = 0; n < _sSaveScene.Length; n++)
+            {
+                string key = DataKey(n);
+                // An installation from before the flag may already hold scenes: keep every one
+                // that can still be loaded.
+                if (_prefs.HasKey(key) && SceneRecordCodec.TryDecode(_prefs.GetString(key, Empty)) is not null) continue;
+                _prefs.SetString(key, Empty);
+                _prefs.SetString(TitleKey(n), "");
+                _prefs.SetString(ImageKey(n), "");
+            }
+            markResetDone();
+        }
+        for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = _prefs.GetString(DataKey(n), Empty);
+    }
+
+    /// <summary>Whether slot <paramref name="n"/>'s data is the empty marker (the table entry).</summary>
+    public bool IsEmpty(int n) => _sSaveScene[CheckSlot(n)] == Empty;
+
+    /// <summary>The record in slot <paramref name="n"/>, or null when the slot is empty or holds a
+    /// value that is not a record. Each call decodes afresh.</summary>
+    public SSaveData? Decode(int n)
+    {
+        string text = _sSaveScene[CheckSlot(n)];
+        return text == Empty ? null : SceneRecordCodec.TryDecode(text);
+    }
+
+    /// <summary>
+    /// Stores <paramref name="record"/> in slot <paramref name="n"/> and flushes the store, together
+    /// with a thumbnail written just before. Returns false, writing nothing, when the record is too
+    /// large to be read back (only possible with enormous speech-bubble texts).
+    /// </summary>
+    public bool Write(int n, SSaveData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        CheckSlot(n);
+        string text = SceneRecordCodec.Encode(record);
+        if (text.Length > SceneRecordCodec.MaxTextLength) return false;
+        _sSaveScene[n] = text;
+        _prefs.SetString(DataKey(n), text);
+        _prefs.Flush();
+        return true;
+    }
+
+    /// <summary>The title of slot <paramref name="n"/>; "" when none.</summary>
+    public string ReadTitle(int n) => _prefs.GetString(TitleKey(CheckSlot(n)), "");
+
+    /// <summary>Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes.</summary>
+    public void WriteTitle(int n, string title)
+    {
+        _prefs.SetString(TitleKey(CheckSlot(n)), title ?? "");
+        _prefs.Flush();
+    }
+
+    /// <summary>
+    /// The thumbnail bytes of slot <paramref name="n"/>, or null when there is none or the value is
+    /// not Base64 of something that starts like a JPEG. The caller still checks its size when it
+    /// decodes the picture.
+    /// </summary>
+    public byte[]? ReadThumbnail(int n)
+    {
+        string text = _prefs.GetString(ImageKey(CheckSlot(n)), "");
+        if (text.Length == 0 || text.Length > MaxThumbnailTextLength) return null;
+        byte[] bytes = new byte[(text.Length + 3) / 4 * 3];
+        if (!Convert.TryFromBase64String(text, bytes, out int length)) return null;
+        if (length < 3 || bytes[0] != 0xFF || bytes[1] != 0xD8 || bytes[2] != 0xFF) return null;
+        return bytes.AsSpan(0, length).ToArray();
+    }
+
+    /// <summary>Stores the thumbnail of slot <paramref name="n"/> as Base64 of the JPEG bytes. Not
+    /// flushed here: the data write of the same save, which follows, flushes both.</summary>
+    public void WriteThumbnail(int n, ReadOnlySpan<byte> jpeg) =>
+        _prefs.SetString(ImageKey(CheckSlot(n)), Convert.ToBase64String(jpeg));
+
+    /// <summary>Empties slot <paramref name="n"/>: data "empty", title "", thumbnail ""; flushes.</summary>
+    public void Clear(int n)
+    {
+        _sSaveScene[CheckSlot(n)] = Empty;
+        _prefs.SetString(DataKey(n), Empty);
+        _prefs.SetString(TitleKey(n), "");
+        _prefs.SetString(ImageKey(n), "");
+        _prefs.Flush();
+    }
+
+    private int CheckSlot(int n)
+    {
+        if ((uint)n >= (uint)_sSaveScene.Length) throw new ArgumentOutOfRangeException(nameof(n), n, "No such scene slot.");
+        return n;
+    }
+}
