@@ -20,7 +20,13 @@ public sealed class GameObject
         World = world;
         Name = name;
         if (parent is not null) SetParent(parent);
-        else { Scene = world.Scenes.ActiveScene; Scene.AddRoot(this); }
+        else
+        {
+            Scene = world.Scenes.CreationScene;
+            Scene.AddRoot(this);
+            // A scene being built for a later activation keeps its objects asleep until it is shown.
+            ActiveInHierarchy = Scene.IsShown;
+        }
     }
 
     public World World { get; }
@@ -145,7 +151,7 @@ public sealed class GameObject
 
     internal void RefreshActive()
     {
-        bool now = _activeSelf && (_parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
+        bool now = ComputeActiveInHierarchy();
         ActiveInHierarchy = now;
         if (now)
         {
@@ -157,6 +163,32 @@ public sealed class GameObject
             foreach (var c in _children.ToArray()) c.RefreshActive();
             foreach (var comp in _components.ToArray()) RefreshComponent(comp);
         }
+    }
+
+    private bool ComputeActiveInHierarchy() =>
+        _activeSelf && !IsDestroyed && (_parent is not null ? _parent.ActiveInHierarchy : Scene?.IsShown ?? true);
+
+    /// <summary>
+    /// Shows a whole tree in two passes: every object's flag first, then the components' Awake/OnEnable depth first, so
+    /// that a component waking up already finds the rest of the tree active (as after a scene load or a copy).
+    /// </summary>
+    internal void WakeTree()
+    {
+        SetFlagsDeep();
+        WakeComponentsDeep();
+    }
+
+    internal void SetFlagsDeep()
+    {
+        ActiveInHierarchy = ComputeActiveInHierarchy();
+        foreach (var c in _children) c.SetFlagsDeep();
+    }
+
+    internal void WakeComponentsDeep()
+    {
+        if (!ActiveInHierarchy) return;
+        foreach (var comp in _components.ToArray()) RefreshComponent(comp);
+        foreach (var c in _children.ToArray()) c.WakeComponentsDeep();
     }
 
     internal void RefreshComponent(Component c)

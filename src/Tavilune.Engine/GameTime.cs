@@ -4,7 +4,13 @@ namespace Tavilune.Engine;
 public sealed class GameTime
 {
     /// <summary>Multiplier of game time; 0 pauses game-time routines and tweens, unscaled ones go on.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    private float _timeScale = 1f;
 
     /// <summary>Game seconds since start.</summary>
     public double Time { get; private set; }
@@ -29,6 +35,8 @@ public sealed class GameTime
 
     internal void Advance(float unscaledDelta)
     {
+        // A clock that went backwards or a broken measurement must not run time backwards.
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * TimeScale;
         UnscaledTime += unscaledDelta;

@@ -6,6 +6,10 @@ namespace Tavilune.Engine;
 /// </summary>
 public sealed class RoutineRunner
 {
+    // Frame times are floats summed into a double clock; without a little slack a 0.5 s wait stepped in tenths could
+    // miss its frame by a rounding error.
+    private const double TimeTolerance = 1e-5;
+
     private readonly World _world;
     private readonly List<Routine> _running = new();
 
@@ -55,8 +59,8 @@ public sealed class RoutineRunner
         switch (r.Waiting)
         {
             case null: return true;
-            case WaitForSeconds: return t.Time >= r.WaitUntilTime;
-            case WaitForSecondsRealtime: return t.UnscaledTime >= r.WaitUntilTime;
+            case WaitForSeconds: return t.Time >= r.WaitUntilTime - TimeTolerance;
+            case WaitForSecondsRealtime: return t.UnscaledTime >= r.WaitUntilTime - TimeTolerance;
             case WaitUntil u: return u.Condition();
             case WaitWhile w: return !w.Condition();
             case Routine other: return other.IsDone;
@@ -71,7 +75,13 @@ public sealed class RoutineRunner
             if (r.Stack.Count == 0) { r.IsDone = true; _running.Remove(r); return; }
             var top = r.Stack.Peek();
             bool moved;
-            moved = top.MoveNext();
+            try { moved = top.MoveNext(); }
+            catch
+            {
+                // A failing routine ends; the error still reaches the host.
+                Stop(r);
+                throw;
+            }
             if (r.IsDone) return;
             if (!moved) { r.Stack.Pop(); continue; }
             var y = top.Current;

@@ -9,6 +9,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>False while the scene is being built for a later activation: its objects stay asleep and unseen.</summary>
+    public bool IsShown { get; internal set; } = true;
+
     /// <summary>Root objects in hierarchy order.</summary>
     public IReadOnlyList<GameObject> Roots => RootList;
 

@@ -1,31 +1,50 @@
+using Tavilune.Engine.Audio;
+using Tavilune.Engine.Platform;
 using Tavilune.Engine.Prefs;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.Tweening;
 
 namespace Tavilune.Engine;
 
 /// <summary>
 /// One running game: its scenes and objects, time, routines and services. A host (the desktop window or the headless
-/// host) calls <see cref="Step"/> once per frame. Frame order: time, input and UI events, Start/Update, routines,
-/// LateUpdate, the host draws, end-of-frame routines, then deferred destruction and scene loads are committed.
+/// host) calls <see cref="Step"/> once per frame (or <see cref="BeginFrame"/>, draws, then <see cref="EndFrame"/>). Frame
+/// order: time, input and UI events, Start/Update, routines, tweens, LateUpdate, the host draws, end-of-frame routines,
+/// deferred destruction, then scene loads (a pending load, or the next stage of an asynchronous one).
+/// Without arguments a world is headless: preferences in memory, a <see cref="FakePlatform"/>, a silent
+/// <see cref="RecordingAudioBackend"/>, and resources from the asset pack found on first use.
 /// </summary>
 public sealed class World
 {
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
 
-    public World(IPreferenceStore? prefs = null)
+    public World(IPreferenceStore? prefs = null, IPlatform? platform = null, IAudioBackend? audio = null, ResourceLoader? resources = null)
     {
         Lifecycle = new Lifecycle();
         Time = new GameTime();
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner();
         Prefs = prefs ?? new MemoryPreferenceStore();
+        Platform = platform ?? new FakePlatform();
+        Audio = new AudioSystem(audio ?? new RecordingAudioBackend());
+        Resources = resources ?? new ResourceLoader();
     }
 
     internal Lifecycle Lifecycle { get; }
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
     public IPreferenceStore Prefs { get; }
+    public IPlatform Platform { get; }
+
+    /// <summary>Sound: the backend and the global listener volume.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The asset pack's sprites, sheets, catalogs, animations, fonts and sounds.</summary>
+    public ResourceLoader Resources { get; }
     public Services Services { get; } = new();
 
     /// <summary>Frame phases that subsystems (events, tweens, physics) hook into, in the order they run.</summary>
@@ -37,9 +56,11 @@ public sealed class World
     public void BeginFrame(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
+        Audio.Backend.Update(Time.UnscaledDeltaTime);
         BeforeUpdate?.Invoke();
         Lifecycle.RunUpdate();
         Routines.Tick();
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         AfterRoutines?.Invoke();
         Lifecycle.RunLateUpdate();
         AfterLateUpdate?.Invoke();
@@ -123,7 +144,7 @@ public sealed class World
             RedirectFields(clone, map);
             clone.OnCloned(map);
         }
-        copy.RefreshActive();
+        copy.WakeTree();
         return copy;
     }
 
@@ -156,10 +177,12 @@ public sealed class World
             foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
                                           System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
             {
-                if (f.FieldType == typeof(GameObject))
-                    f.SetValue(clone, map.Map((GameObject?)f.GetValue(clone)));
-                else if (typeof(Component).IsAssignableFrom(f.FieldType) && f.GetValue(clone) is Component c &&
-                         map.Components.TryGetValue(c, out var cc))
+                if (f.FieldType.IsValueType) continue;
+                // Fields typed as an interface (ISpriteTarget, IHasAlpha) that hold a component count too.
+                var value = f.GetValue(clone);
+                if (value is GameObject g && map.Objects.TryGetValue(g, out var gc))
+                    f.SetValue(clone, gc);
+                else if (value is Component c && map.Components.TryGetValue(c, out var cc) && f.FieldType.IsInstanceOfType(cc))
                     f.SetValue(clone, cc);
             }
         }

@@ -20,11 +20,14 @@ public sealed class Texture
     /// <summary>Full path of the PNG file, when the texture comes from the pack.</summary>
     public string? FilePath { get; init; }
 
-    /// <summary>Decoded RGBA pixels (straight alpha, row 0 at the top) for textures made at run time.</summary>
+    /// <summary>Decoded RGBA pixels (straight alpha, row 0 at the top): for textures made at run time, or filled by a picture decoder.</summary>
     public byte[]? Rgba { get; set; }
 
     /// <summary>Changes each time <see cref="Rgba"/> is replaced, so the backend re-uploads.</summary>
     public int Version { get; set; }
+
+    /// <summary>Whether the picture decoder has run on this texture (set by the resource loader).</summary>
+    public bool IsDecoded { get; set; }
 
     /// <summary>Owned by the drawing backend.</summary>
     public object? BackendHandle { get; set; }

@@ -1,0 +1,70 @@
+namespace Tavilune.Engine.Audio;
+
+/// <summary>
+/// Plays one clip. Its effective volume is <see cref="Volume"/> times the world's listener volume, unless
+/// <see cref="IgnoreListenerVolume"/> (music keeps its own volume). Hiding or destroying the object stops it.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private float _volume = 1f;
+    private bool _ignoreListener;
+    private int _voice;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+
+    /// <summary>Starts playing when the object is first shown.</summary>
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>0..1, applied at once to a playing sound.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set { _volume = AudioSystem.Clamp01(value); ApplyVolume(); }
+    }
+
+    public bool IgnoreListenerVolume
+    {
+        get => _ignoreListener;
+        set { _ignoreListener = value; ApplyVolume(); }
+    }
+
+    /// <summary>The volume the backend is told.</summary>
+    public float EffectiveVolume => _ignoreListener ? _volume : _volume * World.Audio.ListenerVolume;
+
+    public bool IsPlaying => _voice != 0 && World.Audio.Backend.IsPlaying(_voice);
+
+    /// <summary>Plays the clip from its beginning, cutting off what this source was playing. Without a clip it does nothing.</summary>
+    public void Play()
+    {
+        if (Clip is null || IsDestroyed) return;
+        var audio = World.Audio;
+        if (_voice != 0) audio.Backend.Stop(_voice);
+        _voice = audio.Backend.Play(Clip, EffectiveVolume, Loop);
+        audio.Register(this);
+    }
+
+    public void Stop()
+    {
+        if (_voice == 0) return;
+        World.Audio.Backend.Stop(_voice);
+        _voice = 0;
+        World.Audio.Unregister(this);
+    }
+
+    internal void ApplyVolume()
+    {
+        if (_voice != 0 && GameObject is not null) World.Audio.Backend.SetVolume(_voice, EffectiveVolume);
+    }
+
+    protected internal override void Start()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Stop();
+
+    protected internal override void OnCloned(CloneMap map) => _voice = 0;
+}

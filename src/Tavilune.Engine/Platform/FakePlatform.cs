@@ -1,0 +1,40 @@
+namespace Tavilune.Engine.Platform;
+
+/// <summary>
+/// The headless platform: it records links opened, quit requests and the clipboard, and keeps files in memory (or in
+/// a folder of the test's own when given a <see cref="LocalFileSystem"/>).
+/// </summary>
+public sealed class FakePlatform : IPlatform
+{
+    private readonly List<string> _links = new();
+
+    public FakePlatform(IFileSystem? files = null) { Files = files ?? new MemoryFileSystem(); }
+
+    public PlatformKind Kind { get; set; } = PlatformKind.Desktop;
+    public int ScreenWidth { get; set; } = 720;
+    public int ScreenHeight { get; set; } = 1280;
+    public float Dpi { get; set; } = 96f;
+    public string SystemLanguage { get; set; } = "en-US";
+    public bool KeepAwake { get; set; }
+    public string DataFolder { get; set; } = "/fake/data/tavilune";
+    public string PicturesFolder { get; set; } = "/fake/home/Pictures";
+    public IFileSystem Files { get; }
+
+    /// <summary>Links opened, in order.</summary>
+    public IReadOnlyList<string> LinksOpened => _links;
+
+    /// <summary>How many times <see cref="Quit"/> was called.</summary>
+    public int QuitRequests { get; private set; }
+    public bool QuitRequested => QuitRequests > 0;
+
+    public string ClipboardText { get; set; } = "";
+
+    /// <summary>The last picture put on the clipboard.</summary>
+    public byte[]? ClipboardImage { get; private set; }
+
+    public void OpenLink(string url) => _links.Add(url);
+    public void Quit() => QuitRequests++;
+    public string GetClipboardText() => ClipboardText;
+    public void SetClipboardText(string text) => ClipboardText = text;
+    public void SetClipboardImage(byte[] png) => ClipboardImage = png.ToArray();
+}

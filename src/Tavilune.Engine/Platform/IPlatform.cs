@@ -1,0 +1,41 @@
+namespace Tavilune.Engine.Platform;
+
+/// <summary>The machine the app runs on: links, quitting, screen, language, folders, clipboard, files.</summary>
+public interface IPlatform
+{
+    PlatformKind Kind { get; }
+
+    /// <summary>Opens a link with the system's handler (the URL is passed as one argument, never through a shell).</summary>
+    void OpenLink(string url);
+
+    /// <summary>Asks the app to end after the current frame.</summary>
+    void Quit();
+
+    /// <summary>Size of the drawn canvas in window pixels (what captures and thumbnails measure).</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Dots per inch of the screen, for distances given in centimetres (the drag threshold).</summary>
+    float Dpi { get; }
+
+    /// <summary>The user's language as a culture name ("en-US", "ko-KR", "zh-Hant-TW").</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Keeps the screen from going to sleep while true.</summary>
+    bool KeepAwake { get; set; }
+
+    /// <summary>The app's own data folder (preferences live there).</summary>
+    string DataFolder { get; }
+
+    /// <summary>The user's pictures folder, root of the saved pictures and GIFs.</summary>
+    string PicturesFolder { get; }
+
+    /// <summary>Text on the clipboard, or "" when it holds none.</summary>
+    string GetClipboardText();
+    void SetClipboardText(string text);
+
+    /// <summary>Puts a PNG picture on the clipboard.</summary>
+    void SetClipboardImage(byte[] png);
+
+    IFileSystem Files { get; }
+}
