@@ -131,6 +131,20 @@ internal sealed class NrbfWriter
 
     internal void WriteMessageEnd() => WriteByte(0x0B);
 
+    /// <summary>Bytes as they are, in pieces of at most 256 (for records this writer has no
+    /// method for).</summary>
+    internal void WriteBytes(ReadOnlySpan<byte> bytes)
+    {
+        while (!bytes.IsEmpty)
+        {
+            ReadOnlySpan<byte> piece = bytes[..Math.Min(WriteUnit, bytes.Length)];
+            Ensure(piece.Length);
+            piece.CopyTo(_buffer.AsSpan(_length));
+            _length += piece.Length;
+            bytes = bytes[piece.Length..];
+        }
+    }
+
     /// <summary>Base64 of the whole working buffer: the stream and the zeros after it.</summary>
     internal string ToBase64() => Convert.ToBase64String(_buffer);
 
