@@ -1,0 +1,89 @@
+using Tavilune.App.Avatar.Records;
+using Tavilune.Engine.Prefs;
+using Xunit;
+
+namespace Tavilune.Tests.Records;
+
+public class AvatarStoreTests
+{
+    [Fact]
+    public void Fresh_install_reads_every_slot_as_empty_and_writes_nothing()
+    {
+        var prefs = new CountingPreferenceStore();
+        var store = new AvatarStore(prefs);
+
+        Assert.Equal(2997, store.Count);
+        for (int n = 0; n < store.Count; n++)
+        {
+            Assert.True(store.IsEmpty(n));
+            Assert.Null(store.Decode(n));
+        }
+        Assert.Equal(0, prefs.Writes);
+    }
+
+    [Fact]
+    public void Slot_keys_run_from_AvatarData0_to_AvatarData2996()
+    {
+        Assert.Equal("AvatarData0", AvatarStore.Key(0));
+        Assert.Equal("AvatarData2996", AvatarStore.Key(2996));
+        var store = new AvatarStore(new MemoryPreferenceStore());
+        store.Write(2996, AvatarRecordBytesTests.SmallAvatar());
+        Assert.NotNull(store.Decode(2996));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Decode(2997));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Write(-1, new ASaveData()));
+    }
+
+    [Fact]
+    public void A_saved_avatar_survives_a_crash_right_after_the_save()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var store = new AvatarStore(prefs);
+        ASaveData avatar = AvatarRecordBytesTests.SmallAvatar();
+
+        store.Write(12, avatar);
+        prefs.SimulateRestart();
+
+        RecordGen.Equal(avatar, new AvatarStore(prefs).Decode(12));
+    }
+
+    [Fact]
+    public void Emptying_a_slot_stores_the_marker_and_is_durable_at_once()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var store = new AvatarStore(prefs);
+        store.Write(3, AvatarRecordBytesTests.SmallAvatar());
+
+        store.Clear(3);
+        prefs.SimulateRestart();
+
+        Assert.Equal("empty", prefs.GetString("AvatarData3"));
+        Assert.True(new AvatarStore(prefs).IsEmpty(3));
+    }
+
+    [Fact]
+    public void The_table_is_read_once_and_kept_in_step_with_writes()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var store = new AvatarStore(prefs, 999 * 3);
+        prefs.SetString(AvatarStore.Key(5), "changed behind the editor's back");
+        Assert.True(store.IsEmpty(5));
+
+        store.Write(5, AvatarRecordBytesTests.SmallAvatar());
+        Assert.Equal(prefs.GetString(AvatarStore.Key(5)), store.GetText(5));
+    }
+
+    [Fact]
+    public void A_slot_that_does_not_decode_costs_only_that_slot()
+    {
+        var prefs = new MemoryPreferenceStore();
+        new AvatarStore(prefs).Write(1, AvatarRecordBytesTests.SmallAvatar());
+        prefs.SetString(AvatarStore.Key(2), "garbage");
+        var store = new AvatarStore(prefs);
+
+        Assert.NotNull(store.Decode(1));
+        Assert.Null(store.Decode(2));
+        Assert.False(store.IsEmpty(2));
+        store.Write(2, AvatarRecordBytesTests.SmallAvatar());
+        Assert.NotNull(store.Decode(2));
+    }
+}
