@@ -6,14 +6,14 @@ namespace Tavilune.Tests.Records;
 
 public class CatalogTests
 {
-    private const string Avatar = """
+    private const string AvatarJson = """
         { "Llist": [
             { "iNumber": 0, "sCode": "A0010", "iXPosition": -3, "iYPosition": 120 },
             { "iNumber": 1, "sCode": "A0020", "iXPosition": 4, "iYPosition": 118, "sComment": "ignored" }
         ] }
         """;
 
-    private const string Scene = """
+    private const string SceneJson = """
         {"Llist":[{"iNumber":0,"sCode":"D0010","iWidth":300,"iHeight":200,"iWidthCollider":280,"iHeightCollider":180,
                    "iOffsetX":5,"iOffsetY":-6,"iXPosition":10,"iYPosition":20},
                   {"iNumber":1,"sCode":"#FF0000FF","iWidth":200,"iHeight":80,"iXPosition":0,"iYPosition":12}]}
@@ -22,7 +22,7 @@ public class CatalogTests
     [Fact]
     public void Avatar_catalog_reads_codes_and_positions_in_order()
     {
-        AvatarData data = AvatarData.Parse(Avatar);
+        AvatarData data = AvatarData.Parse(AvatarJson);
         Assert.Equal(["A0010", "A0020"], data.Llist.Select(c => c.sCode));
         Assert.Equal((4, 118), (data.Llist[1].iXPosition, data.Llist[1].iYPosition));
     }
@@ -30,10 +30,10 @@ public class CatalogTests
     [Fact]
     public void Scene_catalog_reads_every_field_from_text_or_stream()
     {
-        SceneData data = SceneData.Parse(new MemoryStream(Encoding.UTF8.GetBytes(Scene)));
+        SceneData data = SceneData.Parse(new MemoryStream(Encoding.UTF8.GetBytes(SceneJson)));
         Contents c = data.Llist[0];
         Assert.Equal((300, 200, 280, 180, 5, -6, 10, 20), (c.iWidth, c.iHeight, c.iWidthCollider, c.iHeightCollider, c.iOffsetX, c.iOffsetY, c.iXPosition, c.iYPosition));
-        Assert.Equal("#FF0000FF", SceneData.Parse(Scene).Llist[1].sCode);
+        Assert.Equal("#FF0000FF", SceneData.Parse(SceneJson).Llist[1].sCode);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class CatalogTests
     [InlineData("missing", 0)]
     [InlineData(null, 0)]
     public void A_code_is_found_exactly_or_falls_back_to_the_first_entry(string? code, int index) =>
-        Assert.Equal(index, SceneData.Parse(Scene).IndexOfCode(code));
+        Assert.Equal(index, SceneData.Parse(SceneJson).IndexOfCode(code));
 
     [Theory]
     [InlineData("")]

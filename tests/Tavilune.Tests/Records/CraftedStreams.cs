@@ -10,9 +10,9 @@ internal static class CraftedStreams
 {
     public static string Base64(byte[] bytes) => Convert.ToBase64String(bytes);
 
-    public static byte[] Avatar(ASaveData record) => Written(w => AvatarRecordCodec.Write(w, record));
+    public static byte[] AvatarBytes(ASaveData record) => Written(w => AvatarRecordCodec.Write(w, record));
 
-    public static byte[] Scene(SSaveData record) => Written(w => SceneRecordCodec.Write(w, record));
+    public static byte[] PageBytes(SSaveData record) => Written(w => SceneRecordCodec.Write(w, record));
 
     public static SSaveData EmptyPage()
     {

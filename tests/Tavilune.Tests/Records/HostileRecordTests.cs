@@ -21,8 +21,8 @@ public class HostileRecordTests(ITestOutputHelper output)
         { "empty text", () => "" },
         { "not Base64", () => "%%%% this is not base64 %%%%" },
         { "Base64 of noise", () => Convert.ToBase64String(Enumerable.Range(0, 3000).Select(i => (byte)(i * 31 + 7)).ToArray()) },
-        { "truncated stream", () => Base64(Avatar(AvatarRecordBytesTests.SmallAvatar())[..400]) },
-        { "header only", () => Base64(Avatar(AvatarRecordBytesTests.SmallAvatar())[..17]) },
+        { "truncated stream", () => Base64(AvatarBytes(AvatarRecordBytesTests.SmallAvatar())[..400]) },
+        { "header only", () => Base64(AvatarBytes(AvatarRecordBytesTests.SmallAvatar())[..17]) },
         { "page in an avatar slot", () => SceneRecordCodec.Encode(EmptyPage()) },
         { "class with a namespace", () => Base64(Class("Game.ASaveData", ASaveData.MemberNames, AvatarKinds(), w => AvatarValues(w, AvatarRecordBytesTests.SmallAvatar()))) },
         { "missing member", () => Base64(Class("ASaveData", ASaveData.MemberNames.Take(48).ToList(), AvatarKinds()[..48], w => AvatarValues(w, AvatarRecordBytesTests.SmallAvatar(), 48))) },
@@ -35,7 +35,7 @@ public class HostileRecordTests(ITestOutputHelper output)
                 for (int k = 0; k < 20; k++) w.WriteBoolean(false);
                 for (int k = 0; k < 6; k++) w.WriteInt32(0);
             })) },
-        { "code field without a value", () => { ASaveData a = AvatarRecordBytesTests.SmallAvatar(); a.sFace = null; return Base64(Avatar(a)); } },
+        { "code field without a value", () => { ASaveData a = AvatarRecordBytesTests.SmallAvatar(); a.sFace = null; return Base64(AvatarBytes(a)); } },
         { "reference to a missing object", () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
             {
                 w.WriteMemberReference(999);
@@ -52,7 +52,7 @@ public class HostileRecordTests(ITestOutputHelper output)
     public static TheoryData<string, Func<string>> PageCases => new()
     {
         { "not Base64", () => "====" },
-        { "truncated stream", () => Base64(Scene(EmptyPage())[..2000]) },
+        { "truncated stream", () => Base64(PageBytes(EmptyPage())[..2000]) },
         { "avatar in a page slot", () => AvatarRecordCodec.Encode(AvatarRecordBytesTests.SmallAvatar()) },
         { "missing member", () => Base64(CraftedPage(names => names.Remove("sFont"))) },
         { "string array where ints belong", () => Base64(PageWith(EmptyPage(), ArrayIndex("iEtcX"), (w, id) => w.WriteStringArray(id, new string?[150]))) },
