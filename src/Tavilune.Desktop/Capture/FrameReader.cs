@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Tavilune.Desktop.Capture;
+
+/// <summary>Reads pixels back from a render target and writes them as PNG.</summary>
+public static class FrameReader
+{
+    /// <summary>RGB of a rectangle of the target (top row first), alpha dropped.</summary>
+    public static RgbPicture ReadRgb(RenderTarget2D target, Rectangle area)
+    {
+        area = Rectangle.Intersect(area, new Rectangle(0, 0, target.Width, target.Height));
+        var rgba = new byte[Math.Max(1, area.Width * area.Height * 4)];
+        if (area.Width > 0 && area.Height > 0) target.GetData(0, area, rgba, 0, area.Width * area.Height * 4);
+        var rgb = new byte[area.Width * area.Height * 3];
+        for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
+        {
+            rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];
+        }
+        return new RgbPicture(rgb, area.Width, area.Height);
+    }
+
+    /// <summary>Writes the picture as PNG, making the folder when needed.</summary>
+    public static void SavePng(RgbPicture pic, string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var bmp = new SKBitmap(new SKImageInfo(pic.Width, pic.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        var px = new byte[pic.Width * pic.Height * 4];
+        for (int i = 0, j = 0; j < pic.Rgb.Length; i += 4, j += 3)
+        {
+            px[i] = pic.Rgb[j]; px[i + 1] = pic.Rgb[j + 1]; px[i + 2] = pic.Rgb[j + 2]; px[i + 3] = 255;
+        }
+        System.Runtime.InteropServices.Marshal.Copy(px, 0, bmp.GetPixels(), px.Length);
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+        using var f = File.Create(path);
+        data.SaveTo(f);
+    }
+}

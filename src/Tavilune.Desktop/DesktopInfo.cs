@@ -1,2 +1,0 @@
-namespace Tavilune.Desktop;
-internal static class DesktopInfo { }

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tavilune.Desktop.Input;
+
+/// <summary>
+/// A scripted session for tests and demos, one command per line ('#' starts a comment):
+/// <code>
+/// wait 1.5            real seconds
+/// frames 10           frames
+/// tap 0 -200          press and release at a canvas point (units, origin at the centre, y up)
+/// down x y | move x y | up x y
+/// drag x1 y1 x2 y2 [seconds]
+/// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Paste, SelectAll
+/// type some text      the rest of the line, typed into the focused field
+/// shot out/a.png      PNG of the whole window
+/// quit
+/// </code>
+/// </summary>
+public static class InputScript
+{
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var raw = lines[i].Trim();
+            if (raw.Length == 0 || raw[0] == '#') continue;
+            var sp = raw.IndexOf(' ');
+            var verb = (sp < 0 ? raw : raw[..sp]).ToLowerInvariant();
+            var rest = sp < 0 ? "" : raw[(sp + 1)..].Trim();
+            var n = i + 1;
+            float[] Nums(int min, int max)
+            {
+                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length < min || parts.Length > max) throw new FormatException($"line {n}: '{verb}' takes {min}..{max} numbers");
+                return parts.Select(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                    ? v : throw new FormatException($"line {n}: '{p}' is not a number")).ToArray();
+            }
+            list.Add(verb switch
+            {
+                "wait" => new ScriptCommand(ScriptVerb.Wait, Seconds: Nums(1, 1)[0], Line: n),
+                "frames" => new ScriptCommand(ScriptVerb.Frames, Seconds: Nums(1, 1)[0], Line: n),
+                "tap" => At(ScriptVerb.Tap, Nums(2, 2), n),
+                "down" => At(ScriptVerb.Down, Nums(2, 2), n),
+                "move" => At(ScriptVerb.Move, Nums(2, 2), n),
+                "up" => At(ScriptVerb.Up, Nums(2, 2), n),
+                "drag" => Drag(Nums(4, 5), n),
+                "key" => new ScriptCommand(ScriptVerb.Key, Key: Enum.TryParse<DesktopKey>(rest, true, out var k)
+                    ? k : throw new FormatException($"line {n}: unknown key '{rest}'"), Line: n),
+                "type" => new ScriptCommand(ScriptVerb.Type, Text: rest, Line: n),
+                "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
+                "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
+                _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
+            });
+        }
+        return list;
+    }
+
+    private static ScriptCommand At(ScriptVerb v, float[] p, int n) => new(v, new Vector2(p[0], p[1]), Line: n);
+
+    private static ScriptCommand Drag(float[] p, int n) =>
+        new(ScriptVerb.Drag, new Vector2(p[0], p[1]), new Vector2(p[2], p[3]), p.Length > 4 ? p[4] : 0.3f, Line: n);
+}

@@ -1,0 +1,50 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Tavilune.Desktop.Platform;
+
+/// <summary>
+/// The few SDL2 calls MonoGame does not expose (clipboard, screensaver, display DPI). They bind to the same SDL2
+/// library MonoGame ships and has already loaded.
+/// </summary>
+internal static partial class SdlNative
+{
+    private const string Lib = "SDL2";
+
+    static SdlNative()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
+    }
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Lib) return IntPtr.Zero;
+        foreach (var candidate in new[] { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "libSDL2.so" })
+        {
+            if (NativeLibrary.TryLoad(candidate, assembly, path, out var h)) return h;
+            if (NativeLibrary.TryLoad(candidate, out h)) return h;
+        }
+        return IntPtr.Zero;
+    }
+
+    /// <summary>Forces the resolver to be installed before the first call.</summary>
+    internal static void EnsureResolver() { }
+
+    [LibraryImport(Lib)]
+    internal static partial IntPtr SDL_GetClipboardText();
+
+    [LibraryImport(Lib, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_free(IntPtr p);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_EnableScreenSaver();
+
+    [LibraryImport(Lib)]
+    internal static partial int SDL_GetDisplayDPI(int displayIndex, out float ddpi, out float hdpi, out float vdpi);
+}

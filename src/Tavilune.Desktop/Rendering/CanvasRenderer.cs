@@ -1,0 +1,132 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Tavilune.Desktop.Window;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Tavilune.Desktop.Rendering;
+
+/// <summary>
+/// Draws pictures in canvas units onto the window (or a render target) through one SpriteBatch in deferred mode, so
+/// consecutive pictures from the same atlas page go out as one draw call. A rectangular mask ends the batch and
+/// narrows the scissor rectangle; the scissor is never wider than the canvas, so nothing spills onto the bars.
+/// </summary>
+public sealed class CanvasRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
+    private readonly TextureRegion _white;
+    private CanvasViewport _viewport;
+    private bool _open;
+    private long _drawCountAtBegin;
+
+    public CanvasRenderer(GraphicsDevice device, GpuTextures textures)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        var px = new byte[4 * 4 * 4];
+        Array.Fill(px, (byte)255);
+        // Inset by one pixel on each side so filtering stays inside the white square.
+        var square = textures.Add(new PremultipliedPicture(px, 4, 4));
+        _white = new TextureRegion(square.Texture, square.X + 1, square.Y + 1, 2, 2, ownsTexture: false);
+    }
+
+    public CanvasViewport Viewport => _viewport;
+
+    /// <summary>Draw calls since <see cref="Begin"/> (SpriteBatch flushes), for the frame statistics.</summary>
+    public int Batches => (int)(_device.Metrics.DrawCount - _drawCountAtBegin);
+
+    /// <summary>Pictures drawn since <see cref="Begin"/>.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>Starts drawing a frame into the current target laid out by <paramref name="viewport"/>.</summary>
+    public void Begin(CanvasViewport viewport)
+    {
+        _viewport = viewport;
+        _clips.Clear();
+        _clips.Push((viewport.OffsetX, viewport.OffsetY, viewport.PixelWidth, viewport.PixelHeight));
+        _drawCountAtBegin = _device.Metrics.DrawCount;
+        Quads = 0;
+        Open();
+    }
+
+    private void Open()
+    {
+        var c = _clips.Peek();
+        _device.ScissorRectangle = new XnaRect(c.X, c.Y, c.W, c.H);
+        var s = _viewport.Scale;
+        var m = Microsoft.Xna.Framework.Matrix.CreateScale(s, s, 1f) *
+                Microsoft.Xna.Framework.Matrix.CreateTranslation(_viewport.OffsetX, _viewport.OffsetY, 0f);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn, null, m);
+        _open = true;
+    }
+
+    private void Close()
+    {
+        if (!_open) return;
+        _batch.End();
+        _open = false;
+    }
+
+    /// <summary>Fills the whole canvas with a colour (the camera's background).</summary>
+    public void Clear(Engine.Color color) =>
+        FillRect(new Engine.Rect(-_viewport.CanvasWidth / 2, -_viewport.CanvasHeight / 2, _viewport.CanvasWidth, _viewport.CanvasHeight), color);
+
+    /// <summary>A plain rectangle in canvas units (lower-left corner, y up).</summary>
+    public void FillRect(Engine.Rect rect, Engine.Color color) =>
+        Draw(_white, 0, 0, _white.Width, _white.Height, rect.Center, new Vector2(rect.Width, rect.Height), color, false, false);
+
+    /// <summary>
+    /// Draws a source rectangle of a picture (pixels relative to the region, y down) centred at a canvas point
+    /// (y up) with a size in canvas units. The tint is straight alpha; it is premultiplied here.
+    /// </summary>
+    public void Draw(TextureRegion region, float srcX, float srcY, float srcW, float srcH, Vector2 center, Vector2 size,
+        Engine.Color tint, bool flipX, bool flipY)
+    {
+        if (srcW <= 0 || srcH <= 0 || size.X == 0 || size.Y == 0 || tint.A <= 0) return;
+        if (size.X < 0) { size.X = -size.X; flipX = !flipX; }
+        if (size.Y < 0) { size.Y = -size.Y; flipY = !flipY; }
+        var a = Math.Clamp(tint.A, 0f, 1f);
+        var color = new XnaColor(Math.Clamp(tint.R, 0f, 1f) * a, Math.Clamp(tint.G, 0f, 1f) * a, Math.Clamp(tint.B, 0f, 1f) * a, a);
+        // Source rectangles are whole pixels in SpriteBatch; sub-pixel crops (filled images) are rare and rounded.
+        var src = new XnaRect(region.X + (int)MathF.Round(srcX), region.Y + (int)MathF.Round(srcY),
+            Math.Max(1, (int)MathF.Round(srcW)), Math.Max(1, (int)MathF.Round(srcH)));
+        var topLeft = new XnaVector2(center.X - size.X / 2 + _viewport.CanvasWidth / 2, _viewport.CanvasHeight / 2 - (center.Y + size.Y / 2));
+        var scale = new XnaVector2(size.X / src.Width, size.Y / src.Height);
+        var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+        _batch.Draw(region.Texture, topLeft, src, color, 0f, XnaVector2.Zero, scale, fx, 0f);
+        Quads++;
+    }
+
+    /// <summary>Clips what follows to a canvas rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
+    public void PushClip(Engine.Rect canvasRect)
+    {
+        var r = _viewport.CanvasRectToWindow(canvasRect.X, canvasRect.Y, canvasRect.Width, canvasRect.Height);
+        var c = _clips.Peek();
+        int x0 = Math.Max(r.X, c.X), y0 = Math.Max(r.Y, c.Y);
+        int x1 = Math.Min(r.X + r.Width, c.X + c.W), y1 = Math.Min(r.Y + r.Height, c.Y + c.H);
+        Close();
+        _clips.Push((x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+        Open();
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count <= 1) return;
+        Close();
+        _clips.Pop();
+        Open();
+    }
+
+    /// <summary>Sends what is left of the frame.</summary>
+    public void End() => Close();
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _scissorOn.Dispose();
+    }
+}

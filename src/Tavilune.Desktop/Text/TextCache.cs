@@ -1,0 +1,93 @@
+using Microsoft.Xna.Framework.Graphics;
+using Tavilune.Desktop.Rendering;
+
+namespace Tavilune.Desktop.Text;
+
+/// <summary>
+/// Rasterised texts, keyed by everything that shapes them, packed into a few atlas pages of their own so that many
+/// labels draw in one batch. The pages are never partly freed: when they are full they are all emptied at the start
+/// of the next frame and the texts in use are rasterised again.
+/// </summary>
+public sealed class TextCache : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxPages = 4;
+
+    private readonly GraphicsDevice _device;
+    private readonly TextLayouter _layouter;
+    private readonly Dictionary<TextRequest, RenderedText> _entries = new();
+    private readonly List<AtlasPage> _pages = new();
+    private readonly List<Texture2D> _overflow = new();
+    private bool _resetPending;
+
+    public TextCache(GraphicsDevice device, FontLibrary fonts)
+    {
+        _device = device;
+        _layouter = new TextLayouter(fonts);
+    }
+
+    public TextLayouter Layouter => _layouter;
+
+    /// <summary>Texts rasterised since the cache was made (for statistics and tests of the cache).</summary>
+    public int RasterizeCount { get; private set; }
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Empties the pages when the last frame filled them.</summary>
+    public void BeginFrame()
+    {
+        if (!_resetPending) return;
+        _resetPending = false;
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
+        foreach (var t in _overflow) t.Dispose();
+        _overflow.Clear();
+        _entries.Clear();
+    }
+
+    public RenderedText Get(TextRequest req)
+    {
+        if (_entries.TryGetValue(req, out var hit)) return hit;
+        var layout = _layouter.Layout(req);
+        var pic = TextRasterizer.Rasterize(layout, req.Size);
+        RasterizeCount++;
+        TextureRegion? region = null;
+        if (pic is not null) region = Place(pic);
+        var s = layout.Scale;
+        var r = new RenderedText(layout, region, (layout.InkLeft - 1) / s, (layout.InkTop - 1) / s,
+            (pic?.Width ?? 0) / s, (pic?.Height ?? 0) / s);
+        _entries[req] = r;
+        return r;
+    }
+
+    private TextureRegion Place(PremultipliedPicture pic)
+    {
+        if (pic.Width <= PageSize / 2 && pic.Height <= PageSize / 2)
+        {
+            foreach (var p in _pages)
+                if (p.TryAdd(pic, 0) is { } r) return r;
+            if (_pages.Count < MaxPages)
+            {
+                var page = new AtlasPage(_device, PageSize);
+                _pages.Add(page);
+                if (page.TryAdd(pic, 0) is { } r) return r;
+            }
+            _resetPending = true;
+        }
+        var tex = new Texture2D(_device, pic.Width, pic.Height, false, SurfaceFormat.Color);
+        tex.SetData(pic.Pixels);
+        _overflow.Add(tex);
+        // Big one-off texts would otherwise pile up their own textures forever.
+        if (_overflow.Count > 64) _resetPending = true;
+        return new TextureRegion(tex, 0, 0, pic.Width, pic.Height, ownsTexture: true);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _pages) p.Dispose();
+        foreach (var t in _overflow) t.Dispose();
+        _pages.Clear();
+        _overflow.Clear();
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,237 @@
+using System.Globalization;
+using HarfBuzzSharp;
+using SkiaSharp;
+
+namespace Tavilune.Desktop.Text;
+
+/// <summary>
+/// Lays a text out in its box: splits it into runs by which face has the glyphs, shapes each run with HarfBuzz (so
+/// Thai vowels and tone marks stack), breaks lines at explicit line breaks and, when wrapping, at spaces and between
+/// CJK characters (a word longer than the line is broken between characters), and aligns the lines in the box.
+/// </summary>
+public sealed class TextLayouter
+{
+    private readonly FontLibrary _fonts;
+
+    public TextLayouter(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    private readonly record struct Grapheme(int Start, int Length, float X0, float X1, bool Space, bool BreakAfter);
+
+    private sealed record ShapedRun(FontFace Face, int Start, int End, uint[] Glyphs, uint[] Clusters, SKPoint[] Points, float X0, float Width);
+
+    public TextLayout Layout(TextRequest req)
+    {
+        var scale = req.RasterScale > 0 ? req.RasterScale : 1f;
+        var size = MathF.Max(1f, req.Size * scale);
+        var chain = _fonts.Chain(req.Font);
+        using var font = MakeFont(chain[0], size);
+        font.GetFontMetrics(out var m);
+        var ascent = -m.Ascent;
+        var lineHeight = (m.Descent - m.Ascent + m.Leading) * (req.LineSpacing > 0 ? req.LineSpacing : 1f);
+        var boxW = MathF.Max(0, req.BoxWidth * scale);
+        var boxH = MathF.Max(0, req.BoxHeight * scale);
+
+        var lines = new List<TextLine>();
+        var text = req.Text ?? "";
+        var pos = 0;
+        while (true)
+        {
+            var nl = text.IndexOf('\n', pos);
+            var paraEnd = nl < 0 ? text.Length : nl;
+            var contentEnd = paraEnd > pos && text[paraEnd - 1] == '\r' ? paraEnd - 1 : paraEnd;
+            LayoutParagraph(text, pos, contentEnd, chain, size, req.Wrap ? boxW : float.PositiveInfinity, lines);
+            if (nl < 0) break;
+            pos = nl + 1;
+        }
+
+        var total = lines.Count * lineHeight;
+        var top = req.AlignV switch
+        {
+            TextAlignV.Middle => (boxH - total) / 2,
+            TextAlignV.Bottom => boxH - total,
+            _ => 0f,
+        };
+        float inkL = 0, inkR = boxW, inkT = MathF.Min(0, top), inkB = MathF.Max(boxH, top + total);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var l = lines[i];
+            l.X = req.AlignH switch
+            {
+                TextAlignH.Center => (boxW - l.Width) / 2,
+                TextAlignH.Right => boxW - l.Width,
+                _ => 0f,
+            };
+            l.Top = top + i * lineHeight;
+            inkL = MathF.Min(inkL, l.X);
+            inkR = MathF.Max(inkR, l.X + l.Width);
+        }
+        return new TextLayout
+        {
+            Lines = lines, Scale = scale, LineHeight = lineHeight, Ascent = ascent, BoxWidth = boxW, BoxHeight = boxH,
+            InkLeft = inkL, InkRight = inkR, InkTop = inkT, InkBottom = inkB,
+        };
+    }
+
+    internal static SKFont MakeFont(FontFace face, float size) =>
+        new(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight };
+
+    private void LayoutParagraph(string text, int start, int end, IReadOnlyList<FontFace> chain, float size, float maxWidth, List<TextLine> lines)
+    {
+        var runs = Shape(text, start, end, chain, size);
+        var graphemes = Graphemes(text, start, end, runs);
+        var gi = 0;
+        if (graphemes.Count == 0)
+        {
+            lines.Add(MakeLine(start, start, graphemes, 0, 0, runs));
+            return;
+        }
+        while (gi < graphemes.Count)
+        {
+            var lineStart = gi;
+            var x0 = graphemes[gi].X0;
+            var lastBreak = -1;
+            var g = gi;
+            for (; g < graphemes.Count; g++)
+            {
+                var gr = graphemes[g];
+                if (gr.X1 - x0 > maxWidth && g > lineStart && !gr.Space) break;
+                if (gr.BreakAfter) lastBreak = g;
+            }
+            int cutAfter;
+            if (g >= graphemes.Count) cutAfter = graphemes.Count - 1;
+            else if (lastBreak >= lineStart) cutAfter = lastBreak;
+            else cutAfter = g - 1;
+            // Spaces at a wrap stay on the line they end but take no width.
+            var visibleEnd = cutAfter;
+            while (visibleEnd >= lineStart && graphemes[visibleEnd].Space && cutAfter < graphemes.Count - 1) visibleEnd--;
+            lines.Add(MakeLine(graphemes[lineStart].Start, graphemes[cutAfter].Start + graphemes[cutAfter].Length,
+                graphemes, lineStart, Math.Max(visibleEnd, lineStart - 1), runs, cutAfter));
+            gi = cutAfter + 1;
+        }
+    }
+
+    private static TextLine MakeLine(int start, int end, List<Grapheme> gs, int first, int lastVisible, List<ShapedRun> runs, int last = -1)
+    {
+        if (last < 0) last = lastVisible;
+        var x0 = first < gs.Count ? gs[first].X0 : 0;
+        var width = lastVisible >= first && lastVisible < gs.Count ? gs[lastVisible].X1 - x0 : 0;
+        var stops = new List<(int, float)> { (start, 0) };
+        for (var i = first; i <= last && i < gs.Count; i++) stops.Add((gs[i].Start + gs[i].Length, MathF.Min(gs[i].X1 - x0, MathF.Max(width, gs[i].X1 - x0))));
+        var lineRuns = new List<GlyphRun>();
+        foreach (var r in runs)
+        {
+            var glyphs = new List<ushort>();
+            var pts = new List<SKPoint>();
+            for (var k = 0; k < r.Glyphs.Length; k++)
+            {
+                var c = (int)r.Clusters[k];
+                if (c < start || c >= end) continue;
+                glyphs.Add((ushort)r.Glyphs[k]);
+                pts.Add(new SKPoint(r.X0 + r.Points[k].X - x0, r.Points[k].Y));
+            }
+            if (glyphs.Count > 0) lineRuns.Add(new GlyphRun(r.Face, glyphs.ToArray(), pts.ToArray()));
+        }
+        return new TextLine { Start = start, End = end, Width = width, Runs = lineRuns, Stops = stops };
+    }
+
+    private List<ShapedRun> Shape(string text, int start, int end, IReadOnlyList<FontFace> chain, float size)
+    {
+        var runs = new List<ShapedRun>();
+        var x = 0f;
+        foreach (var (face, s, e) in SplitByFace(text, start, end, chain))
+        {
+            using var font = MakeFont(face, size);
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text, s, e - s);
+            buffer.GuessSegmentProperties();
+            // Force left to right: every language the app speaks is written that way, and it keeps clusters ascending.
+            buffer.Direction = Direction.LeftToRight;
+            var res = face.Shaper.Shape(buffer, 0, 0, font);
+            runs.Add(new ShapedRun(face, s, e, res.Codepoints, res.Clusters, res.Points, x, res.Width));
+            x += res.Width;
+        }
+        return runs;
+    }
+
+    /// <summary>Runs of text that one face can show: each grapheme goes to the first face of the chain that has its base character.</summary>
+    internal IEnumerable<(FontFace Face, int Start, int End)> SplitByFace(string text, int start, int end, IReadOnlyList<FontFace> chain)
+    {
+        FontFace? cur = null;
+        var runStart = start;
+        var e = StringInfo.GetTextElementEnumerator(text[start..end]);
+        while (e.MoveNext())
+        {
+            var gStart = start + e.ElementIndex;
+            var cp = CodepointAt(text, gStart);
+            FontFace face;
+            if (cur is not null && (IsNeutral(cp) || cur.HasGlyph(cp))) face = cur;
+            else face = chain.FirstOrDefault(f => f.HasGlyph(cp)) ?? _fonts.SystemFallback(cp) ?? chain[0];
+            if (cur is null) cur = face;
+            else if (!ReferenceEquals(face, cur))
+            {
+                yield return (cur, runStart, gStart);
+                cur = face;
+                runStart = gStart;
+            }
+        }
+        if (cur is not null && runStart < end) yield return (cur, runStart, end);
+    }
+
+    private static bool IsNeutral(int cp) => cp is ' ' or '\t' or '\u00A0' or '\u200B';
+
+    private static List<Grapheme> Graphemes(string text, int start, int end, List<ShapedRun> runs)
+    {
+        var list = new List<Grapheme>();
+        if (end <= start) return list;
+        var e = StringInfo.GetTextElementEnumerator(text[start..end]);
+        var bounds = new List<int>();
+        while (e.MoveNext()) bounds.Add(start + e.ElementIndex);
+        bounds.Add(end);
+        for (var i = 0; i + 1 < bounds.Count; i++)
+        {
+            int s = bounds[i], n = bounds[i + 1];
+            var cp = CodepointAt(text, s);
+            var nextCp = n < end ? CodepointAt(text, n) : -1;
+            var space = char.IsWhiteSpace(text[s]) && text[s] != '\u00A0';
+            var breakAfter = space || IsCjk(cp) || (nextCp >= 0 && IsCjk(nextCp) && !IsClosingPunct(nextCp)) || text[s] == '-' || text[s] == '\u200B';
+            if (IsOpeningPunct(cp)) breakAfter = false;
+            list.Add(new Grapheme(s, n - s, PenAt(runs, s), PenAt(runs, n), space, breakAfter));
+        }
+        return list;
+    }
+
+    /// <summary>Pen position at a text index: where the first glyph of that index or later starts.</summary>
+    private static float PenAt(List<ShapedRun> runs, int index)
+    {
+        foreach (var r in runs)
+        {
+            if (index >= r.End) continue;
+            if (index < r.Start) return r.X0;
+            var best = float.NaN;
+            var bestCluster = int.MaxValue;
+            for (var k = 0; k < r.Glyphs.Length; k++)
+            {
+                var c = (int)r.Clusters[k];
+                if (c >= index && c < bestCluster) { bestCluster = c; best = r.Points[k].X; }
+            }
+            if (!float.IsNaN(best)) return r.X0 + best;
+        }
+        if (runs.Count == 0) return 0;
+        return runs[^1].X0 + runs[^1].Width;
+    }
+
+    private static int CodepointAt(string s, int i) =>
+        char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]) ? char.ConvertToUtf32(s[i], s[i + 1]) : s[i];
+
+    private static bool IsCjk(int cp) =>
+        (cp >= 0x3040 && cp <= 0x30FF) || (cp >= 0x3400 && cp <= 0x4DBF) || (cp >= 0x4E00 && cp <= 0x9FFF) ||
+        (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0x3000 && cp <= 0x303F) || (cp >= 0xFF00 && cp <= 0xFFEF) ||
+        (cp >= 0x20000 && cp <= 0x2FFFF);
+
+    private static bool IsClosingPunct(int cp) => cp is '、' or '。' or '，' or '．' or '」' or '』' or '）' or '！' or '？' or 'ー' or 'っ' or 'ッ' or ',' or '.' or '!' or '?' or ')';
+
+    private static bool IsOpeningPunct(int cp) => cp is '「' or '『' or '（' or '(';
+}

@@ -1,0 +1,325 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tavilune.Desktop.Audio;
+using Tavilune.Desktop.Capture;
+using Tavilune.Desktop.Input;
+using Tavilune.Desktop.Platform;
+using Tavilune.Desktop.Rendering;
+using Tavilune.Desktop.Text;
+
+namespace Tavilune.Desktop.Window;
+
+/// <summary>
+/// The desktop window: an SDL2 window through MonoGame, resizable, that shows the portrait canvas scaled into it
+/// with letterbox bars. It aims at 60 frames a second without vertical sync and calls the client once per frame with
+/// the real time since the last frame; focus changes and closing are passed on so the client can pause and save.
+/// </summary>
+public sealed class TaviluneGame : Game
+{
+    /// <summary>Longest frame time handed on; a stall (a dragged window, a debugger) must not jump the game ahead.</summary>
+    public const float MaxDelta = 0.25f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly IWindowClient _client;
+    private readonly DesktopOptions _options;
+    private readonly Stopwatch _clock = new();
+    private readonly DesktopInput _input = new();
+    private readonly ScriptRunner? _script;
+    private readonly List<(bool WholeWindow, Action<RgbPicture> Done)> _captures = new();
+    private readonly List<string> _shots = new();
+    private DesktopContext? _context;
+    private CanvasRenderer? _renderer;
+    private GpuTextures? _textures;
+    private TextCache? _texts;
+    private FontLibrary? _fonts;
+    private MonoGameAudio? _audio;
+    private RenderTarget2D? _target;
+    private SpriteBatch? _blit;
+    private MouseState _lastMouse;
+    private bool _mouseSeen;
+    private bool _endPending;
+    private bool _focused = true;
+    private bool _closingSent;
+    private int _lastFps;
+    private double _lastUpdateSeconds;
+    private FrameStats _stats;
+    private readonly Stopwatch _cpu = new();
+    private double _statsClock;
+
+    public TaviluneGame(IWindowClient client, DesktopOptions? options = null)
+    {
+        _client = client;
+        _options = options ?? new DesktopOptions();
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+            HardwareModeSwitch = false,
+        };
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (w, h) = _options.WindowSize ?? WindowSizing.Initial(mode.Width, mode.Height);
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        // Keep running (sounds, routines) while another window has focus; the client decides what pauses.
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.Title = _options.Title;
+        if (_options.Script is { } s) _script = new ScriptRunner(s, _input);
+    }
+
+    /// <summary>Where the canvas lies in the back buffer now.</summary>
+    public CanvasViewport Viewport { get; private set; } = new(540, 960);
+
+    /// <summary>Statistics of the last drawn frame.</summary>
+    public FrameStats LastFrame => _stats;
+
+    /// <summary>
+    /// Reads the next drawn frame: the canvas area only (the app's captures, "screen width and height" pixels) or the
+    /// whole window with its bars.
+    /// </summary>
+    public void RequestCapture(bool wholeWindow, Action<RgbPicture> done) => _captures.Add((wholeWindow, done));
+
+    /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
+    public void RequestScreenshot(string path) => _shots.Add(path);
+
+    protected override void Initialize()
+    {
+        Window.TextInput += OnTextInput;
+        Window.KeyDown += OnKeyDown;
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        Activated += (_, _) => SetFocus(true);
+        Deactivated += (_, _) => SetFocus(false);
+        base.Initialize();
+        UpdateViewport();
+    }
+
+    protected override void LoadContent()
+    {
+        _fonts = new FontLibrary(_options.AssetsRoot);
+        _textures = new GpuTextures(GraphicsDevice);
+        _texts = new TextCache(GraphicsDevice, _fonts);
+        _renderer = new CanvasRenderer(GraphicsDevice, _textures);
+        _audio = new MonoGameAudio();
+        _blit = new SpriteBatch(GraphicsDevice);
+        _context = new DesktopContext
+        {
+            Game = this, Device = GraphicsDevice, Renderer = _renderer, Textures = _textures, Texts = _texts, Fonts = _fonts,
+            Input = _input, Audio = _audio, Clipboard = new DesktopClipboard(),
+        };
+        _client.Start(_context);
+        _clock.Start();
+    }
+
+    protected override void UnloadContent()
+    {
+        _target?.Dispose();
+        _blit?.Dispose();
+        _renderer?.Dispose();
+        _texts?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        _audio?.Dispose();
+        base.UnloadContent();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var dt = (float)Math.Clamp(now - _lastUpdateSeconds, 0, MaxDelta);
+        _lastUpdateSeconds = now;
+        if (_endPending) { _client.EndFrame(); _endPending = false; }
+
+        var fps = Math.Clamp(_client.TargetFrameRate, 1, 1000);
+        if (fps != _lastFps)
+        {
+            _lastFps = fps;
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / fps);
+        }
+        UpdateViewport();
+        PollMouse();
+        _script?.Tick(dt, RequestScreenshot, Exit);
+        _input.BeginFrame();
+        _cpu.Restart();
+        _client.Update(dt);
+        _cpu.Stop();
+        _stats = _stats with { UpdateMs = _cpu.Elapsed.TotalMilliseconds };
+        _endPending = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_renderer is null || _texts is null) return;
+        var capture = _captures.Count > 0 || _shots.Count > 0;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (capture) EnsureTarget(pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.SetRenderTarget(capture ? _target : null);
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        _cpu.Restart();
+        _texts.BeginFrame();
+        _renderer.Begin(Viewport);
+        _client.Draw();
+        _renderer.End();
+        _cpu.Stop();
+        _stats = _stats with { DrawMs = _cpu.Elapsed.TotalMilliseconds, Batches = _renderer.Batches, Quads = _renderer.Quads };
+        if (capture && _target is not null)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            FinishCaptures(_target);
+            _blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+            _blit.Draw(_target, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+            _blit.End();
+        }
+        if (_endPending) { _client.EndFrame(); _endPending = false; }
+        ReportStats(gameTime);
+        base.Draw(gameTime);
+    }
+
+    private void FinishCaptures(RenderTarget2D target)
+    {
+        var vp = Viewport;
+        var whole = new Rectangle(0, 0, target.Width, target.Height);
+        var canvas = new Rectangle(vp.OffsetX, vp.OffsetY, vp.PixelWidth, vp.PixelHeight);
+        foreach (var path in _shots)
+        {
+            try { FrameReader.SavePng(FrameReader.ReadRgb(target, whole), path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"warning: screenshot '{path}' not written: {e.Message}");
+            }
+        }
+        _shots.Clear();
+        var list = _captures.ToList();
+        _captures.Clear();
+        foreach (var (wholeWindow, done) in list) done(FrameReader.ReadRgb(target, wholeWindow ? whole : canvas));
+    }
+
+    private void EnsureTarget(int w, int h)
+    {
+        if (_target is not null && _target.Width == w && _target.Height == h) return;
+        _target?.Dispose();
+        _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    private void ReportStats(GameTime gameTime)
+    {
+        if (!_options.Stats) return;
+        _statsClock += gameTime.ElapsedGameTime.TotalSeconds;
+        _frames++;
+        if (_statsClock < 1) return;
+        Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches, {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms");
+        _statsClock = 0;
+        _frames = 0;
+    }
+
+    private int _frames;
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_closingSent)
+        {
+            _closingSent = true;
+            _client.Closing();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    private void SetFocus(bool focused)
+    {
+        if (focused == _focused) return;
+        _focused = focused;
+        _client.FocusChanged(focused);
+    }
+
+    private bool _resizing;
+
+    private void OnResize()
+    {
+        if (_resizing) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0)
+        {
+            // Minimised windows report an empty client area.
+            SetFocus(false);
+            return;
+        }
+        _resizing = true;
+        try
+        {
+            if (_graphics.PreferredBackBufferWidth != b.Width || _graphics.PreferredBackBufferHeight != b.Height)
+            {
+                _graphics.PreferredBackBufferWidth = b.Width;
+                _graphics.PreferredBackBufferHeight = b.Height;
+                _graphics.ApplyChanges();
+            }
+        }
+        finally { _resizing = false; }
+        UpdateViewport();
+    }
+
+    private void UpdateViewport()
+    {
+        if (GraphicsDevice is null) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        Viewport = new CanvasViewport(Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
+    }
+
+    private void PollMouse()
+    {
+        var m = Mouse.GetState();
+        if (_mouseSeen && m == _lastMouse) return;
+        var first = !_mouseSeen;
+        _mouseSeen = true;
+        var wheel = first ? 0 : (m.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f;
+        _lastMouse = m;
+        if (first && m.LeftButton == ButtonState.Released) return;
+        // On HiDPI screens the back buffer has more pixels than the window has points.
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        var sx = b.Width > 0 ? pp.BackBufferWidth / (float)b.Width : 1f;
+        var sy = b.Height > 0 ? pp.BackBufferHeight / (float)b.Height : 1f;
+        var px = new System.Numerics.Vector2(m.X * sx, m.Y * sy);
+        _input.SetPointer(Viewport.WindowToCanvas(px), m.LeftButton == ButtonState.Pressed, Viewport.ContainsWindowPoint(px));
+        if (wheel != 0) _input.AddWheel(wheel);
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (char.IsControl(e.Character)) return;
+        _input.AddText(e.Character.ToString());
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        var kb = Keyboard.GetState();
+        var ctrl = kb.IsKeyDown(Keys.LeftControl) || kb.IsKeyDown(Keys.RightControl);
+        var shift = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
+        DesktopKey? k = e.Key switch
+        {
+            Keys.Escape => DesktopKey.Escape,
+            Keys.Enter => DesktopKey.Enter,
+            Keys.Back => DesktopKey.Backspace,
+            Keys.Delete => DesktopKey.Delete,
+            Keys.Left => DesktopKey.Left,
+            Keys.Right => DesktopKey.Right,
+            Keys.Up => DesktopKey.Up,
+            Keys.Down => DesktopKey.Down,
+            Keys.Home => DesktopKey.Home,
+            Keys.End => DesktopKey.End,
+            Keys.Tab => DesktopKey.Tab,
+            Keys.V when ctrl => DesktopKey.Paste,
+            Keys.Insert when shift => DesktopKey.Paste,
+            Keys.C when ctrl => DesktopKey.Copy,
+            Keys.X when ctrl => DesktopKey.Cut,
+            Keys.A when ctrl => DesktopKey.SelectAll,
+            _ => null,
+        };
+        if (k is { } key) _input.AddKey(new KeyPress(key, shift));
+    }
+}
