@@ -1,0 +1,120 @@
+using Tavilune.App.Core.Localization;
+using Xunit;
+
+namespace Tavilune.Tests.Localization;
+
+public class TableCompletenessTests
+{
+    /// <summary>Paragraphs the tutorials leave blank on purpose.</summary>
+    private static readonly Localized[] BlankRows =
+    [
+        AvatarTutorialTexts.Page3Text2,
+        AvatarTutorialTexts.Page5Text2,
+        SceneTutorialTexts.Page6Text2,
+    ];
+
+    /// <summary>
+    /// Entries that rightly equal the English one: names that are not translated, words a language
+    /// borrows as they are, and the shipped rows that share the English text.
+    /// </summary>
+    private static readonly (Localized Row, int[] Languages)[] SameAsEnglish =
+    [
+        (MenuTexts.Tutorial, [Languages.German, Languages.Spanish, Languages.Portuguese]),
+        (SceneTutorialTexts.Page1Title, [Languages.French, Languages.German, Languages.Spanish, Languages.Portuguese, Languages.Vietnamese]),
+        (ButtonTexts.Okay, [Languages.Japanese, Languages.French, Languages.German, Languages.Portuguese, Languages.Vietnamese]),
+        (ShareTexts.ProductName, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
+        (ShareTexts.Hashtag, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
+    ];
+
+    [Fact]
+    public void TheTablesHoldEveryScreensRows()
+    {
+        Assert.True(TextTables.All.Count > 100, $"only {TextTables.All.Count} rows found");
+        Assert.All(TextTables.All, r => Assert.Equal(Languages.Count, r.Row.Entries.Count));
+    }
+
+    [Fact]
+    public void EveryEntryIsFilledExceptTheBlankParagraphsAndTheEnglishStorefront()
+    {
+        foreach (var (name, row) in TextTables.All)
+        {
+            if (BlankRows.Contains(row))
+            {
+                Assert.All(row.Entries, e => Assert.Equal("", e));
+                continue;
+            }
+
+            for (var language = 0; language < Languages.Count; language++)
+            {
+                if (row == ShareTexts.Storefront && language == Languages.English)
+                {
+                    Assert.Equal("", row[language]);
+                    continue;
+                }
+
+                Assert.False(string.IsNullOrWhiteSpace(row[language]), $"{name}[{language}] is empty");
+            }
+        }
+    }
+
+    [Fact]
+    public void NoTranslationIsLeftInEnglishUnlessItShouldBe()
+    {
+        var exceptions = new Dictionary<Localized, int[]>(ReferenceEqualityComparer.Instance);
+        foreach (var (row, langs) in SameAsEnglish)
+        {
+            exceptions[row] = langs;
+        }
+
+        var found = new List<string>();
+        foreach (var (name, row) in TextTables.All)
+        {
+            if (BlankRows.Contains(row))
+            {
+                continue;
+            }
+
+            var allowed = exceptions.TryGetValue(row, out var langs) ? langs : [];
+            for (var language = 1; language < Languages.Count; language++)
+            {
+                var same = row[language] == row.English;
+                if (same != allowed.Contains(language))
+                {
+                    found.Add($"{name}[{language}] {(same ? "equals" : "no longer equals")} the English entry");
+                }
+            }
+        }
+
+        Assert.Empty(found);
+    }
+
+    [Fact]
+    public void ASentenceEndsTheWayItsEnglishEntryDoes()
+    {
+        // A translation that lost a line break or gained one reads wrongly in a fixed-size dialog.
+        foreach (var (name, row) in TextTables.All)
+        {
+            var breaks = row.English.Split("\n\n").Length;
+            for (var language = 1; language < Languages.Count; language++)
+            {
+                Assert.True(breaks == row[language].Split("\n\n").Length, $"{name}[{language}] has another paragraph count");
+            }
+        }
+    }
+
+    [Fact]
+    public void FrenchQuestionsAndExclamationsKeepTheirNoBreakSpace()
+    {
+        foreach (var (name, row) in TextTables.All)
+        {
+            var french = row[Languages.French];
+            for (var i = 1; i < french.Length; i++)
+            {
+                if (french[i] is '?' or '!')
+                {
+                    Assert.True(french[i - 1] == '\u00A0', $"{name} French: '{french[i]}' at {i} without a no-break space");
+                }
+            }
+        }
+    }
+}
