@@ -9,6 +9,8 @@ namespace Tavilune.Engine.Tweening;
 /// </summary>
 public sealed class Tween
 {
+    private const float TimeTolerance = 1e-5f;
+
     private readonly TweenRunner _runner;
     private readonly Func<Vector3> _get;
     private readonly Action<Vector3> _set;
@@ -142,6 +144,8 @@ public sealed class Tween
         }
         if (Duration <= 0f) { Complete(); return; }
         _elapsed += dt;
+        // Summed float frame times land a hair short of round durations; count that as arrived.
+        if (Duration - _elapsed < TimeTolerance) _elapsed = Math.Max(_elapsed, Duration);
         while (_elapsed >= Duration && (Loops < 0 || _loop < Loops - 1))
         {
             _elapsed -= Duration;
