@@ -161,4 +161,17 @@ public class ComposedTextTests
         Assert.Same(SceneInfoTexts.ExitConfirm, SceneInfoTexts.Warning(1));
         Assert.Null(SceneInfoTexts.Warning(2));
     }
+
+    [Fact]
+    public void CategoryNamesFollowTheCategoryIds()
+    {
+        Assert.Equal(21, AvatarCategoryTexts.Categories.Count);
+        Assert.Same(AvatarCategoryTexts.Bangs, AvatarCategoryTexts.Category(5));
+        Assert.Same(AvatarCategoryTexts.Tail, AvatarCategoryTexts.Category(20));
+        Assert.Null(AvatarCategoryTexts.Category(21));
+        Assert.Equal(["Skin", "Hair", "Eyes"], AvatarCategoryTexts.ColorTabs.Select(t => t.English));
+        Assert.Equal(6, SceneCategoryTexts.Categories.Count);
+        Assert.Same(SceneCategoryTexts.Backgrounds, SceneCategoryTexts.Category(5));
+        Assert.Null(SceneCategoryTexts.Category(-1));
+    }
 }

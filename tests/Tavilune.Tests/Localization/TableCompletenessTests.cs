@@ -24,6 +24,7 @@ public class TableCompletenessTests
         (ButtonTexts.Okay, [Languages.Japanese, Languages.French, Languages.German, Languages.Portuguese, Languages.Vietnamese]),
         (ShareTexts.ProductName, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (ShareTexts.Hashtag, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
+        (SceneCategoryTexts.Avatars, [Languages.French]),
     ];
 
     [Fact]

@@ -56,7 +56,7 @@ public static class AvatarInfoTexts
         "图层切换只能在特定类别中使用。\n\n详情请阅读菜单 > 新手教学。",
         "圖層切換只能在特定類別中使用。\n\n詳情請閱讀選單 > 新手教學。",
         "Le changement de calque n’est possible que dans certaines catégories.\n\nLis Menu > Tutoriel pour plus de détails.",
-        "Der Ebenenwechsel geht nur in bestimmten Kategorien.\n\nDetails findest du unter Menü > Tutorial.",
+        "Der Ebenenwechsel ist nur in bestimmten Kategorien möglich.\n\nDetails findest du unter Menü > Tutorial.",
         "Solo puedes usar el cambio de capa en ciertas categorías.\n\nLee Menú > Tutorial para más detalles.",
         "A troca de camada só pode ser usada em certas categorias.\n\nLeia Menu > Tutorial para mais detalhes.",
         "Переключение слоев доступно только в некоторых категориях.\n\nПодробнее см. Меню > Обучение.",
