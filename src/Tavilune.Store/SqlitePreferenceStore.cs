@@ -6,7 +6,8 @@ namespace Tavilune.Store;
 /// <summary>
 /// The preference store in one SQLite file, <c>prefs.db</c>, in the data folder.
 /// <para>
-/// Every row is read into memory when the store opens, so reads never touch the disk. Writes
+/// Every row is read into memory when the store opens, except texts over 16 KB (the thumbnails),
+/// which are read when first asked for; from then on every read is served from memory. Writes
 /// change memory and mark the key dirty; <see cref="Flush"/> writes every dirty key (and every
 /// deletion) in one transaction, in WAL mode with <c>synchronous=FULL</c>, so a flush that has
 /// returned survives a crash or power cut, and a crash during a flush leaves the previous state.
@@ -27,10 +28,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const string CreateSchema =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value)";
 
+    /// <summary>
+    /// Texts longer than this (in UTF-8 bytes) are read on first use rather than at open: the
+    /// thumbnails, which are shown a page at a time, would otherwise make up nearly all of the
+    /// open's time and memory.
+    /// </summary>
+    internal const int DeferredTextBytes = 16 * 1024;
+
     private readonly Dictionary<string, StoredValue> _values;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly DataFolderLock _lock;
     private SqliteConnection? _connection;
+    private SqliteCommand? _loadCommand;
 
     private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection connection,
         Dictionary<string, StoredValue> values, string databasePath, string? notice)
@@ -226,26 +235,37 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
     {
+        values.EnsureCapacity(Scalar(connection, "SELECT count(*) FROM prefs") is long count ? (int)Math.Min(count, 1 << 20) : 0);
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
+        // octet_length and typeof look at a value's header only, so a large text is not read here.
+        // A row that is not in our shape (edited by hand, written by another program) costs only its key.
+        command.CommandText =
+            "SELECT key, kind, iif(big, NULL, value), big FROM " +
+            "(SELECT key, kind, value, typeof(value) = 'text' AND octet_length(value) > $limit AS big FROM prefs " +
+            "WHERE typeof(key) = 'text' AND typeof(kind) = 'integer')";
+        command.Parameters.AddWithValue("$limit", DeferredTextBytes);
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            // A row that is not in our shape (edited by hand, written by another program) costs only its key.
-            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string) || reader.IsDBNull(1))
+            var rawKind = reader.GetInt64(1);
+            if (rawKind is < (long)StoredKind.Int or > (long)StoredKind.String)
                 continue;
-            if (TryDecode(reader, out var value))
+            var kind = (StoredKind)rawKind;
+            if (reader.GetInt64(3) != 0)
+            {
+                if (kind == StoredKind.String)
+                    values[reader.GetString(0)] = StoredValue.Deferred;
+            }
+            else if (TryDecode(reader, kind, out var value))
                 values[reader.GetString(0)] = value;
         }
     }
 
-    private static bool TryDecode(SqliteDataReader reader, out StoredValue value)
+    private static bool TryDecode(SqliteDataReader reader, StoredKind kind, out StoredValue value)
     {
         value = default;
-        if (reader.GetFieldType(1) != typeof(long))
-            return false;
         var type = reader.IsDBNull(2) ? null : reader.GetFieldType(2);
-        switch ((StoredKind)reader.GetInt64(1))
+        switch (kind)
         {
             case StoredKind.Int when type == typeof(long):
                 var number = reader.GetInt64(2);
@@ -301,8 +321,45 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         TryGet(key, StoredKind.Bool, out var v) ? v.Number != 0 : defaultValue;
 
     /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, StoredKind.String, out var v) ? v.Text! : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!TryGet(key, StoredKind.String, out var v))
+            return defaultValue;
+        if (v.Text is { } text)
+            return text;
+        var loaded = LoadDeferred(key);
+        if (loaded is null)
+            return defaultValue;
+        _values[key] = StoredValue.OfString(loaded);
+        return loaded;
+    }
+
+    /// <summary>Reads a large text left on disk at open. A value that cannot be read costs only that key.</summary>
+    private string? LoadDeferred(string key)
+    {
+        try
+        {
+            _loadCommand ??= CreateLoadCommand(_connection!);
+            _loadCommand.Parameters[0].Value = key;
+            using var reader = _loadCommand.ExecuteReader();
+            if (!reader.Read() || reader.IsDBNull(1) || reader.GetFieldType(0) != typeof(long)
+                || reader.GetInt64(0) != (long)StoredKind.String || reader.GetFieldType(1) != typeof(string))
+                return null;
+            return reader.GetString(1);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    private static SqliteCommand CreateLoadCommand(SqliteConnection connection)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+        command.Parameters.Add("$key", SqliteType.Text);
+        return command;
+    }
 
     /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
@@ -391,6 +448,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (_connection is null)
             return;
+        _loadCommand?.Dispose();
         _connection.Dispose();
         _connection = null;
         _lock.Dispose();

@@ -21,6 +21,9 @@ internal readonly struct StoredValue : IEquatable<StoredValue>
     public static StoredValue OfFloat(float value) => new(StoredKind.Float, 0, value, null);
     public static StoredValue OfString(string value) => new(StoredKind.String, 0, 0f, value);
 
+    /// <summary>A text that is on disk but not read yet: its <see cref="Text"/> is null.</summary>
+    public static StoredValue Deferred => new(StoredKind.String, 0, 0f, null);
+
     public bool Equals(StoredValue other) =>
         Kind == other.Kind && Number == other.Number &&
         // Bitwise, so that NaN equals NaN and -0 differs from 0: a write that changes the bits is kept.

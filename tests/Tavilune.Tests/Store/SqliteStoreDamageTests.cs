@@ -143,7 +143,7 @@ public class SqliteStoreDamageTests : IDisposable
             using var command = connection.CreateCommand();
             command.CommandText =
                 "INSERT INTO prefs VALUES ('IntAsText', 1, 'seven'), ('Huge', 1, 99999999999), " +
-                "('UnknownKind', 42, 1), ('StringAsBlob', 4, x'00ff'), (x'05', 1, 1)";
+                "('UnknownKind', 42, 1), ('WrappedKind', 257, 1), ('StringAsBlob', 4, x'00ff'), (x'05', 1, 1)";
             command.ExecuteNonQuery();
         }
 

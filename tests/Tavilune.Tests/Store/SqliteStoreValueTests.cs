@@ -109,6 +109,35 @@ public class SqliteStoreValueTests : IDisposable
     }
 
     [Fact]
+    public void LargeTextsLeftOnDiskAtOpenBehaveLikeEveryOtherValue()
+    {
+        string Image(int n) => new string((char)('A' + n), 40_000 + n);
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            for (var n = 0; n < 4; n++)
+                store.SetString("SceneImage" + n, Image(n));
+            store.Flush();
+        }
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            Assert.Equal(4, store.Count);
+            Assert.True(store.HasKey("SceneImage0"));
+            Assert.Equal(-1, store.GetInt("SceneImage0", -1));
+            Assert.Equal(Image(1), store.GetString("SceneImage1"));
+            Assert.Equal(Image(1), store.GetString("SceneImage1"));
+            store.SetString("SceneImage2", "");
+            store.DeleteKey("SceneImage3");
+            store.SetString("SceneImage0", Image(0));
+            store.Flush();
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Equal(Image(0), reopened.GetString("SceneImage0"));
+        Assert.Equal(Image(1), reopened.GetString("SceneImage1"));
+        Assert.Equal("", reopened.GetString("SceneImage2", "absent"));
+        Assert.False(reopened.HasKey("SceneImage3"));
+    }
+
+    [Fact]
     public void WritingTheStoredValueAgainLeavesNothingPending()
     {
         using var store = SqlitePreferenceStore.Open(_folder.Path);
