@@ -1,0 +1,37 @@
+using System.Numerics;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.Engine.Physics;
+
+/// <summary>
+/// A 2D collider: seen by <see cref="Physics2D.RaycastAll"/> and by trigger areas. An object that has pointer
+/// handlers and a collider can also be pressed through the collider (an avatar made of sprites).
+/// </summary>
+public abstract class Collider2D : Component, IRaycastTarget
+{
+    /// <summary>A trigger area reports colliders entering and leaving it instead of blocking anything.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The collider's rectangle in canvas units.</summary>
+    public abstract Rect WorldBounds { get; }
+
+    /// <summary>Whether a canvas point lies in the collider (edges included).</summary>
+    public bool OverlapPoint(Vector2 point) => WorldBounds.Contains(point);
+
+    protected internal override void OnEnable() => World.Physics2D.Register(this);
+
+    protected internal override void OnDisable() => World.Physics2D.Unregister(this);
+
+    bool IRaycastTarget.IsRaycastTargetNow
+    {
+        get
+        {
+            if (!IsActiveAndEnabled) return false;
+            foreach (var c in GameObject.Components)
+                if (c is IEventHandler && c.IsActiveAndEnabled) return true;
+            return false;
+        }
+    }
+
+    bool IRaycastTarget.HitTest(Vector2 point) => OverlapPoint(point);
+}

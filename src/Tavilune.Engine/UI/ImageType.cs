@@ -1,0 +1,12 @@
+namespace Tavilune.Engine.UI;
+
+/// <summary>How an <see cref="Image"/> lays its sprite into its rectangle.</summary>
+public enum ImageType
+{
+    /// <summary>The sprite stretched over the rectangle (or fitted, with preserve-aspect).</summary>
+    Simple,
+    /// <summary>A part of the sprite, by fill amount, method and origin.</summary>
+    Filled,
+    /// <summary>The sprite repeated at its native size, cut at the far edges.</summary>
+    Tiled,
+}

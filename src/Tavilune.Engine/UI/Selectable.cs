@@ -1,0 +1,58 @@
+namespace Tavilune.Engine.UI;
+
+/// <summary>
+/// Base of controls the user presses: an interactable switch and a tint of the target graphic by state
+/// (normal, pressed, disabled).
+/// </summary>
+public abstract class Selectable : Component
+{
+    private bool _interactable = true;
+    private bool _pressed;
+
+    /// <summary>The graphic tinted by state; the object's own graphic when not set.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalColor { get; set; } = Color.White;
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>Whether it reacts to the pointer; a switched-off control shows the disabled tint.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set { _interactable = value; if (!value) _pressed = false; ApplyTint(); }
+    }
+
+    /// <summary>Held down by the pointer right now.</summary>
+    public bool IsPressed => _pressed;
+
+    /// <summary>Interactable, enabled and shown.</summary>
+    public bool IsInteractableNow => _interactable && IsActiveAndEnabled;
+
+    protected internal override void Awake()
+    {
+        TargetGraphic ??= GameObject.GetComponent<Graphic>();
+    }
+
+    protected internal override void OnEnable() => ApplyTint();
+
+    protected internal override void OnDisable()
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    /// <summary>Marks the control pressed or not and re-tints it.</summary>
+    protected void SetPressed(bool pressed)
+    {
+        _pressed = pressed && _interactable;
+        ApplyTint();
+    }
+
+    private protected void ApplyTint()
+    {
+        var g = TargetGraphic ?? GameObject?.GetComponent<Graphic>();
+        if (g is null) return;
+        g.StateTint = !_interactable ? DisabledColor : _pressed ? PressedColor : NormalColor;
+    }
+}

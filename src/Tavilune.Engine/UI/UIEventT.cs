@@ -1,0 +1,28 @@
+namespace Tavilune.Engine.UI;
+
+/// <summary>An ordered list of callbacks taking one argument (a slider's new value, a field's text).</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public int Count => _listeners.Count;
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>Calls every listener in the order added.</summary>
+    public void Invoke(T value)
+    {
+        foreach (var l in _listeners.ToArray()) l(value);
+    }
+
+    internal UIEvent<T> Copy()
+    {
+        var c = new UIEvent<T>();
+        c._listeners.AddRange(_listeners);
+        return c;
+    }
+}
