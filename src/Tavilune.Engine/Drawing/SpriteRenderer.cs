@@ -7,7 +7,7 @@ namespace Tavilune.Engine.Drawing;
 /// shows at pixel size under scale 100). A negative scale flips it. Outside a <see cref="SortingGroup"/> it draws at
 /// its place in the hierarchy; inside one, by (sorting layer, sorting order), ties in hierarchy order.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, ISpriteTarget, IHasAlpha
 {
     public Sprite? Sprite { get; set; }
 

@@ -6,7 +6,7 @@ namespace Tavilune.Engine.UI;
 /// A UI element drawn at its object's rectangle (<see cref="GameObject.Size"/> times the world scale), in hierarchy
 /// order. It clips to the nearest <see cref="RectMask"/> above it, and as a raycast target it catches the pointer.
 /// </summary>
-public abstract class Graphic : Component, IRaycastTarget
+public abstract class Graphic : Component, IRaycastTarget, IHasAlpha
 {
     /// <summary>Tint, alpha included.</summary>
     public Color Color { get; set; } = Color.White;

@@ -6,7 +6,7 @@ namespace Tavilune.Engine.UI;
 /// <summary>
 /// A picture in the UI, drawn at its object's rectangle. Without a sprite it draws a plain rectangle of its colour.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
 
