@@ -118,4 +118,43 @@ public class TableCompletenessTests
             }
         }
     }
+
+    [Fact]
+    public void OnlyTheShippedEntriesEndWithABlank()
+    {
+        // The limit messages end in " : " because the limit is appended; the rest are the product's own.
+        var expected = new HashSet<string>
+        {
+            "AvatarInfoTexts.GoSceneConfirm[4]",
+            "AvatarTutorialTexts.Page1Text2[4]",
+            "AvatarTutorialTexts.Page2Text1[0]",
+            "AvatarTutorialTexts.Page2Text2[4]",
+            "AvatarTutorialTexts.Page3Text1[4]",
+            "AvatarTutorialTexts.Page4Text2[0]",
+            "AvatarTutorialTexts.Page4Text2[6]",
+            "AvatarTutorialTexts.Page6Text1[11]",
+            "SceneInfoTexts.MovieSavedAlbum[9]",
+            "SceneInfoTexts.MovieSavedFolder[9]",
+            "SceneTutorialTexts.Page1Text2[4]",
+        };
+        var found = new HashSet<string>();
+        foreach (var (name, row) in TextTables.All)
+        {
+            if (row == SceneInfoTexts.AvatarLimit || row == SceneInfoTexts.ItemLimit)
+            {
+                Assert.All(row.Entries, e => Assert.EndsWith(" : ", e));
+                continue;
+            }
+
+            for (var language = 0; language < Languages.Count; language++)
+            {
+                if (row[language].Length > 0 && char.IsWhiteSpace(row[language][^1]))
+                {
+                    found.Add($"{name}[{language}]");
+                }
+            }
+        }
+
+        Assert.Equal(expected.Order(), found.Order());
+    }
 }
