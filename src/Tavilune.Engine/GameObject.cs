@@ -14,7 +14,10 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private GameObject? _parent;
 
-    /// <summary>Creates an object in the world's active scene, at the root (or under <paramref name="parent"/>).</summary>
+    /// <summary>
+    /// Creates an object at the root of the world's active scene (or of the scene a builder is making), or under
+    /// <paramref name="parent"/>.
+    /// </summary>
     public GameObject(World world, string name, GameObject? parent = null)
     {
         World = world;

@@ -83,6 +83,10 @@ internal sealed class Lifecycle
             c.Destroyed = true;
             if (c.Awoken) c.OnDestroy();
         }
-        foreach (var c in comps) { _all.Remove(c); _added.Remove(c); _pendingStart.Remove(c); }
+        // A scene change destroys thousands at once; one pass per list keeps that linear.
+        var gone = new HashSet<Component>(comps, ReferenceEqualityComparer.Instance);
+        _all.RemoveAll(gone.Contains);
+        _added.RemoveAll(gone.Contains);
+        _pendingStart.RemoveAll(gone.Contains);
     }
 }

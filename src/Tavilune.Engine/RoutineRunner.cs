@@ -17,8 +17,12 @@ public sealed class RoutineRunner
 
     public int Count => _running.Count;
 
+    /// <summary>Runs the routine up to its first wait at once; the owner must be shown (a hidden object cannot run routines).</summary>
+    /// <exception cref="InvalidOperationException">The owner's object is hidden or destroyed.</exception>
     public Routine Start(Component owner, IEnumerator<object?> body)
     {
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"A routine cannot start on \"{owner.GameObject?.Path}\": the object is hidden or destroyed.");
         var r = new Routine(owner, body);
         _running.Add(r);
         Step(r, endOfFrame: false, first: true);
@@ -48,7 +52,7 @@ public sealed class RoutineRunner
         foreach (var r in _running.ToArray())
         {
             if (r.IsDone || r.Waiting is not WaitForEndOfFrame) continue;
-            if (r.Owner.IsDestroyed) { Stop(r); continue; }
+            if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { Stop(r); continue; }
             Step(r, endOfFrame: true, first: false);
         }
     }

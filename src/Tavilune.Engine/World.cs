@@ -84,7 +84,7 @@ public sealed class World
     /// <summary>Creates an empty object at the root of the active scene, or under a parent.</summary>
     public GameObject CreateObject(string name, GameObject? parent = null) => new(this, name, parent);
 
-    /// <summary>Destroys an object and its descendants at the end of the frame; it is hidden at once.</summary>
+    /// <summary>Destroys an object and its descendants at the end of the frame (until then it stays as it is).</summary>
     public void Destroy(GameObject go)
     {
         if (go.IsDestroyed || go.DestroyPending) return;

@@ -160,4 +160,18 @@ public class TimeScaleRoutineTests
         Assert.True(world.Time.UnscaledTime >= 0.2 - 1e-6);
         Assert.True(double.IsFinite(world.Time.Time));
     }
+
+    [Fact]
+    public void AHiddenObjectCannotStartARoutineAndEndOfFrameWaitsStopWhenHidden()
+    {
+        var (world, host) = Make();
+        var log = new List<string>();
+        host.StartCoroutine(Mark(log, "eof", WaitForEndOfFrame.Instance));
+        world.BeginFrame(Dt);
+        host.GameObject.SetActive(false);
+        world.EndFrame();
+        Assert.Empty(log);
+        var e = Assert.Throws<InvalidOperationException>(() => host.StartCoroutine(Mark(log, "x", null!)));
+        Assert.Contains("Host", e.Message);
+    }
 }
