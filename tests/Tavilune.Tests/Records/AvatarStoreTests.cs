@@ -81,9 +81,11 @@ public class AvatarStoreTests
         var store = new AvatarStore(prefs);
 
         Assert.NotNull(store.Decode(1));
+        Assert.True(store.IsEmpty(2));
         Assert.Null(store.Decode(2));
-        Assert.False(store.IsEmpty(2));
+        Assert.Equal("garbage", prefs.GetString(AvatarStore.Key(2)));
         store.Write(2, AvatarRecordBytesTests.SmallAvatar());
+        Assert.False(store.IsEmpty(2));
         Assert.NotNull(store.Decode(2));
     }
 }

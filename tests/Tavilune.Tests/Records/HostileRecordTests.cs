@@ -90,6 +90,7 @@ public class HostileRecordTests(ITestOutputHelper output)
         ASaveData? result = Measure(name, () => store.Decode(7));
 
         Assert.Null(result);
+        Assert.True(store.IsEmpty(7));
         Assert.Null(store.Decode(8));
         Assert.Equal(text, prefs.GetString(AvatarStore.Key(7))); // left as it was
     }
@@ -107,7 +108,8 @@ public class HostileRecordTests(ITestOutputHelper output)
         SSaveData? result = Measure(name, () => store.Decode(7));
 
         Assert.Null(result);
-        Assert.False(store.IsEmpty(7)); // the value is kept, only unreadable
+        Assert.True(store.IsEmpty(7));
+        Assert.Equal(text, prefs.GetString(SceneStore.DataKey(7))); // left as it was
     }
 
     [Fact]
@@ -122,13 +124,20 @@ public class HostileRecordTests(ITestOutputHelper output)
     private T Measure<T>(string name, Func<T> read)
     {
         read(); // warm up: the first call pays for loading the decoder
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        T result = read();
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"{name}: {allocated / 1024.0:F1} KiB allocated, {clock.Elapsed.TotalMilliseconds:F3} ms");
-        Assert.True(allocated < AllocationBound, $"{name} allocated {allocated} bytes");
+        T result = default!;
+        long worstAllocated = 0;
+        double worstMs = 0;
+        for (int run = 0; run < 5; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            result = read();
+            clock.Stop();
+            worstAllocated = Math.Max(worstAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            worstMs = Math.Max(worstMs, clock.Elapsed.TotalMilliseconds);
+        }
+        output.WriteLine($"{name}: {worstAllocated / 1024.0:F1} KiB allocated, worst {worstMs:F3} ms");
+        Assert.True(worstAllocated < AllocationBound, $"{name} allocated {worstAllocated} bytes");
         return result;
     }
 

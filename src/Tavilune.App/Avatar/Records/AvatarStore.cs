@@ -9,8 +9,9 @@ namespace Tavilune.App.Avatar.Records;
 /// and the preference store in step on every write.
 /// </summary>
 /// <remarks>
-/// A stored value that does not decode reads as an empty slot: it costs that slot and nothing
-/// else, and it is left in the store untouched until the slot is written or emptied.
+/// A stored value that does not decode reads as an empty slot (<see cref="IsEmpty"/> is true,
+/// <see cref="Decode"/> gives null): it costs that slot and nothing else, and it is left in the
+/// store untouched until the slot is written or emptied.
 /// </remarks>
 public sealed class AvatarStore
 {
@@ -25,6 +26,7 @@ public sealed class AvatarStore
 
     private readonly IPreferenceStore _prefs;
     private readonly string[] _table;
+    private readonly bool?[] _decodable;
 
     /// <summary>Reads all <paramref name="slotCount"/> slots (absent keys read as <see cref="Empty"/>).</summary>
     public AvatarStore(IPreferenceStore prefs, int slotCount = SlotCount)
@@ -33,6 +35,7 @@ public sealed class AvatarStore
         ArgumentOutOfRangeException.ThrowIfNegative(slotCount);
         _prefs = prefs;
         _table = new string[slotCount];
+        _decodable = new bool?[slotCount];
         for (int n = 0; n < slotCount; n++) _table[n] = prefs.GetString(Key(n), Empty);
     }
 
@@ -45,16 +48,25 @@ public sealed class AvatarStore
     /// <summary>The stored text of slot <paramref name="n"/> as read (or last written).</summary>
     public string GetText(int n) => _table[CheckSlot(n)];
 
-    /// <summary>Whether slot <paramref name="n"/> holds the empty marker. A slot whose value does
-    /// not decode is not marked empty, but <see cref="Decode"/> gives null for it.</summary>
-    public bool IsEmpty(int n) => _table[CheckSlot(n)] == Empty;
+    /// <summary>Whether slot <paramref name="n"/> reads as empty: it holds the empty marker, or a
+    /// value that is not a record (kept in the store until the slot is written or emptied).</summary>
+    public bool IsEmpty(int n)
+    {
+        string text = _table[CheckSlot(n)];
+        if (text == Empty) return true;
+        _decodable[n] ??= AvatarRecordCodec.TryDecode(text) is not null;
+        return _decodable[n] == false;
+    }
 
-    /// <summary>The record in slot <paramref name="n"/>, or null for an empty slot or a value that
-    /// is not a record. Each call decodes afresh, so the caller owns the result.</summary>
+    /// <summary>The record in slot <paramref name="n"/>, or null exactly when <see cref="IsEmpty"/>
+    /// is true. Each call decodes afresh, so the caller owns the result.</summary>
     public ASaveData? Decode(int n)
     {
         string text = _table[CheckSlot(n)];
-        return text == Empty ? null : AvatarRecordCodec.TryDecode(text);
+        if (text == Empty) return null;
+        ASaveData? record = AvatarRecordCodec.TryDecode(text);
+        _decodable[n] = record is not null;
+        return record;
     }
 
     /// <summary>
@@ -66,6 +78,7 @@ public sealed class AvatarStore
         ArgumentNullException.ThrowIfNull(record);
         string text = AvatarRecordCodec.Encode(record);
         _table[CheckSlot(n)] = text;
+        _decodable[n] = true;
         _prefs.SetString(Key(n), text);
         _prefs.Flush();
     }

@@ -27,6 +27,7 @@ public sealed class SceneStore
 
     private readonly IPreferenceStore _prefs;
     private readonly string[] _sSaveScene;
+    private readonly bool?[] _decodable;
 
     /// <summary>A store over <paramref name="prefs"/>; every slot reads as empty until
     /// <see cref="ReadAtStartUp"/>.</summary>
@@ -36,6 +37,7 @@ public sealed class SceneStore
         ArgumentOutOfRangeException.ThrowIfNegative(slotCount);
         _prefs = prefs;
         _sSaveScene = new string[slotCount];
+        _decodable = new bool?[slotCount];
         Array.Fill(_sSaveScene, Empty);
     }
 
@@ -77,17 +79,28 @@ public sealed class SceneStore
             markResetDone();
         }
         for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = _prefs.GetString(DataKey(n), Empty);
+        Array.Clear(_decodable);
     }
 
-    /// <summary>Whether slot <paramref name="n"/>'s data is the empty marker (the table entry).</summary>
-    public bool IsEmpty(int n) => _sSaveScene[CheckSlot(n)] == Empty;
+    /// <summary>Whether slot <paramref name="n"/> reads as empty: it holds the empty marker, or a
+    /// value that is not a record (kept in the store until the slot is written or emptied).</summary>
+    public bool IsEmpty(int n)
+    {
+        string text = _sSaveScene[CheckSlot(n)];
+        if (text == Empty) return true;
+        _decodable[n] ??= SceneRecordCodec.TryDecode(text) is not null;
+        return _decodable[n] == false;
+    }
 
-    /// <summary>The record in slot <paramref name="n"/>, or null when the slot is empty or holds a
-    /// value that is not a record. Each call decodes afresh.</summary>
+    /// <summary>The record in slot <paramref name="n"/>, or null exactly when <see cref="IsEmpty"/>
+    /// is true. Each call decodes afresh, so the caller owns the result.</summary>
     public SSaveData? Decode(int n)
     {
         string text = _sSaveScene[CheckSlot(n)];
-        return text == Empty ? null : SceneRecordCodec.TryDecode(text);
+        if (text == Empty) return null;
+        SSaveData? record = SceneRecordCodec.TryDecode(text);
+        _decodable[n] = record is not null;
+        return record;
     }
 
     /// <summary>
@@ -102,6 +115,7 @@ public sealed class SceneStore
         string text = SceneRecordCodec.Encode(record);
         if (text.Length > SceneRecordCodec.MaxTextLength) return false;
         _sSaveScene[n] = text;
+        _decodable[n] = true;
         _prefs.SetString(DataKey(n), text);
         _prefs.Flush();
         return true;
