@@ -17,6 +17,7 @@ public sealed class MonoGameAudio : IDisposable
     public MonoGameAudio(TextWriter? log = null)
     {
         _log = log ?? Console.Error;
+        AlsaQuiet.Apply();
         Available = Guard(() =>
         {
             // Touching the master volume starts the audio system, so a missing device shows up here, not mid-game.

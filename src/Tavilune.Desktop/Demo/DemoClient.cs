@@ -22,7 +22,6 @@ public sealed class DemoClient : IWindowClient
     private Texture? _checker;
     private readonly TextEditor _field = new() { Text = "Tap" };
     private int _taps;
-    private float _time;
     private bool _focused = true;
 
     public int TargetFrameRate => 60;
@@ -32,18 +31,38 @@ public sealed class DemoClient : IWindowClient
         _ctx = context;
         _star = MakeStar();
         _checker = MakeChecker();
+        // A short beep: on a machine without sound this is where the backend notices and goes silent.
+        var wav = Path.Combine(Path.GetTempPath(), $"tavilune-demo-{Environment.ProcessId}.wav");
+        try
+        {
+            File.WriteAllBytes(wav, Beep());
+            context.Audio.Play(context.Audio.Load(wav), 0.2f, false);
+        }
+        finally { File.Delete(wav); }
+    }
+
+    private static byte[] Beep()
+    {
+        const int rate = 22050, n = rate / 10;
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(36 + n * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(n * 2);
+        for (var i = 0; i < n; i++) w.Write((short)(MathF.Sin(i * 2 * MathF.PI * 660 / rate) * 8000));
+        w.Flush();
+        return ms.ToArray();
     }
 
     public void Update(float unscaledDelta)
     {
-        _time += unscaledDelta;
         var input = _ctx!.Input;
         if (input.PointerPressed && new Rect(-300, -560, 600, 80).Contains(input.Pointer)) _taps++;
         if (input.PointerPressed && new Rect(-300, -420, 600, 70).Contains(input.Pointer)) _field.Focused = true;
         foreach (var k in input.Keys)
         {
             if (k.Key == DesktopKey.Escape) { _field.Focused = false; continue; }
-            _field.HandleKey(k, _ctx.Clipboard.GetText);
+            _field.HandleKey(k, _ctx.Clipboard.GetText, t => _ctx.Clipboard.SetText(t));
         }
         if (input.Text.Length > 0) _field.Insert(input.Text);
     }
@@ -77,7 +96,8 @@ public sealed class DemoClient : IWindowClient
         r.FillRect(new Rect(-300, -420, 600, 70), Engine.Color.White);
         var fieldBox = new Rect(-290, -415, 580, 60);
         var shown = Label(_field.Text, FontLibrary.CjkFont, 34, fieldBox, TextAlignH.Left, Engine.Color.Black, TextAlignV.Middle);
-        if (_field.Focused && ((int)(_time * 2) % 2 == 0 || true))
+        // No blinking: screenshots must show the caret whenever the field has focus.
+        if (_field.Focused)
         {
             var caret = shown.Layout.Caret(_field.Caret);
             var s = shown.Layout.Scale;

@@ -43,6 +43,9 @@ public sealed class DesktopInput
         _pendingDown = down;
     }
 
+    /// <summary>Whether the pointer will be down in the next frame (after the changes queued so far).</summary>
+    public bool PointerDownPending => _pendingDown;
+
     public void AddWheel(float notches) => _pendingWheel += notches;
     public void AddKey(KeyPress key) => _pendingKeys.Add(key);
     public void AddText(string text) => _pendingText.Append(text);

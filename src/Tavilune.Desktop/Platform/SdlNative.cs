@@ -40,6 +40,12 @@ internal static partial class SdlNative
     internal static partial void SDL_free(IntPtr p);
 
     [LibraryImport(Lib)]
+    internal static partial void SDL_AddEventWatch(IntPtr filter, IntPtr userdata);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_DelEventWatch(IntPtr filter, IntPtr userdata);
+
+    [LibraryImport(Lib)]
     internal static partial void SDL_DisableScreenSaver();
 
     [LibraryImport(Lib)]

@@ -26,6 +26,7 @@ public sealed class TaviluneGame : Game
     private readonly DesktopOptions _options;
     private readonly Stopwatch _clock = new();
     private readonly DesktopInput _input = new();
+    private readonly SdlMouseEvents _mouseEvents = new();
     private readonly ScriptRunner? _script;
     private readonly List<(bool WholeWindow, Action<RgbPicture> Done)> _captures = new();
     private readonly List<string> _shots = new();
@@ -95,6 +96,7 @@ public sealed class TaviluneGame : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
+        _mouseEvents.Install();
         base.Initialize();
         UpdateViewport();
     }
@@ -125,6 +127,7 @@ public sealed class TaviluneGame : Game
         _textures?.Dispose();
         _fonts?.Dispose();
         _audio?.Dispose();
+        _mouseEvents.Dispose();
         base.UnloadContent();
     }
 
@@ -143,7 +146,16 @@ public sealed class TaviluneGame : Game
         }
         UpdateViewport();
         PollMouse();
-        _script?.Tick(dt, RequestScreenshot, Exit);
+        // The script steps with drawn frames: MonoGame skips drawing when it falls behind, and a screenshot must show
+        // the frame the script asked for, not one that later commands already changed.
+        if (_drawnSinceScript)
+        {
+            _scriptDelta += dt;
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit);
+            _scriptDelta = 0;
+            _drawnSinceScript = false;
+        }
+        else _scriptDelta += dt;
         _input.BeginFrame();
         _cpu.Restart();
         _client.Update(dt);
@@ -177,6 +189,7 @@ public sealed class TaviluneGame : Game
             _blit.End();
         }
         if (_endPending) { _client.EndFrame(); _endPending = false; }
+        _drawnSinceScript = true;
         ReportStats(gameTime);
         base.Draw(gameTime);
     }
@@ -219,6 +232,8 @@ public sealed class TaviluneGame : Game
     }
 
     private int _frames;
+    private bool _drawnSinceScript = true;
+    private float _scriptDelta;
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
@@ -273,20 +288,45 @@ public sealed class TaviluneGame : Game
     private void PollMouse()
     {
         var m = Mouse.GetState();
+        if (_mouseEvents.Installed)
+        {
+            var any = false;
+            while (_mouseEvents.TryTake(out var e))
+            {
+                any = true;
+                var p = ToBackBuffer(e.X, e.Y);
+                _input.SetPointer(Viewport.WindowToCanvas(p), e.Down, Viewport.ContainsWindowPoint(p));
+            }
+            var wheel = _mouseEvents.TakeWheel();
+            if (wheel != 0) _input.AddWheel(wheel);
+            if (!any && _mouseSeen && (m.X != _lastMouse.X || m.Y != _lastMouse.Y))
+            {
+                var p = ToBackBuffer(m.X, m.Y);
+                _input.SetPointer(Viewport.WindowToCanvas(p), _input.PointerDownPending, Viewport.ContainsWindowPoint(p));
+            }
+            _mouseSeen = true;
+            _lastMouse = m;
+            return;
+        }
         if (_mouseSeen && m == _lastMouse) return;
         var first = !_mouseSeen;
         _mouseSeen = true;
-        var wheel = first ? 0 : (m.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f;
+        var notches = first ? 0 : (m.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f;
         _lastMouse = m;
         if (first && m.LeftButton == ButtonState.Released) return;
-        // On HiDPI screens the back buffer has more pixels than the window has points.
+        var px = ToBackBuffer(m.X, m.Y);
+        _input.SetPointer(Viewport.WindowToCanvas(px), m.LeftButton == ButtonState.Pressed, Viewport.ContainsWindowPoint(px));
+        if (notches != 0) _input.AddWheel(notches);
+    }
+
+    // On HiDPI screens the back buffer has more pixels than the window has points.
+    private System.Numerics.Vector2 ToBackBuffer(int x, int y)
+    {
         var b = Window.ClientBounds;
         var pp = GraphicsDevice.PresentationParameters;
         var sx = b.Width > 0 ? pp.BackBufferWidth / (float)b.Width : 1f;
         var sy = b.Height > 0 ? pp.BackBufferHeight / (float)b.Height : 1f;
-        var px = new System.Numerics.Vector2(m.X * sx, m.Y * sy);
-        _input.SetPointer(Viewport.WindowToCanvas(px), m.LeftButton == ButtonState.Pressed, Viewport.ContainsWindowPoint(px));
-        if (wheel != 0) _input.AddWheel(wheel);
+        return new System.Numerics.Vector2(x * sx, y * sy);
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)

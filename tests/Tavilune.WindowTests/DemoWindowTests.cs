@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Xunit;
+
+namespace Tavilune.WindowTests;
+
+/// <summary>
+/// The backend's test scene in a real window: what reaches the screen (canvas, bars, pictures, text), and that input
+/// from a script and from a real mouse arrives. Window 540 x 960 shows the canvas at scale 0.75: canvas (x, y) is
+/// window (270 + 0.75 x, 480 - 0.75 y).
+/// </summary>
+public sealed class DemoWindowTests : IDisposable
+{
+    private static readonly SKColor Sky = new(0x5B, 0xA8, 0xE0);
+    private static readonly SKColor Orange = new(242, 115, 26);
+    private static readonly SKColor Purple = new(153, 51, 204);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("tavilune-window-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private string Script(params string[] lines)
+    {
+        var p = Path.Combine(_dir, "script.txt");
+        File.WriteAllLines(p, lines);
+        return p;
+    }
+
+    private static Picture Shot(string name) => Picture.Load(AppProcess.ArtifactPath(name));
+
+    [DisplayFact]
+    public void A_wide_window_shows_the_canvas_between_black_bars()
+    {
+        var shot = AppProcess.ArtifactPath("demo-wide.png");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "800x960", "--screenshot", shot, "--after-seconds", "0.5");
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        var pic = Shot("demo-wide.png");
+        Assert.Equal((800, 960), (pic.Width, pic.Height));
+        // The canvas is 540 wide at this height, so 130 pixels of bar on each side.
+        Assert.True(pic.Share(0, 0, 128, 960, SKColors.Black, 8) > 0.99, "left bar");
+        Assert.True(pic.Share(672, 0, 128, 960, SKColors.Black, 8) > 0.99, "right bar");
+        Assert.True(pic.Share(140, 600, 520, 60, Sky) > 0.95, "canvas background");
+        // Stars are drawn yellow; the mirrored one has its red dot on the right.
+        Assert.True(pic.Share(170, 70, 100, 100, new SKColor(0xFF, 0xD8, 0x30), 40) > 0.2, "star");
+        Assert.True(pic.Share(480, 95, 20, 20, new SKColor(0xD0, 0x20, 0x20), 60) > 0.2, "mirrored star's dot on the right");
+        // The green square runs past the canvas edge but stops at it.
+        Assert.True(pic.Share(650, 460, 18, 40, new SKColor(26, 204, 51), 40) > 0.9, "green square inside the canvas");
+        Assert.True(pic.Share(672, 460, 20, 40, SKColors.Black, 8) > 0.99, "green square clipped at the bar");
+        // White text on the sky: the labels put light pixels where the background alone has none.
+        Assert.True(pic.Share(240, 310, 320, 40, SKColors.White, 40) > 0.05, "Thai label");
+    }
+
+    [DisplayFact]
+    public void A_scripted_tap_presses_the_button()
+    {
+        var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("tap-before.png")}", "tap 0 -520", "frames 3",
+            $"shot {AppProcess.ArtifactPath("tap-after.png")}", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        Assert.True(Shot("tap-before.png").Share(60, 845, 100, 50, Orange) > 0.95, "button before the tap");
+        Assert.True(Shot("tap-after.png").Share(60, 845, 100, 50, Purple) > 0.95, "button after the tap");
+    }
+
+    [DisplayFact]
+    public void Typing_copy_and_paste_edit_the_focused_field()
+    {
+        var script = Script("frames 2", $"shot {AppProcess.ArtifactPath("field-before.png")}",
+            "tap 0 -385", "frames 2", "key SelectAll", "type abc", "key Backspace", "type d", "frames 2",
+            $"shot {AppProcess.ArtifactPath("field-typed.png")}",
+            "key SelectAll", "key Copy", "key End", "key Paste", "key Paste", "frames 2",
+            $"shot {AppProcess.ArtifactPath("field-pasted.png")}", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        // The field's text ends where its rightmost dark pixel is (the caret, once focused).
+        int before = RightmostDark(Shot("field-before.png")), typed = RightmostDark(Shot("field-typed.png")), pasted = RightmostDark(Shot("field-pasted.png"));
+        Assert.InRange(typed, 60, before + 20); // "abd" and the caret replaced "Tap": about as long
+        Assert.InRange(pasted, typed + 60, 495); // "abdabdabd": three times as long
+    }
+
+    private static int RightmostDark(Picture p)
+    {
+        var right = 0;
+        for (var y = 748; y < 790; y++)
+        for (var x = 46; x < 494; x++)
+            if (Picture.Near(p.At(x, y), SKColors.Black, 100)) right = Math.Max(right, x);
+        return right;
+    }
+
+    [DisplayFact]
+    public void A_real_mouse_click_reaches_the_app()
+    {
+        if (!ToolExists("xdotool")) return;
+        var shot = AppProcess.ArtifactPath("xdotool-click.png");
+        var script = Script("wait 4", $"shot {shot}", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
+        var id = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Tavilune$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Thread.Sleep(300); // let the first frames draw before the click
+        Run("xdotool", "mousemove", "--window", id, "270", "870");
+        Run("xdotool", "click", "--window", id, "1");
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        Assert.True(Shot("xdotool-click.png").Share(60, 845, 100, 50, Purple) > 0.95, "button after a real click");
+    }
+
+    [DisplayFact]
+    public void Without_a_sound_device_the_app_says_so_once_and_runs_on()
+    {
+        var shot = AppProcess.ArtifactPath("silent.png");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--screenshot", shot, "--after-seconds", "0.3");
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        var err = app.StdErr;
+        Assert.DoesNotContain("ALSA lib", err);
+        Assert.True(err.Split('\n').Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, err);
+        Assert.True(File.Exists(shot));
+    }
+
+    [Fact]
+    public void A_bad_flag_is_refused_with_the_usage()
+    {
+        using var app = AppProcess.Start(_dir, "--market", "7");
+        Assert.Equal(2, app.WaitForExit(Timeout));
+        Assert.Contains("--market must be 0, 1 or 2", app.StdErr);
+        Assert.Contains("usage:", app.StdErr);
+    }
+
+    private static bool ToolExists(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, name)));
+
+    private static string Run(string exe, params string[] args)
+    {
+        var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(30000)) { p.Kill(); throw new TimeoutException($"{exe} {string.Join(' ', args)}"); }
+        Assert.True(p.ExitCode == 0, $"{exe} {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+        return output;
+    }
+}
