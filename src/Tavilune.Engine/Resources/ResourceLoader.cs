@@ -65,14 +65,16 @@ public sealed class ResourceLoader
         if (File.Exists(Pack.PathOf(path, ".sheet.json"))) return LoadSheet(path)[0];
         var tex = LoadTexture(path);
         float ppu = DefaultPixelsPerUnit;
+        var border = System.Numerics.Vector4.Zero;
         var meta = Pack.PathOf(path, ".sprite.json");
         if (File.Exists(meta))
         {
             using var doc = ParseJson(meta);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw Bad(meta, "expected an object");
             ppu = ReadPpu(doc.RootElement, meta) ?? ppu;
+            border = ReadBorder(doc.RootElement, meta, tex.Width, tex.Height);
         }
-        s = new Sprite(LastPart(path), tex, 0, 0, tex.Width, tex.Height, ppu);
+        s = new Sprite(LastPart(path), tex, 0, 0, tex.Width, tex.Height, ppu) { Border = border };
         _sprites[path] = s;
         return s;
     }
@@ -104,7 +106,7 @@ public sealed class ResourceLoader
             int x = ReadInt(e, "x", meta, index), y = ReadInt(e, "y", meta, index), w = ReadInt(e, "w", meta, index), h = ReadInt(e, "h", meta, index);
             if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > tex.Width || y + h > tex.Height)
                 throw Bad(meta, $"sprite {index} (\"{name}\") at {x},{y} size {w} x {h} does not fit the {tex.Width} x {tex.Height} picture");
-            sprites.Add(new Sprite(name, tex, x, y, w, h, ReadPpu(e, meta) ?? sheetPpu));
+            sprites.Add(new Sprite(name, tex, x, y, w, h, ReadPpu(e, meta) ?? sheetPpu) { Border = ReadBorder(e, meta, w, h) });
         }
         if (sprites.Count == 0) throw Bad(meta, "the sheet lists no sprites");
         _sheets[path] = sprites;
@@ -258,6 +260,18 @@ public sealed class ResourceLoader
         if (v.ValueKind != JsonValueKind.Number || !(v.GetSingle() > 0) || float.IsInfinity(v.GetSingle()))
             throw Bad(file, "pixels per unit must be a positive number");
         return v.GetSingle();
+    }
+
+    /// <summary>Optional <c>"border": [left, bottom, right, top]</c> in pixels; the insets must leave the picture a middle.</summary>
+    private static System.Numerics.Vector4 ReadBorder(JsonElement e, string file, int w, int h)
+    {
+        if (!TryProp(e, "border", out var b)) return System.Numerics.Vector4.Zero;
+        if (b.ValueKind != JsonValueKind.Array || b.GetArrayLength() != 4 || b.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.Number))
+            throw Bad(file, "\"border\" must be four numbers [left, bottom, right, top]");
+        var v = b.EnumerateArray().Select(x => x.GetSingle()).ToArray();
+        if (v.Any(x => x < 0 || !float.IsFinite(x)) || v[0] + v[2] > w || v[1] + v[3] > h)
+            throw Bad(file, $"\"border\" [{string.Join(", ", v.Select(x => x.ToString(CultureInfo.InvariantCulture)))}] does not fit a {w} x {h} sprite");
+        return new System.Numerics.Vector4(v[0], v[1], v[2], v[3]);
     }
 
     private static InvalidDataException Bad(string file, string what) => new($"\"{file}\": {what}.");

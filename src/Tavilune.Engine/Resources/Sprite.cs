@@ -25,6 +25,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Nine-slice insets in pixels (X left, Y bottom, Z right, W top); zero for pictures that do not stretch.</summary>
+    public Vector4 Border { get; init; }
+
     /// <summary>Size in scene units at scale 1 (pixels / pixels-per-unit).</summary>
     public Vector2 UnitSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 

@@ -31,7 +31,7 @@ public class ResourceLoadingTests
     {
         using var pack = new TempAssetPack();
         pack.Png("UI/UI", 64, 32).Text("UI/UI.sheet.json", Sheet)
-            .Png("Scene/Pet", 64, 32).Text("Scene/Pet.sheet.json", """{"ppu": 50, "sprites": [{"name": "B", "x": 0, "y": 0, "w": 4, "h": 4, "ppu": 25}, {"name": "C", "x": 4, "y": 0, "w": 4, "h": 4}]}""");
+            .Png("Scene/Pet", 64, 32).Text("Scene/Pet.sheet.json", """{"ppu": 50, "sprites": [{"name": "B", "x": 0, "y": 0, "w": 4, "h": 4, "ppu": 25}, {"name": "C", "x": 4, "y": 0, "w": 4, "h": 4, "border": [1, 2, 1, 0]}]}""");
         var res = pack.Loader();
         var sheet = res.LoadSheet("UI/UI");
         Assert.Equal(new[] { "A0010", "A0020", "A0030" }, sheet.Select(s => s.Name));
@@ -45,6 +45,8 @@ public class ResourceLoadingTests
         Assert.Same(sheet[0], res.LoadSprite("UI/UI"));
         var pets = res.LoadSheet("Scene/Pet");
         Assert.Equal(new[] { 25f, 50f }, pets.Select(p => p.PixelsPerUnit));
+        Assert.Equal(new System.Numerics.Vector4(1, 2, 1, 0), pets[1].Border);
+        Assert.Equal(System.Numerics.Vector4.Zero, pets[0].Border);
     }
 
     [Fact]
@@ -84,6 +86,8 @@ public class ResourceLoadingTests
     [InlineData("""[]""", "no sprites")]
     [InlineData("""{"ppu": -1, "sprites": [{"name": "A", "x": 0, "y": 0, "w": 4, "h": 4}]}""", "pixels per unit")]
     [InlineData("""[{"name": "A", """, "not valid JSON")]
+    [InlineData("""[{"name": "A", "x": 0, "y": 0, "w": 4, "h": 4, "border": [3, 0, 3, 0]}]""", "does not fit a 4 x 4")]
+    [InlineData("""[{"name": "A", "x": 0, "y": 0, "w": 4, "h": 4, "border": [1, 1]}]""", "four numbers")]
     public void BrokenSheetsNameTheFileAndTheFault(string json, string inMessage)
     {
         using var pack = new TempAssetPack();
