@@ -15,50 +15,94 @@ public sealed class ASaveData
     /// <summary>The code of an absent part. One shared string: the writer stores the first
     /// occurrence in full and every later one as a reference to it.</summary>
     public const string None = "none";
+
+    /// <summary>Code of the back hair (category 6), or <see cref="None"/>.</summary>
     public string? sHairBack;
+    /// <summary>Code of the additional hair (7), or <see cref="None"/>.</summary>
     public string? sHairAdd;
+    /// <summary>Code of the tail (20), or <see cref="None"/>.</summary>
     public string? sTail;
+    /// <summary>Code of the wing (19), or <see cref="None"/>.</summary>
     public string? sWing;
+    /// <summary>Code of the face (3) (a required part: never <see cref="None"/>).</summary>
     public string? sFace;
+    /// <summary>Code of the eyes (1) (a required part: never <see cref="None"/>).</summary>
     public string? sEye;
+    /// <summary>Code of the eyebrows (0) (a required part: never <see cref="None"/>).</summary>
     public string? sEyebrow;
+    /// <summary>Code of the mouth (2), or <see cref="None"/>.</summary>
     public string? sMouth;
+    /// <summary>Code of the face adornment (4), or <see cref="None"/>.</summary>
     public string? sFaceAdorment;
+    /// <summary>Code of the socks (12), or <see cref="None"/>.</summary>
     public string? sSocks;
+    /// <summary>Code of the shoes (13), or <see cref="None"/>.</summary>
     public string? sShoes;
+    /// <summary>Code of the lower garment: category 9 when it begins with "J", else 10. The avatar editor never writes <see cref="None"/>; the scene editor takes it as no garment.</summary>
     public string? sPants;
+    /// <summary>Code of the top (8), or <see cref="None"/>.</summary>
     public string? sShirt;
+    /// <summary>Code of the necklace (14), or <see cref="None"/>.</summary>
     public string? sNecklace;
+    /// <summary>Code of the pose (11), or <see cref="None"/>.</summary>
     public string? sPose;
+    /// <summary>Code of the earring (15), or <see cref="None"/>.</summary>
     public string? sEarring;
+    /// <summary>Code of the bag (18), or <see cref="None"/>.</summary>
     public string? sBag;
+    /// <summary>Code of the front hair (5) (a required part: never <see cref="None"/>).</summary>
     public string? sHairFront;
+    /// <summary>Code of the glasses (17), or <see cref="None"/>.</summary>
     public string? sGlass;
+    /// <summary>Code of the hat (16), or <see cref="None"/>.</summary>
     public string? sHat;
 
+    /// <summary>Index into the skin palette.</summary>
     public int iColorSkinIndex;
+    /// <summary>Hair colour: palette entries 2i (base) and 2i + 1 (line).</summary>
     public int iColorHairIndex;
+    /// <summary>Index into the eye palette.</summary>
     public int iColorEyeIndex;
 
+    /// <summary>The back hair is mirrored left to right; false when absent.</summary>
     public bool bMHairBack;
+    /// <summary>The additional hair is mirrored left to right; false when absent.</summary>
     public bool bMHairAdd;
+    /// <summary>The tail is mirrored left to right; false when absent.</summary>
     public bool bMTail;
+    /// <summary>The wing is mirrored left to right; false when absent.</summary>
     public bool bMWing;
+    /// <summary>The face is mirrored left to right; false when absent.</summary>
     public bool bMFace;
+    /// <summary>The eyes is mirrored left to right; false when absent.</summary>
     public bool bMEye;
+    /// <summary>The eyebrows is mirrored left to right; false when absent.</summary>
     public bool bMEyebrow;
+    /// <summary>The mouth is mirrored left to right; false when absent.</summary>
     public bool bMMouth;
+    /// <summary>The face adornment is mirrored left to right; false when absent.</summary>
     public bool bMFaceAdorment;
+    /// <summary>The socks is mirrored left to right; false when absent.</summary>
     public bool bMSocks;
+    /// <summary>The shoes is mirrored left to right; false when absent.</summary>
     public bool bMShoes;
+    /// <summary>The lower garment is mirrored left to right; false when absent.</summary>
     public bool bMPants;
+    /// <summary>The top is mirrored left to right; false when absent.</summary>
     public bool bMShirt;
+    /// <summary>The necklace is mirrored left to right; false when absent.</summary>
     public bool bMNecklace;
+    /// <summary>The pose is mirrored left to right; false when absent.</summary>
     public bool bMPose;
+    /// <summary>The earring is mirrored left to right; false when absent.</summary>
     public bool bMEarring;
+    /// <summary>The bag is mirrored left to right; false when absent.</summary>
     public bool bMBag;
+    /// <summary>The front hair is mirrored left to right; false when absent.</summary>
     public bool bMHairFront;
+    /// <summary>The glasses is mirrored left to right; false when absent.</summary>
     public bool bMGlass;
+    /// <summary>The hat is mirrored left to right; false when absent.</summary>
     public bool bMHat;
 
     /// <summary>Layer switch: 1 upper, 0 lower.</summary>

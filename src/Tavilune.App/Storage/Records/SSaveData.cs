@@ -28,74 +28,143 @@ public sealed class SSaveData
     /// <summary>Index of the background in the background catalog.</summary>
     public int iBackgroundIndex;
 
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sHairBack"/> of avatar i.</summary>
     public string?[] sHairBack = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sHairAdd"/> of avatar i.</summary>
     public string?[] sHairAdd = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sTail"/> of avatar i.</summary>
     public string?[] sTail = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sWing"/> of avatar i.</summary>
     public string?[] sWing = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sFace"/> of avatar i.</summary>
     public string?[] sFace = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sEye"/> of avatar i.</summary>
     public string?[] sEye = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sEyebrow"/> of avatar i.</summary>
     public string?[] sEyebrow = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sMouth"/> of avatar i.</summary>
     public string?[] sMouth = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sFaceAdorment"/> of avatar i.</summary>
     public string?[] sFaceAdorment = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sSocks"/> of avatar i.</summary>
     public string?[] sSocks = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sShoes"/> of avatar i.</summary>
     public string?[] sShoes = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sPants"/> of avatar i.</summary>
     public string?[] sPants = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sShirt"/> of avatar i.</summary>
     public string?[] sShirt = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sNecklace"/> of avatar i.</summary>
     public string?[] sNecklace = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sPose"/> of avatar i.</summary>
     public string?[] sPose = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sEarring"/> of avatar i.</summary>
     public string?[] sEarring = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sBag"/> of avatar i.</summary>
     public string?[] sBag = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sHairFront"/> of avatar i.</summary>
     public string?[] sHairFront = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sGlass"/> of avatar i.</summary>
     public string?[] sGlass = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.sHat"/> of avatar i.</summary>
     public string?[] sHat = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iColorSkinIndex"/> of avatar i.</summary>
     public int[] iColorSkinIndex = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iColorHairIndex"/> of avatar i.</summary>
     public int[] iColorHairIndex = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iColorEyeIndex"/> of avatar i.</summary>
     public int[] iColorEyeIndex = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMHairBack"/> of avatar i.</summary>
     public bool[] bMHairBack = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMHairAdd"/> of avatar i.</summary>
     public bool[] bMHairAdd = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMTail"/> of avatar i.</summary>
     public bool[] bMTail = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMWing"/> of avatar i.</summary>
     public bool[] bMWing = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMFace"/> of avatar i.</summary>
     public bool[] bMFace = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMEye"/> of avatar i.</summary>
     public bool[] bMEye = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMEyebrow"/> of avatar i.</summary>
     public bool[] bMEyebrow = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMMouth"/> of avatar i.</summary>
     public bool[] bMMouth = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMFaceAdorment"/> of avatar i.</summary>
     public bool[] bMFaceAdorment = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMSocks"/> of avatar i.</summary>
     public bool[] bMSocks = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMShoes"/> of avatar i.</summary>
     public bool[] bMShoes = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMPants"/> of avatar i.</summary>
     public bool[] bMPants = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMShirt"/> of avatar i.</summary>
     public bool[] bMShirt = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMNecklace"/> of avatar i.</summary>
     public bool[] bMNecklace = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMPose"/> of avatar i.</summary>
     public bool[] bMPose = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMEarring"/> of avatar i.</summary>
     public bool[] bMEarring = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMBag"/> of avatar i.</summary>
     public bool[] bMBag = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMHairFront"/> of avatar i.</summary>
     public bool[] bMHairFront = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMGlass"/> of avatar i.</summary>
     public bool[] bMGlass = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.bMHat"/> of avatar i.</summary>
     public bool[] bMHat = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerWing"/> of avatar i.</summary>
     public int[] iLayerWing = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerShoes"/> of avatar i.</summary>
     public int[] iLayerShoes = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerShirt"/> of avatar i.</summary>
     public int[] iLayerShirt = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerNecklace"/> of avatar i.</summary>
     public int[] iLayerNecklace = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerEarring"/> of avatar i.</summary>
     public int[] iLayerEarring = [];
+    /// <summary>Per avatar: entry i is <see cref="ASaveData.iLayerGlass"/> of avatar i.</summary>
     public int[] iLayerGlass = [];
+    /// <summary>Per item: the code of miscellaneous item i (its still picture's or its animation's name).</summary>
     public string?[] sEtc = [];
+    /// <summary>Per item: the code of animal i (its still picture's or its animation's name).</summary>
     public string?[] sPet = [];
+    /// <summary>Per item: the code of speech bubble i (its still picture's or its animation's name).</summary>
     public string?[] sSpeechBubble = [];
+    /// <summary>Per item: the text typed into speech bubble i ("" when none).</summary>
     public string?[] sSpeechBubbleText = [];
+    /// <summary>Per item: the code of letter item i (its still picture's or its animation's name).</summary>
     public string?[] sFont = [];
+    /// <summary>Per avatar: local x of avatar i, truncated toward zero.</summary>
     public int[] iAvatarX = [];
+    /// <summary>Per item: local x of miscellaneous item i, truncated toward zero.</summary>
     public int[] iEtcX = [];
+    /// <summary>Per item: local x of animal i, truncated toward zero.</summary>
     public int[] iPetX = [];
+    /// <summary>Per item: local x of speech bubble i, truncated toward zero.</summary>
     public int[] iSpeechBubbleX = [];
+    /// <summary>Per item: local x of letter item i, truncated toward zero.</summary>
     public int[] iFontX = [];
+    /// <summary>Per avatar: local y of avatar i, truncated toward zero.</summary>
     public int[] iAvatarY = [];
+    /// <summary>Per item: local y of miscellaneous item i, truncated toward zero.</summary>
     public int[] iEtcY = [];
+    /// <summary>Per item: local y of animal i, truncated toward zero.</summary>
     public int[] iPetY = [];
+    /// <summary>Per item: local y of speech bubble i, truncated toward zero.</summary>
     public int[] iSpeechBubbleY = [];
+    /// <summary>Per item: local y of letter item i, truncated toward zero.</summary>
     public int[] iFontY = [];
+    /// <summary>Per avatar: avatar i is mirrored.</summary>
     public bool[] bMAvatar = [];
+    /// <summary>Per item: miscellaneous item i is mirrored.</summary>
     public bool[] bMEtc = [];
+    /// <summary>Per item: animal i is mirrored.</summary>
     public bool[] bMPet = [];
+    /// <summary>Per item: speech bubble i is mirrored.</summary>
     public bool[] bMSpeechBubble = [];
+    /// <summary>Per item: letter item i is mirrored.</summary>
     public bool[] bMFont = [];
 
     /// <summary>The 75 member names in stored order.</summary>
