@@ -88,6 +88,19 @@ public class RecordRoundTripTests
     }
 
     [Fact]
+    public void Saving_a_loaded_record_unchanged_stores_the_same_text()
+    {
+        string avatar = AvatarRecordCodec.Encode(AvatarRecordBytesTests.SmallAvatar());
+        Assert.Equal(avatar, AvatarRecordCodec.Encode(AvatarRecordCodec.TryDecode(avatar)!));
+
+        RecordGen.Scene.Sample(page =>
+        {
+            string text = SceneRecordCodec.Encode(page);
+            Assert.Equal(text, SceneRecordCodec.Encode(SceneRecordCodec.TryDecode(text)!));
+        }, iter: 20);
+    }
+
+    [Fact]
     public void Clone_copies_every_field_and_stands_alone()
     {
         RecordGen.Avatar.Sample(record =>
