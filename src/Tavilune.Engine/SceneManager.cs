@@ -127,7 +127,15 @@ public sealed class SceneManager
         switch (op.Stage)
         {
             case SceneLoadOperation.LoadStage.Requested:
-                op.Scene = Build(op.SceneName, out op.Pictures);
+                try { op.Scene = Build(op.SceneName, out op.Pictures); }
+                catch
+                {
+                    // A builder that fails would fail again every frame; the load ends here and the error reaches the host.
+                    _async = null;
+                    op.IsCancelled = true;
+                    op.IsDone = true;
+                    throw;
+                }
                 op.Stage = SceneLoadOperation.LoadStage.Decoding;
                 break;
             case SceneLoadOperation.LoadStage.Decoding:
@@ -153,6 +161,13 @@ public sealed class SceneManager
         _building = scene;
         _world.Resources.BeginTracking();
         try { _builders[name](_world, scene); }
+        catch
+        {
+            // What the builder made so far never wakes; the scene on screen stays as it was.
+            foreach (var root in scene.RootList.ToArray()) _world.Destroy(root);
+            _world.CommitDestroys();
+            throw;
+        }
         finally
         {
             _building = previous;

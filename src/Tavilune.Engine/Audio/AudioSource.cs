@@ -34,10 +34,13 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice != 0 && World.Audio.Backend.IsPlaying(_voice);
 
-    /// <summary>Plays the clip from its beginning, cutting off what this source was playing. Without a clip it does nothing.</summary>
+    /// <summary>
+    /// Plays the clip from its beginning, cutting off what this source was playing. Without a clip, or while the source
+    /// is hidden or disabled (nothing would stop it again), it does nothing.
+    /// </summary>
     public void Play()
     {
-        if (Clip is null || IsDestroyed) return;
+        if (Clip is null || GameObject is null || !IsActiveAndEnabled) return;
         var audio = World.Audio;
         if (_voice != 0) audio.Backend.Stop(_voice);
         _voice = audio.Backend.Play(Clip, EffectiveVolume, Loop);

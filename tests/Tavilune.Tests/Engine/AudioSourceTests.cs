@@ -85,6 +85,8 @@ public class AudioSourceTests
         Assert.Empty(rec.Playing);
         var empty = world.CreateObject("Empty").AddComponent<AudioSource>();
         empty.Play();
+        // A hidden source would have nothing to stop it later, so it does not start.
+        music.Play();
         Assert.Equal(3, rec.Started.Count);
     }
 }

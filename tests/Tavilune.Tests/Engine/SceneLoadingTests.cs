@@ -159,4 +159,28 @@ public class SceneLoadingTests
         var e = Assert.Throws<ArgumentException>(() => world.Scenes.LoadSceneAsync("06.Nothing"));
         Assert.Contains("06.Nothing", e.Message);
     }
+
+    [Fact]
+    public void AFailingBuilderLeavesTheSceneOnScreenAndEndsTheLoad()
+    {
+        var world = new World();
+        world.Scenes.Register("Good", (w, _) => w.CreateObject("Good"));
+        world.Scenes.Register("Broken", (w, _) =>
+        {
+            w.CreateObject("Half").AddComponent(new Finder());
+            throw new InvalidDataException("layout is broken");
+        });
+        world.Scenes.LoadSceneImmediately("Good");
+        Assert.Throws<InvalidDataException>(() => world.Scenes.LoadSceneImmediately("Broken"));
+        var op = world.Scenes.LoadSceneAsync("Broken");
+        world.BeginFrame(Dt);
+        Assert.Throws<InvalidDataException>(() => world.EndFrame());
+        Assert.True(op.IsCancelled);
+        world.Step(Dt);
+        world.Step(Dt);
+        Assert.Equal("Good", world.Scenes.ActiveScene.Name);
+        Assert.NotNull(world.FindByName("Good"));
+        Assert.Null(world.FindByName("Half"));
+        Assert.Single(world.Scenes.AllRoots());
+    }
 }
