@@ -1,0 +1,200 @@
+using Tavilune.Engine;
+using Tavilune.Engine.Input;
+using Tavilune.Engine.UI;
+using Xunit;
+
+namespace Tavilune.Tests.EngineUI;
+
+public class InputFieldTests
+{
+    private sealed class Field
+    {
+        public required UiStage Stage;
+        public required InputField Input;
+        public readonly List<string> Ended = new();
+        public readonly List<string> Changed = new();
+    }
+
+    private static Field Make(ContentType type = ContentType.Standard, int limit = 0, LineType lines = LineType.SingleLine)
+    {
+        var s = new UiStage();
+        var go = s.Box("IF_Page", 0, 0, 300, 80);
+        var label = s.Rect("Text", 0, 0, 280, 70, go);
+        label.AddComponent<Text>();
+        var placeholder = s.Rect("Placeholder", 0, 0, 280, 70, go);
+        placeholder.AddComponent(new Text { Content = "Page" });
+        var input = go.AddComponent(new InputField
+        {
+            ContentType = type, CharacterLimit = limit, LineType = lines,
+            Placeholder = placeholder.GetComponent<Text>(),
+        });
+        var f = new Field { Stage = s, Input = input };
+        input.OnEndEdit.AddListener(t => f.Ended.Add(t));
+        input.OnValueChanged.AddListener(t => f.Changed.Add(t));
+        s.Box("Elsewhere", 0, 400, 200, 100);
+        return f;
+    }
+
+    [Theory]
+    [InlineData(ContentType.IntegerNumber, 0, "12a-3 4", "1234")]
+    [InlineData(ContentType.IntegerNumber, 3, "98765", "987")]
+    [InlineData(ContentType.Standard, 5, "héllo world", "héllo")]
+    [InlineData(ContentType.Standard, 0, "a\tb\u0007c\nd", "a bcd")]
+    [InlineData(ContentType.Standard, 3, "ab😀", "ab")]
+    public void TypingAndPasteAreFilteredAndCut(ContentType type, int limit, string typed, string expected)
+    {
+        foreach (bool paste in new[] { false, true })
+        {
+            var f = Make(type, limit);
+            f.Stage.Host.Tap("UI/IF_Page");
+            if (paste) f.Stage.Host.Paste(typed); else f.Stage.Host.Type(typed);
+            Assert.Equal(expected, f.Input.Text);
+            Assert.Equal(expected, f.Input.TextComponent!.Content);
+        }
+    }
+
+    [Fact]
+    public void SettingTheTextIsFilteredToo()
+    {
+        var f = Make(ContentType.IntegerNumber, 3);
+        f.Input.Text = "-12x345";
+        Assert.Equal("123", f.Input.Text);
+        Assert.Equal(new[] { "123" }, f.Changed);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("escape")]
+    [InlineData("press elsewhere")]
+    [InlineData("press on nothing")]
+    [InlineData("hide")]
+    public void EditEndsOnceWithTheTextKept(string how)
+    {
+        var f = Make(ContentType.IntegerNumber);
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        Assert.True(f.Input.IsFocused);
+        Assert.Same(f.Input, f.Stage.World.EventSystem.FocusedField);
+        host.Type("42");
+        switch (how)
+        {
+            case "enter": host.PressKey(Key.Enter); break;
+            case "escape": host.Escape(); break;
+            case "press elsewhere": host.Tap("UI/Elsewhere"); break;
+            case "press on nothing": host.TapAt(new System.Numerics.Vector2(0, -500)); break;
+            default: f.Input.GameObject.SetActive(false); break;
+        }
+        Assert.False(f.Input.IsFocused);
+        Assert.Null(f.Stage.World.EventSystem.FocusedField);
+        Assert.Equal(new[] { "42" }, f.Ended);
+        Assert.Equal("42", f.Input.Text);
+        host.RunFrames(2);
+        Assert.Single(f.Ended);
+    }
+
+    [Fact]
+    public void KeysUsedByTheFieldAreHiddenFromTheScreen()
+    {
+        var f = Make();
+        var seen = new List<bool>();
+        var probe = f.Stage.World.CreateObject("Probe").AddComponent(new BackKeyProbe(seen));
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Escape();
+        host.Escape();
+        Assert.Equal(new[] { false, true }, seen);
+        Assert.NotNull(probe);
+    }
+
+    private sealed class BackKeyProbe(List<bool> seen) : Component
+    {
+        protected internal override void Update()
+        {
+            if (World.Input.KeysPressed.Contains(Key.Escape)) seen.Add(World.Input.GetKeyDown(Key.Escape));
+        }
+    }
+
+    [Fact]
+    public void CaretKeysEditInPlace()
+    {
+        var f = Make();
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("abcd");
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Backspace);   // a|cd
+        host.PressKey(Key.Delete);      // a|d
+        host.Type("XY");                // aXY|d
+        host.PressKey(Key.Home);
+        host.Type(">");
+        host.PressKey(Key.End);
+        host.Type("<");
+        Assert.Equal(">aXYd<", f.Input.Text);
+        Assert.Equal(6, f.Input.CaretPosition);
+
+        f.Input.Text = "hello";
+        f.Input.CaretPosition = 5;
+        host.Input.HeldKeys.Add(Key.Shift);
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Left);
+        host.Input.HeldKeys.Clear();
+        Assert.Equal((3, 5), (f.Input.SelectionStart, f.Input.SelectionEnd));
+        host.Type("p!");
+        Assert.Equal("help!", f.Input.Text);
+    }
+
+    [Fact]
+    public void SurrogatePairsAreDeletedWhole()
+    {
+        var f = Make();
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("a😀");
+        host.PressKey(Key.Backspace);
+        Assert.Equal("a", f.Input.Text);
+    }
+
+    [Fact]
+    public void PlaceholderShowsOnlyWhileEmptyAndSwitchedOffFieldTakesNoInput()
+    {
+        var f = Make();
+        var placeholder = f.Input.Placeholder!;
+        Assert.True(placeholder.Enabled);
+        f.Input.Text = "x";
+        Assert.False(placeholder.Enabled);
+
+        f.Input.Enabled = false;
+        f.Stage.Host.TapAt(System.Numerics.Vector2.Zero);
+        f.Input.ActivateInputField();
+        Assert.False(f.Input.IsFocused);
+        f.Stage.Host.Type("zz");
+        Assert.Equal("x", f.Input.Text);
+    }
+
+    [Fact]
+    public void NewlineFieldTakesEnterAsALineBreak()
+    {
+        var f = Make(lines: LineType.MultiLineNewline);
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("a");
+        host.PressKey(Key.Enter);
+        host.Type("b");
+        Assert.Equal("a\nb", f.Input.Text);
+        Assert.True(f.Input.IsFocused);
+    }
+
+    [Fact]
+    public void FocusedFieldDrawsACaretAfterItsText()
+    {
+        var f = Make();
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("7");
+        var kinds = host.LastDrawList.Commands.Where(c => c.Source.Name == "Text").Select(c => c.Kind.ToString());
+        Assert.Equal(new[] { "Text", "Caret" }, kinds);
+        host.PressKey(Key.Enter);
+        Assert.DoesNotContain(host.LastDrawList.Commands, c => c.Kind == Tavilune.Engine.Drawing.DrawCommandKind.Caret);
+    }
+}

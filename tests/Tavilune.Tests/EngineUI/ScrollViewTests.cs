@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tavilune.Engine;
+using Tavilune.Engine.UI;
+using Xunit;
+
+namespace Tavilune.Tests.EngineUI;
+
+public class ScrollViewTests
+{
+    /// <summary>A vertical list: a 400 x 400 viewport at the origin, ten 100-high buttons in a 1000-high content.</summary>
+    private static (UiStage S, ScrollRect Scroll, GameObject Content, List<int> Clicks) List(bool inertia = false)
+    {
+        var s = new UiStage();
+        var view = s.Box("Scroll", 0, 0, 400, 400);
+        view.AddComponent<RectMask>();
+        var content = s.Rect("Content", 0, -300, 400, 1000, view); // top edge at the viewport's top
+        var clicks = new List<int>();
+        for (int i = 0; i < 10; i++)
+        {
+            int k = i;
+            var b = s.Box("Button_" + i, 0, 450 - i * 100, 380, 90, content);
+            b.AddComponent<Button>().OnClick.AddListener(() => clicks.Add(k));
+        }
+        var scroll = view.AddComponent(new ScrollRect { Content = content, Horizontal = false, Inertia = inertia });
+        s.Host.RunFrame();
+        return (s, scroll, content, clicks);
+    }
+
+    [Fact]
+    public void DragOverButtonsScrollsWithoutClicking()
+    {
+        var (s, scroll, content, clicks) = List();
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        s.Host.Drag(new Vector2(0, 150), new Vector2(0, 350), steps: 4);
+        Assert.Empty(clicks);
+        Assert.Equal(-100f, content.LocalPosition.Y, 3);
+        // Horizontal is off: a sideways drag leaves x alone.
+        s.Host.Drag(new Vector2(0, 0), new Vector2(100, 0), steps: 4);
+        Assert.Equal(0f, content.LocalPosition.X, 3);
+        s.Host.TapAt(new Vector2(0, 150));
+        Assert.Equal(new[] { 2 }, clicks); // button 2 moved up under the pointer
+    }
+
+    [Fact]
+    public void ContentIsClampedAtBothEnds()
+    {
+        var (s, scroll, content, _) = List();
+        s.Host.Drag(new Vector2(0, 0), new Vector2(0, -300), steps: 3);
+        Assert.Equal(-300f, content.LocalPosition.Y, 3);
+        s.Host.Drag(new Vector2(0, -150), new Vector2(0, 180), steps: 3);
+        s.Host.Drag(new Vector2(0, -180), new Vector2(0, 180), steps: 3);
+        s.Host.Drag(new Vector2(0, -180), new Vector2(0, 180), steps: 3);
+        Assert.Equal(300f, content.LocalPosition.Y, 3);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void WheelScrollsTheListUnderThePointer()
+    {
+        var (s, scroll, content, _) = List();
+        scroll.ScrollSensitivity = 50;
+        s.Host.Wheel(-2, at: new Vector2(0, 100));
+        Assert.Equal(-200f, content.LocalPosition.Y, 3);
+        s.Host.Wheel(1);
+        Assert.Equal(-250f, content.LocalPosition.Y, 3);
+        s.Host.Wheel(-1, at: new Vector2(0, 500)); // outside the list
+        Assert.Equal(-250f, content.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void NormalizedPositionMovesTheContent()
+    {
+        var (_, scroll, content, _) = List();
+        scroll.VerticalNormalizedPosition = 0.5f;
+        Assert.Equal(0f, content.LocalPosition.Y, 3);
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(300f, content.LocalPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InertiaGlidesOnAfterAFlick(bool inertia)
+    {
+        var (s, scroll, content, _) = List(inertia);
+        s.Host.Drag(new Vector2(0, -150), new Vector2(0, -50), steps: 4);
+        float atRelease = content.LocalPosition.Y;
+        s.Host.RunFrames(30);
+        if (inertia)
+        {
+            Assert.True(content.LocalPosition.Y > atRelease + 20, $"glided from {atRelease} to {content.LocalPosition.Y}");
+            s.Host.RunSeconds(10);
+            Assert.Equal(Vector2.Zero, scroll.Velocity);
+        }
+        else Assert.Equal(atRelease, content.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void ScrollsWhilstTheGameIsPaused()
+    {
+        var (s, _, content, _) = List();
+        s.World.Time.TimeScale = 0;
+        s.Host.Drag(new Vector2(0, 0), new Vector2(0, 100), steps: 2);
+        Assert.Equal(-200f, content.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void RelayItemForwardsItsDragToTheScrollViewBehind()
+    {
+        var s = new UiStage();
+        var view = s.Box("Scroll", 0, 0, 400, 400);
+        view.AddComponent<RectMask>();
+        var content = s.Rect("Content", 0, -300, 400, 1000, view);
+        var scroll = view.AddComponent(new ScrollRect { Content = content, Horizontal = false, Inertia = false });
+        // The slot sits outside the scroll view's subtree, over it, and wants only taps.
+        var slot = s.Box("Slot", 0, 0, 300, 300);
+        var relay = slot.AddComponent(new PointerRelay { ForwardTo = scroll });
+        int taps = 0;
+        relay.Click.AddListener(_ => taps++);
+        s.Host.RunFrame();
+        s.Host.Drag(new Vector2(0, 0), new Vector2(0, 120), steps: 4);
+        Assert.Equal((0, -180f), (taps, content.LocalPosition.Y));
+        s.Host.TapAt(Vector2.Zero);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void ScrollbarFollowsTheContentAndDrivesIt()
+    {
+        var (s, scroll, content, _) = List();
+        var barGo = s.Box("Scrollbar", 250, 0, 20, 400);
+        var handle = s.Box("Handle", 250, 0, 20, 100, barGo);
+        var bar = barGo.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.BottomToTop });
+        scroll.VerticalScrollbar = bar;
+        s.Host.RunFrame();
+        Assert.Equal(0.4f, bar.Size, 3);
+        Assert.Equal(1f, bar.Value, 3);
+        Assert.Equal(new Rect(240, 40, 20, 160), handle.WorldRect);
+
+        s.Host.Drag(new Vector2(250, 120), new Vector2(250, -120), steps: 4);
+        Assert.Equal(0f, bar.Value, 3);
+        Assert.Equal(300f, content.LocalPosition.Y, 3);
+        s.Host.TapAt(new Vector2(250, 120)); // the track above the handle
+        Assert.True(content.LocalPosition.Y < 300f);
+    }
+}
