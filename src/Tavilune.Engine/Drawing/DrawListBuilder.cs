@@ -186,9 +186,38 @@ public sealed class DrawListBuilder
                 }
                 break;
             }
+            case ImageType.Sliced when sprite is not null && sprite.Border != System.Numerics.Vector4.Zero:
+                EmitSliced(img, sprite, r, full, Quad);
+                break;
             default:
                 Quad(img.Type == ImageType.Simple ? img.SimpleRect() : r, full);
                 break;
+        }
+    }
+
+    private static void EmitSliced(Image img, Sprite sprite, Rect r, PixelRect full, Action<Rect, PixelRect> quad)
+    {
+        var b = sprite.Border;
+        var s = img.GameObject.WorldScale;
+        float k = 100f / sprite.PixelsPerUnit;
+        float l = b.X * k * MathF.Abs(s.X), rt = b.Z * k * MathF.Abs(s.X);
+        float bt = b.Y * k * MathF.Abs(s.Y), tp = b.W * k * MathF.Abs(s.Y);
+        // A rectangle smaller than its borders shrinks them evenly rather than overlapping them.
+        if (l + rt > r.Width && l + rt > 0) { float f = r.Width / (l + rt); l *= f; rt *= f; }
+        if (bt + tp > r.Height && bt + tp > 0) { float f = r.Height / (bt + tp); bt *= f; tp *= f; }
+        float[] dx = { r.X, r.X + l, r.XMax - rt, r.XMax };
+        float[] dy = { r.Y, r.Y + bt, r.YMax - tp, r.YMax };
+        float[] sx = { full.X, full.X + b.X, full.X + full.Width - b.Z, full.X + full.Width };
+        // Texture rows run downwards: the bottom inset is at the end of the source rectangle.
+        float[] sy = { full.Y + full.Height, full.Y + full.Height - b.Y, full.Y + b.W, full.Y };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            if (row == 1 && col == 1 && !img.FillCenter) continue;
+            var dest = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+            var src = new PixelRect(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
+            if (src.Width <= 0 || src.Height <= 0) continue;
+            quad(dest, src);
         }
     }
 

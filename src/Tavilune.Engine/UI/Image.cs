@@ -27,6 +27,9 @@ public sealed class Image : Graphic, ISpriteTarget
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>For sliced images: draw the centre part too (false leaves a frame).</summary>
+    public bool FillCenter { get; set; } = true;
+
     /// <summary>For simple images: fit the sprite inside the rectangle keeping its proportions, centred.</summary>
     public bool PreserveAspect { get; set; }
 

@@ -9,4 +9,6 @@ public enum ImageType
     Filled,
     /// <summary>The sprite repeated at its native size, cut at the far edges.</summary>
     Tiled,
+    /// <summary>Nine-slice: the sprite's border insets keep their native size, edges and centre stretch.</summary>
+    Sliced,
 }

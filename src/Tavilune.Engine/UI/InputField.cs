@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tavilune.Engine.Input;
 
@@ -143,7 +144,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     protected internal override void Awake()
     {
         base.Awake();
-        TextComponent ??= GameObject.GetComponentInChildren<Text>(true) is { } t && t != Placeholder ? t : null;
+        TextComponent ??= GameObject.GetComponentsInChildren<Text>(true).FirstOrDefault(t => !ReferenceEquals(t, Placeholder));
         RefreshLabel();
     }
 
@@ -299,12 +300,25 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         return s[..length];
     }
 
-    private int PreviousIndex(int i) =>
-        i <= 0 ? 0 : i >= 2 && char.IsLowSurrogate(_text[i - 1]) && char.IsHighSurrogate(_text[i - 2]) ? i - 2 : i - 1;
+    // The caret moves and deletes by whole graphemes, so a Thai vowel or tone mark never loses its consonant and a
+    // surrogate pair is never halved.
+    private int PreviousIndex(int i)
+    {
+        if (i <= 0) return 0;
+        int at = 0;
+        while (true)
+        {
+            int len = StringInfo.GetNextTextElementLength(_text, at);
+            if (len <= 0 || at + len >= i) return at;
+            at += len;
+        }
+    }
 
-    private int NextIndex(int i) =>
-        i >= _text.Length ? _text.Length :
-        i + 1 < _text.Length && char.IsHighSurrogate(_text[i]) && char.IsLowSurrogate(_text[i + 1]) ? i + 2 : i + 1;
+    private int NextIndex(int i)
+    {
+        if (i >= _text.Length) return _text.Length;
+        return i + Math.Max(1, StringInfo.GetNextTextElementLength(_text, i));
+    }
 
     protected internal override void OnCloned(CloneMap map)
     {

@@ -46,7 +46,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         float lo = MathF.Min(_min, _max), hi = MathF.Max(_min, _max);
         if (float.IsNaN(v)) v = lo;
         v = Math.Clamp(v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
+        if (WholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         if (v == _value) { Layout(); return; }
         _value = v;
         Layout();

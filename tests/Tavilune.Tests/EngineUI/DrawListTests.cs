@@ -187,6 +187,25 @@ public class DrawListTests
     }
 
     [Fact]
+    public void SlicedImageKeepsItsBordersAndStretchesTheRest()
+    {
+        var s = new UiStage();
+        var framed = new Sprite("frame", Sheet, 0, 0, 30, 30) { Border = new Vector4(10, 5, 10, 5) };
+        var go = s.Rect("Window", 0, 0, 200, 100);
+        go.AddComponent(new Image { Sprite = framed, Type = ImageType.Sliced });
+        s.Host.RunFrame();
+        var q = s.Host.LastDrawList.Commands;
+        Assert.Equal(9, q.Count);
+        // bottom-left corner, centre, top-right corner
+        Assert.Equal((new Rect(-100, -50, 10, 5), new PixelRect(0, 25, 10, 5)), (q[0].Destination, q[0].SourceRect));
+        Assert.Equal((new Rect(-90, -45, 180, 90), new PixelRect(10, 5, 10, 20)), (q[4].Destination, q[4].SourceRect));
+        Assert.Equal((new Rect(90, 45, 10, 5), new PixelRect(20, 0, 10, 5)), (q[8].Destination, q[8].SourceRect));
+        go.GetComponent<Image>()!.FillCenter = false;
+        s.Host.RunFrame();
+        Assert.Equal(8, s.Host.LastDrawList.Count);
+    }
+
+    [Fact]
     public void PreserveAspectFitsTheSpriteInsideTheRectangle()
     {
         var s = new UiStage();

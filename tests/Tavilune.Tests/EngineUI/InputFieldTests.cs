@@ -145,7 +145,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void SurrogatePairsAreDeletedWhole()
+    public void GraphemesAreDeletedWhole()
     {
         var f = Make();
         var host = f.Stage.Host;
@@ -153,6 +153,12 @@ public class InputFieldTests
         host.Type("a😀");
         host.PressKey(Key.Backspace);
         Assert.Equal("a", f.Input.Text);
+        host.Type("กี่x");            // a Thai consonant with a vowel and a tone mark above it
+        host.PressKey(Key.Left);
+        host.PressKey(Key.Left);
+        Assert.Equal(1, f.Input.CaretPosition);
+        host.PressKey(Key.Delete);
+        Assert.Equal("ax", f.Input.Text);
     }
 
     [Fact]
