@@ -27,6 +27,7 @@ public abstract class Component
     internal bool Started;
     internal bool EnabledCalled;
     internal bool Destroyed;
+    internal bool StartQueued;
 
     /// <summary>Whether the component takes part in the lifecycle; hiding the object also stops it.</summary>
     public bool Enabled
@@ -77,6 +78,6 @@ public abstract class Component
 
     internal void ResetLifecycleForClone()
     {
-        Awoken = false; Started = false; EnabledCalled = false; Destroyed = false;
+        Awoken = false; Started = false; EnabledCalled = false; Destroyed = false; StartQueued = false;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class Lifecycle
         if (!c.Enabled) return;
         c.EnabledCalled = true;
         c.OnEnable();
-        if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+        if (!c.Started && !c.StartQueued) { c.StartQueued = true; _pendingStart.Add(c); }
     }
 
     public void Deactivate(Component c)
@@ -64,6 +64,7 @@ internal sealed class Lifecycle
         if (_pendingStart.Count == 0) return;
         var batch = _pendingStart.ToArray();
         _pendingStart.Clear();
+        foreach (var c in batch) c.StartQueued = false;
         foreach (var c in batch)
         {
             if (c.Destroyed || c.Started) continue;

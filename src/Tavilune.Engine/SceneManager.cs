@@ -103,11 +103,9 @@ public sealed class SceneManager
     private void CancelAsync()
     {
         if (_async is null) return;
+        // The hidden objects never woke; they go with the frame's other destructions.
         if (_async.Scene is { } staged)
-        {
             foreach (var root in staged.RootList.ToArray()) _world.Destroy(root);
-            _world.CommitDestroys();
-        }
         _async.IsCancelled = true;
         _async.IsDone = true;
         _async = null;
@@ -165,7 +163,6 @@ public sealed class SceneManager
         {
             // What the builder made so far never wakes; the scene on screen stays as it was.
             foreach (var root in scene.RootList.ToArray()) _world.Destroy(root);
-            _world.CommitDestroys();
             throw;
         }
         finally

@@ -133,7 +133,9 @@ public sealed class World
     /// <summary>
     /// Deep copy of an object with its components and descendants, placed under <paramref name="parent"/> (or at the
     /// root). Fields of the copies that point to objects or components inside the copied tree are redirected to the
-    /// copies. The copy wakes (Awake/OnEnable) when it is active.
+    /// copies; fields holding a <c>List&lt;T&gt;</c> or an array get their own copy (elements redirected the same way).
+    /// Other shared state is the component's to copy in <see cref="Component.OnCloned"/>. The copy wakes
+    /// (Awake/OnEnable, the whole tree already active) when it is active.
     /// </summary>
     public GameObject Instantiate(GameObject original, GameObject? parent = null)
     {
@@ -178,15 +180,53 @@ public sealed class World
                                           System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
             {
                 if (f.FieldType.IsValueType) continue;
-                // Fields typed as an interface (ISpriteTarget, IHasAlpha) that hold a component count too.
                 var value = f.GetValue(clone);
-                if (value is GameObject g && map.Objects.TryGetValue(g, out var gc))
-                    f.SetValue(clone, gc);
-                else if (value is Component c && map.Components.TryGetValue(c, out var cc) && f.FieldType.IsInstanceOfType(cc))
-                    f.SetValue(clone, cc);
+                if (value is null) continue;
+                var copied = CopyFieldValue(value, map);
+                if (!ReferenceEquals(copied, value) && f.FieldType.IsInstanceOfType(copied)) f.SetValue(clone, copied);
             }
         }
     }
+
+    /// <summary>
+    /// Objects and components of the copied tree map to their copies (also in fields typed as an interface); lists and
+    /// arrays are copied, with their elements mapped the same way, so that a copy never adds to its original's list.
+    /// </summary>
+    private static object CopyFieldValue(object value, CloneMap map)
+    {
+        switch (value)
+        {
+            case GameObject or Component: return MapElement(value, map);
+            case Array a when a.Rank == 1 && !a.GetType().GetElementType()!.IsValueType:
+            {
+                var copy = (Array)a.Clone();
+                for (int i = 0; i < copy.Length; i++)
+                    if (copy.GetValue(i) is { } e && MapElement(e, map) is var m && !ReferenceEquals(m, e) && a.GetType().GetElementType()!.IsInstanceOfType(m))
+                        copy.SetValue(m, i);
+                return copy;
+            }
+            case Array a: return a.Clone();
+            case System.Collections.IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (System.Collections.IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var elementType = value.GetType().GetGenericArguments()[0];
+                foreach (var e in list)
+                {
+                    var m = e is null ? null : MapElement(e, map);
+                    copy.Add(m is not null && elementType.IsInstanceOfType(m) ? m : e);
+                }
+                return copy;
+            }
+            default: return value;
+        }
+    }
+
+    private static object MapElement(object e, CloneMap map) => e switch
+    {
+        GameObject g => map.Objects.TryGetValue(g, out var gc) ? gc : g,
+        Component c => map.Components.TryGetValue(c, out var cc) ? cc : c,
+        _ => e,
+    };
 
     /// <summary>First active object with that name, searching every loaded scene depth first.</summary>
     public GameObject? FindByName(string name)

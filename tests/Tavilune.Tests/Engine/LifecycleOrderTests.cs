@@ -64,4 +64,71 @@ public class LifecycleOrderTests
     }
 
     private sealed class Holder : Component { public GameObject? Target; }
+
+    private sealed class ChildWatcher : Component
+    {
+        public bool ChildActiveAtAwake;
+        public Probe? Link;
+        protected internal override void Awake() => ChildActiveAtAwake = GameObject.Find("Child")!.ActiveInHierarchy;
+    }
+
+    [Fact]
+    public void ShowingAndHidingBeforeTheFirstFrameStartsOnce()
+    {
+        var world = new World();
+        var go = world.CreateObject("A");
+        var p = go.AddComponent(new Probe { Id = "a" });
+        for (int i = 0; i < 3; i++) { go.SetActive(false); go.SetActive(true); }
+        p.Enabled = false; p.Enabled = true;
+        world.Step(0.1f);
+        world.Step(0.1f);
+        Assert.Equal(1, p.Log.Count(l => l == "a.Start"));
+        Assert.Equal(1, p.Log.Count(l => l == "a.Awake"));
+        Assert.Equal(2, p.Log.Count(l => l == "a.Update"));
+    }
+
+    [Fact]
+    public void ACopyWakesWithItsWholeTreeActiveAndInterfaceFieldsRedirected()
+    {
+        var world = new World();
+        var root = world.CreateObject("Root");
+        var child = world.CreateObject("Child", root);
+        var probe = child.AddComponent(new Probe { Id = "c" });
+        root.AddComponent(new ChildWatcher { Link = probe });
+        var copy = world.Instantiate(root);
+        var w = copy.GetComponent<ChildWatcher>()!;
+        Assert.True(w.ChildActiveAtAwake);
+        Assert.Same(copy.Find("Child")!.GetComponent<Probe>(), w.Link);
+        Assert.NotSame(probe.Log, w.Link!.Log);
+    }
+
+    private sealed class Lists : Component
+    {
+        public List<GameObject> Items = new();
+        public readonly List<string> Names = new();
+        public Component?[] Parts = new Component?[2];
+        public int[] Numbers = [1, 2];
+    }
+
+    [Fact]
+    public void ACopyGetsItsOwnListsWithReferencesIntoItsTree()
+    {
+        var world = new World();
+        var outside = world.CreateObject("Outside");
+        var root = world.CreateObject("Root");
+        var child = world.CreateObject("Child", root);
+        var lists = root.AddComponent(new Lists());
+        lists.Items.Add(child); lists.Items.Add(outside);
+        lists.Names.Add("a");
+        lists.Parts[0] = lists;
+        var copy = world.Instantiate(root).GetComponent<Lists>()!;
+        copy.Names.Add("b");
+        copy.Numbers[0] = 9;
+        Assert.Equal(new[] { "a" }, lists.Names);
+        Assert.Equal(1, lists.Numbers[0]);
+        Assert.Same(copy.GameObject.Find("Child"), copy.Items[0]);
+        Assert.Same(outside, copy.Items[1]);
+        Assert.Same(copy, copy.Parts[0]);
+        Assert.Same(lists, lists.Parts[0]);
+    }
 }
