@@ -2,7 +2,8 @@ namespace Tavilune.Engine;
 
 /// <summary>
 /// Runs routines once per frame after Update. A routine yields null (next frame), a wait object, another iterator
-/// (runs nested to completion), or a <see cref="Routine"/> (waits until it is done).
+/// (runs nested to completion), a <see cref="Routine"/>, a <see cref="SceneLoadOperation"/> or a
+/// <see cref="Tweening.Tween"/> (waits until it is done, or the tween killed).
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -38,12 +39,24 @@ public sealed class RoutineRunner
 
     internal void Tick()
     {
-        foreach (var r in _running.ToArray())
+        var batch = _running.ToArray();
+        foreach (var r in batch)
         {
             if (r.IsDone) continue;
             if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { Stop(r); continue; }
             if (r.Waiting is WaitForEndOfFrame) continue;
             if (Ready(r)) Step(r, endOfFrame: false, first: false);
+        }
+        // A routine waiting on one that ended during this pass goes on in the same frame, as a nested iterator would.
+        for (bool resumed = true; resumed;)
+        {
+            resumed = false;
+            foreach (var r in batch)
+                if (!r.IsDone && r.Waiting is Routine { IsDone: true } && !r.Owner.IsDestroyed && r.Owner.GameObject.ActiveInHierarchy)
+                {
+                    Step(r, endOfFrame: false, first: false);
+                    resumed = true;
+                }
         }
     }
 
@@ -68,6 +81,8 @@ public sealed class RoutineRunner
             case WaitUntil u: return u.Condition();
             case WaitWhile w: return !w.Condition();
             case Routine other: return other.IsDone;
+            case SceneLoadOperation op: return op.IsDone;
+            case Tweening.Tween tween: return !tween.IsActive;
             default: return true;
         }
     }

@@ -174,4 +174,26 @@ public class TimeScaleRoutineTests
         var e = Assert.Throws<InvalidOperationException>(() => host.StartCoroutine(Mark(log, "x", null!)));
         Assert.Contains("Host", e.Message);
     }
+
+    [Fact]
+    public void ARoutineCanWaitForATweenAndForAnotherRoutine()
+    {
+        var (world, host) = Make();
+        var log = new List<string>();
+        IEnumerator<object?> Slide()
+        {
+            yield return world.Tweens.LocalMoveX(host.GameObject, 10f, 0.3f);
+            log.Add("slid:" + host.GameObject.LocalPosition.X);
+        }
+        IEnumerator<object?> Outer()
+        {
+            yield return host.StartCoroutine(Slide());
+            log.Add("outer");
+        }
+        host.StartCoroutine(Outer());
+        for (int i = 0; i < 3; i++) world.Step(Dt);
+        Assert.Empty(log);
+        world.Step(Dt);
+        Assert.Equal(new[] { "slid:10", "outer" }, log);
+    }
 }
