@@ -29,7 +29,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetInt(string key, int value) => _live[key] = value;
     public void SetFloat(string key, float value) => _live[key] = value;
     public void SetBool(string key, bool value) => _live[key] = value;
-    public void SetString(string key, string value) => _live[key] = value;
+    /// <summary>A null text is stored as "" (a stored null would read back as the caller's default).</summary>
+    public void SetString(string key, string value) => _live[key] = value ?? "";
     public void DeleteKey(string key) => _live.Remove(key);
 
     public void Flush()

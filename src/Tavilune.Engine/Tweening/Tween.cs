@@ -20,7 +20,7 @@ public sealed class Tween
     private Vector3 _from, _to;
     private Action? _onComplete;
     private float _elapsed, _delayLeft;
-    private int _loop;
+    private long _loop;
     private bool _begun;
 
     internal Tween(TweenRunner runner, GameObject? target, Component? targetComponent, float duration,
@@ -146,11 +146,16 @@ public sealed class Tween
         _elapsed += dt;
         // Summed float frame times land a hair short of round durations; count that as arrived.
         if (Duration - _elapsed < TimeTolerance) _elapsed = Math.Max(_elapsed, Duration);
-        while (_elapsed >= Duration && (Loops < 0 || _loop < Loops - 1))
+        if (_elapsed >= Duration)
         {
-            _elapsed -= Duration;
-            _loop++;
-            if (LoopType == LoopType.Restart && _elapsed < Duration) Apply(0f, eased: false);
+            // Whole loops in one step (a long frame, or a host running many seconds at once) are skipped arithmetically.
+            long remaining = Loops < 0 ? long.MaxValue : Loops - 1 - _loop;
+            long advance = Math.Min((long)(_elapsed / Duration), remaining);
+            if (advance > 0)
+            {
+                _elapsed = Math.Max(0f, _elapsed - advance * Duration);
+                _loop = Loops < 0 ? (_loop + advance) % 2 : _loop + advance;
+            }
         }
         if (_elapsed >= Duration) { Complete(); return; }
         float p = _elapsed / Duration;

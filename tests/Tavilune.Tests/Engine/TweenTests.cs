@@ -208,6 +208,18 @@ public class TweenTests
     }
 
     [Fact]
+    public void AnEndlessLoopSurvivesAHugeFrame()
+    {
+        var world = new World();
+        var go = world.CreateObject("Go");
+        var t = world.Tweens.LocalMoveX(go, 10f, 0.001f).SetLoops(-1, LoopType.Yoyo);
+        world.Step(0.1f);
+        world.Step(100000.0005f);
+        Assert.True(t.IsActive);
+        Assert.InRange(go.LocalPosition.X, 0f, 10f);
+    }
+
+    [Fact]
     public void AnAuthoredTweenPlaysFromStartAndCanBePaused()
     {
         var world = new World();
