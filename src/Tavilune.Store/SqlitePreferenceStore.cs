@@ -1,4 +1,6 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Tavilune.Engine.Prefs;
 
 namespace Tavilune.Store;
@@ -236,55 +238,66 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
     {
         values.EnsureCapacity(Scalar(connection, "SELECT count(*) FROM prefs") is long count ? (int)Math.Min(count, 1 << 20) : 0);
-        using var command = connection.CreateCommand();
         // octet_length and typeof look at a value's header only, so a large text is not read here.
         // A row that is not in our shape (edited by hand, written by another program) costs only its key.
-        command.CommandText =
+        const string sql =
             "SELECT key, kind, iif(big, NULL, value), big FROM " +
-            "(SELECT key, kind, value, typeof(value) = 'text' AND octet_length(value) > $limit AS big FROM prefs " +
+            "(SELECT key, kind, value, typeof(value) = 'text' AND octet_length(value) > ?1 AS big FROM prefs " +
             "WHERE typeof(key) = 'text' AND typeof(kind) = 'integer')";
-        command.Parameters.AddWithValue("$limit", DeferredTextBytes);
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        // Straight on the SQLite handle: at thousands of rows the reader's per-column checks cost as much as SQLite itself.
+        var db = connection.Handle!;
+        var rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (statement)
         {
-            var rawKind = reader.GetInt64(1);
-            if (rawKind is < (long)StoredKind.Int or > (long)StoredKind.String)
-                continue;
-            var kind = (StoredKind)rawKind;
-            if (reader.GetInt64(3) != 0)
+            raw.sqlite3_bind_int(statement, 1, DeferredTextBytes);
+            while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
             {
-                if (kind == StoredKind.String)
-                    values[reader.GetString(0)] = StoredValue.Deferred;
+                var rawKind = raw.sqlite3_column_int64(statement, 1);
+                if (rawKind is < (long)StoredKind.Int or > (long)StoredKind.String)
+                    continue;
+                var kind = (StoredKind)rawKind;
+                if (raw.sqlite3_column_int(statement, 3) != 0)
+                {
+                    if (kind == StoredKind.String)
+                        values[Text(statement, 0)] = StoredValue.Deferred;
+                }
+                else if (TryDecode(statement, kind, out var value))
+                    values[Text(statement, 0)] = value;
             }
-            else if (TryDecode(reader, kind, out var value))
-                values[reader.GetString(0)] = value;
+            if (rc != raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(rc, db);
         }
     }
 
-    private static bool TryDecode(SqliteDataReader reader, StoredKind kind, out StoredValue value)
+    /// <summary>A text column by its byte length, so a text holding NUL characters comes back whole.</summary>
+    private static string Text(sqlite3_stmt statement, int column) =>
+        Encoding.UTF8.GetString(raw.sqlite3_column_blob(statement, column));
+
+    private static bool TryDecode(sqlite3_stmt statement, StoredKind kind, out StoredValue value)
     {
         value = default;
-        var type = reader.IsDBNull(2) ? null : reader.GetFieldType(2);
+        var type = raw.sqlite3_column_type(statement, 2);
         switch (kind)
         {
-            case StoredKind.Int when type == typeof(long):
-                var number = reader.GetInt64(2);
+            case StoredKind.Int when type == raw.SQLITE_INTEGER:
+                var number = raw.sqlite3_column_int64(statement, 2);
                 if (number is < int.MinValue or > int.MaxValue)
                     return false;
                 value = StoredValue.OfInt((int)number);
                 return true;
-            case StoredKind.Bool when type == typeof(long):
-                value = StoredValue.OfBool(reader.GetInt64(2) != 0);
+            case StoredKind.Bool when type == raw.SQLITE_INTEGER:
+                value = StoredValue.OfBool(raw.sqlite3_column_int64(statement, 2) != 0);
                 return true;
-            case StoredKind.Float when type == typeof(double) || type == typeof(long):
-                value = StoredValue.OfFloat((float)reader.GetDouble(2));
+            case StoredKind.Float when type is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER:
+                value = StoredValue.OfFloat((float)raw.sqlite3_column_double(statement, 2));
                 return true;
-            case StoredKind.Float when type == null:
+            case StoredKind.Float when type == raw.SQLITE_NULL:
                 // SQLite keeps NaN as NULL.
                 value = StoredValue.OfFloat(float.NaN);
                 return true;
-            case StoredKind.String when type == typeof(string):
-                value = StoredValue.OfString(reader.GetString(2));
+            case StoredKind.String when type == raw.SQLITE_TEXT:
+                value = StoredValue.OfString(Text(statement, 2));
                 return true;
             default:
                 return false;
