@@ -1,6 +1,10 @@
 using Tavilune.Desktop.Demo;
+using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
 using Tavilune.Desktop.Window;
+using Tavilune.Engine;
+using Tavilune.Engine.Resources;
+using Tavilune.Store;
 
 namespace Tavilune;
 
@@ -34,12 +38,57 @@ internal static class Program
             return 2;
         }
 
-        var desktop = new DesktopOptions
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        SqlitePreferenceStore prefs;
+        try
         {
-            AssetsRoot = options.ResolveAssets(), WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
-        };
-        using var game = new TaviluneGame(new DemoClient(), desktop);
-        game.Run();
+            prefs = SqlitePreferenceStore.Open(dataDir);
+        }
+        catch (StoreLockedException)
+        {
+            Console.Error.WriteLine($"Tavilune is already running with the data folder {dataDir}; this copy leaves it alone.");
+            return 3;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
+            return 1;
+        }
+        if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
+
+        using (prefs)
+        {
+            var assets = options.ResolveAssets();
+            var pictures = PicturesFolder.Resolve(options.PicturesDir);
+            var client = new WorldWindowClient(ctx =>
+            {
+                var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
+                    () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
+                var decoder = new SkiaPictureDecoder();
+                var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
+                var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
+                StartScene(world, options);
+                return world;
+            });
+            var desktop = new DesktopOptions
+            {
+                AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+            };
+            using var game = new TaviluneGame(client, desktop);
+            game.Run();
+        }
         return 0;
+    }
+
+    private static void StartScene(World world, LaunchOptions options)
+    {
+        DemoScene.Register(world);
+        var scene = options.Demo ? DemoScene.Name : options.Scene ?? "01.Intro";
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Tavilune: there is no scene \"{scene}\" yet; showing the backend's demo scene.");
+            scene = DemoScene.Name;
+        }
+        world.Scenes.LoadSceneImmediately(scene);
     }
 }

@@ -50,6 +50,8 @@ public sealed class DemoWindowTests : IDisposable
         // The green square runs past the canvas edge but stops at it.
         Assert.True(pic.Share(650, 460, 18, 40, new SKColor(26, 204, 51), 40) > 0.9, "green square inside the canvas");
         Assert.True(pic.Share(672, 460, 20, 40, SKColors.Black, 8) > 0.99, "green square clipped at the bar");
+        // In the sorting group the blue-tinted star has the higher order, so it covers the white one where they overlap.
+        Assert.True(pic.Share(571, 681, 4, 4, new SKColor(51, 65, 48), 30) > 0.9, "sorting order inside the group");
         // White text on the sky: the labels put light pixels where the background alone has none.
         Assert.True(pic.Share(240, 310, 320, 40, SKColors.White, 40) > 0.05, "Thai label");
     }
@@ -69,16 +71,16 @@ public sealed class DemoWindowTests : IDisposable
     public void Typing_copy_and_paste_edit_the_focused_field()
     {
         var script = Script("frames 2", $"shot {AppProcess.ArtifactPath("field-before.png")}",
-            "tap 0 -385", "frames 2", "key SelectAll", "type abc", "key Backspace", "type d", "frames 2",
+            "tap 0 -385", "frames 2", "type abc", "key Backspace", "type d", "frames 2",
             $"shot {AppProcess.ArtifactPath("field-typed.png")}",
-            "key SelectAll", "key Copy", "key End", "key Paste", "key Paste", "frames 2",
+            "key Shift+Home", "key Copy", "key End", "key Paste", "key Paste", "frames 2",
             $"shot {AppProcess.ArtifactPath("field-pasted.png")}", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
         Assert.Equal(0, app.WaitForExit(Timeout));
         // The field's text ends where its rightmost dark pixel is (the caret, once focused).
         int before = RightmostDark(Shot("field-before.png")), typed = RightmostDark(Shot("field-typed.png")), pasted = RightmostDark(Shot("field-pasted.png"));
-        Assert.InRange(typed, 60, before + 20); // "abd" and the caret replaced "Tap": about as long
-        Assert.InRange(pasted, typed + 60, 495); // "abdabdabd": three times as long
+        Assert.InRange(typed, before + 30, before + 90); // "Tapabd" and the caret
+        Assert.InRange(pasted, typed + 150, 495); // "Tapabd" three times
     }
 
     private static int RightmostDark(Picture p)

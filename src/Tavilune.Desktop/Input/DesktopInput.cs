@@ -32,6 +32,10 @@ public sealed class DesktopInput
     public bool PointerOnCanvas { get; private set; } = true;
 
     public IReadOnlyList<KeyPress> Keys => _keys;
+
+    /// <summary>Modifier keys held at the last poll.</summary>
+    public bool ShiftHeld { get; set; }
+    public bool ControlHeld { get; set; }
     public string Text => _text.ToString();
 
     /// <summary>Moves the pointer (and presses or releases it) before the next frame.</summary>

@@ -11,7 +11,7 @@ namespace Tavilune.Desktop.Input;
 /// tap 0 -200          press and release at a canvas point (units, origin at the centre, y up)
 /// down x y | move x y | up x y
 /// drag x1 y1 x2 y2 [seconds]
-/// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Paste, SelectAll
+/// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Paste, Copy; "Shift+" in front holds Shift
 /// type some text      the rest of the line, typed into the focused field
 /// shot out/a.png      PNG of the whole window
 /// quit
@@ -47,8 +47,7 @@ public static class InputScript
                 "move" => At(ScriptVerb.Move, Nums(2, 2), n),
                 "up" => At(ScriptVerb.Up, Nums(2, 2), n),
                 "drag" => Drag(Nums(4, 5), n),
-                "key" => new ScriptCommand(ScriptVerb.Key, Key: Enum.TryParse<DesktopKey>(rest, true, out var k)
-                    ? k : throw new FormatException($"line {n}: unknown key '{rest}'"), Line: n),
+                "key" => KeyCommand(rest, n),
                 "type" => new ScriptCommand(ScriptVerb.Type, Text: rest, Line: n),
                 "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
@@ -56,6 +55,15 @@ public static class InputScript
             });
         }
         return list;
+    }
+
+    private static ScriptCommand KeyCommand(string rest, int n)
+    {
+        var shift = rest.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase);
+        var name = shift ? rest["Shift+".Length..] : rest;
+        if (!Enum.TryParse<DesktopKey>(name, true, out var k) || !Enum.IsDefined(k))
+            throw new FormatException($"line {n}: unknown key '{rest}'");
+        return new ScriptCommand(ScriptVerb.Key, Key: k, Shift: shift, Line: n);
     }
 
     private static ScriptCommand At(ScriptVerb v, float[] p, int n) => new(v, new Vector2(p[0], p[1]), Line: n);

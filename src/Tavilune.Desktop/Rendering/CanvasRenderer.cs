@@ -113,6 +113,26 @@ public sealed class CanvasRenderer : IDisposable
         Open();
     }
 
+    /// <summary>
+    /// Replaces the clip with a canvas rectangle (null: the whole canvas). Consecutive calls with the same rectangle
+    /// keep the batch going.
+    /// </summary>
+    public void SetClip(Engine.Rect? canvasRect)
+    {
+        var full = (_viewport.OffsetX, _viewport.OffsetY, _viewport.PixelWidth, _viewport.PixelHeight);
+        var want = full;
+        if (canvasRect is { } r)
+        {
+            var w = _viewport.CanvasRectToWindow(r.X, r.Y, r.Width, r.Height);
+            want = (w.X, w.Y, w.Width, w.Height);
+        }
+        if (_clips.Count == 1 && _clips.Peek() == want) return;
+        Close();
+        _clips.Clear();
+        _clips.Push(want);
+        Open();
+    }
+
     public void PopClip()
     {
         if (_clips.Count <= 1) return;

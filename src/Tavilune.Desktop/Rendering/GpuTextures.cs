@@ -42,7 +42,8 @@ public sealed class GpuTextures : IDisposable
 
     private TextureRegion Upload(Texture texture)
     {
-        PremultipliedPicture? pic = null;
+        PremultipliedPicture? pic = texture.BackendHandle as PremultipliedPicture;
+        if (pic is not null && texture.Rgba is null) return Add(pic, texture.Version);
         if (texture.Rgba is { } rgba && rgba.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
             pic = PictureDecoder.FromStraightRgba(rgba, texture.Width, texture.Height);
         else if (texture.FilePath is { } path)

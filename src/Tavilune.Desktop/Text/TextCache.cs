@@ -49,7 +49,7 @@ public sealed class TextCache : IDisposable
     {
         if (_entries.TryGetValue(req, out var hit)) return hit;
         var layout = _layouter.Layout(req);
-        var pic = TextRasterizer.Rasterize(layout, req.Size);
+        var pic = TextRasterizer.Rasterize(layout, req.Size, req.Bold);
         RasterizeCount++;
         TextureRegion? region = null;
         if (pic is not null) region = Place(pic);

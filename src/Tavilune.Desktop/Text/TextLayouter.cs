@@ -27,7 +27,7 @@ public sealed class TextLayouter
         var scale = req.RasterScale > 0 ? req.RasterScale : 1f;
         var size = MathF.Max(1f, req.Size * scale);
         var chain = _fonts.Chain(req.Font);
-        using var font = MakeFont(chain[0], size);
+        using var font = MakeFont(chain[0], size, req.Bold);
         font.GetFontMetrics(out var m);
         var ascent = -m.Ascent;
         var lineHeight = (m.Descent - m.Ascent + m.Leading) * (req.LineSpacing > 0 ? req.LineSpacing : 1f);
@@ -42,7 +42,7 @@ public sealed class TextLayouter
             var nl = text.IndexOf('\n', pos);
             var paraEnd = nl < 0 ? text.Length : nl;
             var contentEnd = paraEnd > pos && text[paraEnd - 1] == '\r' ? paraEnd - 1 : paraEnd;
-            LayoutParagraph(text, pos, contentEnd, chain, size, req.Wrap ? boxW : float.PositiveInfinity, lines);
+            LayoutParagraph(text, pos, contentEnd, chain, size, req.Bold, req.Wrap ? boxW : float.PositiveInfinity, lines);
             if (nl < 0) break;
             pos = nl + 1;
         }
@@ -75,12 +75,12 @@ public sealed class TextLayouter
         };
     }
 
-    internal static SKFont MakeFont(FontFace face, float size) =>
-        new(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight };
+    internal static SKFont MakeFont(FontFace face, float size, bool bold = false) =>
+        new(face.Typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight, Embolden = bold };
 
-    private void LayoutParagraph(string text, int start, int end, IReadOnlyList<FontFace> chain, float size, float maxWidth, List<TextLine> lines)
+    private void LayoutParagraph(string text, int start, int end, IReadOnlyList<FontFace> chain, float size, bool bold, float maxWidth, List<TextLine> lines)
     {
-        var runs = Shape(text, start, end, chain, size);
+        var runs = Shape(text, start, end, chain, size, bold);
         var graphemes = Graphemes(text, start, end, runs);
         var gi = 0;
         if (graphemes.Count == 0)
@@ -137,13 +137,13 @@ public sealed class TextLayouter
         return new TextLine { Start = start, End = end, Width = width, Runs = lineRuns, Stops = stops };
     }
 
-    private List<ShapedRun> Shape(string text, int start, int end, IReadOnlyList<FontFace> chain, float size)
+    private List<ShapedRun> Shape(string text, int start, int end, IReadOnlyList<FontFace> chain, float size, bool bold)
     {
         var runs = new List<ShapedRun>();
         var x = 0f;
         foreach (var (face, s, e) in SplitByFace(text, start, end, chain))
         {
-            using var font = MakeFont(face, size);
+            using var font = MakeFont(face, size, bold);
             using var buffer = new HarfBuzzSharp.Buffer();
             buffer.AddUtf16(text, s, e - s);
             buffer.GuessSegmentProperties();

@@ -12,7 +12,7 @@ public static class TextRasterizer
     /// <summary>Sides longer than this are cut: a runaway text must not ask for a giant picture.</summary>
     public const int MaxSide = 4096;
 
-    public static PremultipliedPicture? Rasterize(TextLayout layout, float size)
+    public static PremultipliedPicture? Rasterize(TextLayout layout, float size, bool bold = false)
     {
         var w = Math.Min(MaxSide, (int)MathF.Ceiling(layout.InkRight - layout.InkLeft) + 2);
         var h = Math.Min(MaxSide, (int)MathF.Ceiling(layout.InkBottom - layout.InkTop) + 2);
@@ -33,7 +33,7 @@ public static class TextRasterizer
                     var baseline = line.Top - layout.InkTop + 1 + layout.Ascent;
                     foreach (var run in line.Runs)
                     {
-                        using var font = TextLayouter.MakeFont(run.Face, size * layout.Scale);
+                        using var font = TextLayouter.MakeFont(run.Face, size * layout.Scale, bold);
                         using var builder = new SKTextBlobBuilder();
                         builder.AddPositionedRun(run.Glyphs, font, run.Positions);
                         using var blob = builder.Build();

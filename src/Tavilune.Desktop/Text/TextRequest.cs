@@ -14,4 +14,4 @@ public enum TextAlignV { Top, Middle, Bottom }
 public readonly record struct TextRequest(
     string Text, string? Font, float Size, float BoxWidth, float BoxHeight,
     TextAlignH AlignH = TextAlignH.Left, TextAlignV AlignV = TextAlignV.Top,
-    bool Wrap = true, float LineSpacing = 1f, float RasterScale = 1f);
+    bool Wrap = true, float LineSpacing = 1f, float RasterScale = 1f, bool Bold = false);

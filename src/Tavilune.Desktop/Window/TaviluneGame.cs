@@ -146,6 +146,9 @@ public sealed class TaviluneGame : Game
         }
         UpdateViewport();
         PollMouse();
+        var kb = Keyboard.GetState();
+        _input.ShiftHeld = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
+        _input.ControlHeld = kb.IsKeyDown(Keys.LeftControl) || kb.IsKeyDown(Keys.RightControl);
         // The script steps with drawn frames: MonoGame skips drawing when it falls behind, and a screenshot must show
         // the frame the script asked for, not one that later commands already changed.
         if (_drawnSinceScript)

@@ -1,0 +1,63 @@
+using Tavilune.Desktop.Input;
+using Tavilune.Desktop.Platform;
+using Tavilune.Engine.Input;
+
+namespace Tavilune.Desktop.Hosting;
+
+/// <summary>Hands the window's input for the frame to the runtime, with paste read from the clipboard.</summary>
+public sealed class DesktopInputSource : IInputSource
+{
+    private readonly DesktopInput _input;
+    private readonly DesktopClipboard _clipboard;
+    private readonly Func<float> _pixelsPerUnit;
+
+    public DesktopInputSource(DesktopInput input, DesktopClipboard clipboard, Func<float> pixelsPerUnit)
+    {
+        _input = input; _clipboard = clipboard; _pixelsPerUnit = pixelsPerUnit;
+    }
+
+    public void Fill(InputFrame frame)
+    {
+        frame.PointerPosition = _input.Pointer;
+        frame.PointerPresent = _input.PointerOnCanvas;
+        frame.PointerHeld = _input.PointerDown;
+        // DesktopInput already turns a click between two frames into a press now and a release next frame.
+        frame.WheelDelta = _input.Wheel;
+        frame.PixelsPerUnit = _pixelsPerUnit();
+        frame.TypedText = _input.Text;
+        foreach (var k in _input.Keys)
+        {
+            switch (k.Key)
+            {
+                case DesktopKey.Paste:
+                    var text = _clipboard.GetText();
+                    frame.PastedText = (frame.PastedText ?? "") + text;
+                    break;
+                case DesktopKey.Copy:
+                case DesktopKey.Cut:
+                case DesktopKey.SelectAll:
+                    break;
+                default:
+                    frame.KeysPressed.Add(Map(k.Key));
+                    break;
+            }
+        }
+        if (_input.ShiftHeld || _input.Keys.Any(k => k.Shift)) frame.KeysHeld.Add(Key.Shift);
+        if (_input.ControlHeld) frame.KeysHeld.Add(Key.Control);
+    }
+
+    private static Key Map(DesktopKey k) => k switch
+    {
+        DesktopKey.Escape => Key.Escape,
+        DesktopKey.Enter => Key.Enter,
+        DesktopKey.Backspace => Key.Backspace,
+        DesktopKey.Delete => Key.Delete,
+        DesktopKey.Left => Key.Left,
+        DesktopKey.Right => Key.Right,
+        DesktopKey.Up => Key.Up,
+        DesktopKey.Down => Key.Down,
+        DesktopKey.Home => Key.Home,
+        DesktopKey.End => Key.End,
+        _ => Key.Tab,
+    };
+}

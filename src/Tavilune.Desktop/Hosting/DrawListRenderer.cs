@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tavilune.Desktop.Rendering;
+using Tavilune.Desktop.Text;
+using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.Desktop.Hosting;
+
+/// <summary>
+/// Draws the runtime's draw list in order: pictures and solid rectangles, texts (shaped and rasterised once per
+/// change, tinted here) and the focused field's caret and selection. Order, sorting groups and mask intersections
+/// are already resolved in the list; a change of clip rectangle becomes a change of scissor.
+/// </summary>
+public sealed class DrawListRenderer
+{
+    private readonly CanvasRenderer _renderer;
+    private readonly GpuTextures _textures;
+    private readonly TextCache _texts;
+
+    public DrawListRenderer(CanvasRenderer renderer, GpuTextures textures, TextCache texts)
+    {
+        _renderer = renderer; _textures = textures; _texts = texts;
+    }
+
+    public void Render(DrawList list)
+    {
+        foreach (var c in list.Commands)
+        {
+            _renderer.SetClip(c.Clip);
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quad: DrawQuad(c); break;
+                case DrawCommandKind.Text: DrawText(c); break;
+                case DrawCommandKind.Caret: DrawCaret(c); break;
+            }
+        }
+        _renderer.SetClip(null);
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var d = c.Destination;
+        if (c.Texture is null)
+        {
+            _renderer.FillRect(d, c.Tint);
+            return;
+        }
+        var region = _textures.Get(c.Texture);
+        var s = c.SourceRect;
+        _renderer.Draw(region, s.X, s.Y, s.Width, s.Height, d.Center, new Vector2(d.Width, d.Height), c.Tint, c.FlipX, c.FlipY);
+    }
+
+    /// <summary>
+    /// The request a text command rasterises with: its size and box at scale 1, so a label that is being scaled (a
+    /// window shrinking away) reuses one picture and is scaled as a picture.
+    /// </summary>
+    public TextRequest RequestFor(in DrawCommand c)
+    {
+        var t = c.Text!;
+        var k = c.TextScale > 0 ? c.TextScale : 1f;
+        var (h, v) = Align(t.Alignment);
+        return new TextRequest(t.Content, string.IsNullOrEmpty(t.FontName) ? null : t.FontName, t.FontSize,
+            MathF.Abs(c.Destination.Width) / k, MathF.Abs(c.Destination.Height) / k, h, v, t.Wrap, t.LineSpacing,
+            _renderer.Viewport.Scale, t.Bold);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (c.Text is null || c.TextScale <= 0 || c.Text.Content.Length == 0) return;
+        var r = _texts.Get(RequestFor(c));
+        if (r.Region is not { } region) return;
+        var k = c.TextScale;
+        var d = c.Destination;
+        var center = new Vector2(d.X + (r.Left + r.Width / 2) * k, d.YMax - (r.Top + r.Height / 2) * k);
+        _renderer.Draw(region, 0, 0, region.Width, region.Height, center, new Vector2(r.Width * k, r.Height * k), c.Tint, false, false);
+    }
+
+    private void DrawCaret(in DrawCommand c)
+    {
+        if (c.Field is not { } f || c.Text is null || c.TextScale <= 0) return;
+        var r = _texts.Get(RequestFor(c));
+        var layout = r.Layout;
+        var k = c.TextScale;
+        var px = k / layout.Scale; // canvas units per raster pixel
+        var d = c.Destination;
+        var len = c.Text.Content.Length;
+        var lineH = layout.LineHeight * px;
+        if (f.HasSelection)
+        {
+            int s = Math.Clamp(f.SelectionStart, 0, len), e = Math.Clamp(f.SelectionEnd, 0, len);
+            foreach (var line in layout.Lines)
+            {
+                int a = Math.Max(s, line.Start), b = Math.Min(e, line.End);
+                if (a >= b) continue;
+                var x0 = layout.Caret(a).X;
+                var x1 = b >= line.End ? line.X + line.Width : layout.Caret(b).X;
+                _renderer.FillRect(new Rect(d.X + x0 * px, d.YMax - line.Top * px - lineH, (x1 - x0) * px, lineH), f.SelectionColor);
+            }
+        }
+        if (!c.CaretVisible) return;
+        // An empty text still lays out one empty line, so the caret sits where typing will start.
+        var caret = layout.Caret(Math.Clamp(f.CaretPosition, 0, len));
+        // Two window pixels wide at any window size.
+        var width = 2f / MathF.Max(0.01f, _renderer.Viewport.Scale);
+        _renderer.FillRect(new Rect(d.X + caret.X * px - width / 2, d.YMax - caret.Top * px - lineH, width, lineH), c.Tint);
+    }
+
+    private static (TextAlignH H, TextAlignV V) Align(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (TextAlignH.Left, TextAlignV.Top),
+        TextAnchor.UpperCenter => (TextAlignH.Center, TextAlignV.Top),
+        TextAnchor.UpperRight => (TextAlignH.Right, TextAlignV.Top),
+        TextAnchor.MiddleLeft => (TextAlignH.Left, TextAlignV.Middle),
+        TextAnchor.MiddleCenter => (TextAlignH.Center, TextAlignV.Middle),
+        TextAnchor.MiddleRight => (TextAlignH.Right, TextAlignV.Middle),
+        TextAnchor.LowerLeft => (TextAlignH.Left, TextAlignV.Bottom),
+        TextAnchor.LowerCenter => (TextAlignH.Center, TextAlignV.Bottom),
+        _ => (TextAlignH.Right, TextAlignV.Bottom),
+    };
+}

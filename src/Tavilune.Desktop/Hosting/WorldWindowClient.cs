@@ -1,0 +1,73 @@
+using Tavilune.Desktop.Window;
+using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
+
+namespace Tavilune.Desktop.Hosting;
+
+/// <summary>
+/// Runs a runtime world in the window: one world frame per window frame with the real time, the draw list rendered
+/// between the frame's two halves, the window's focus reported as pause and resume, and the preference store flushed
+/// when the window closes (after the app's own quit handlers had their say).
+/// </summary>
+public sealed class WorldWindowClient : IWindowClient
+{
+    private readonly Func<DesktopContext, World> _makeWorld;
+    private readonly DrawListBuilder _builder = new();
+    private readonly DrawList _list = new();
+    private DrawListRenderer? _renderer;
+    private DesktopContext? _context;
+    private World? _world;
+
+    /// <param name="makeWorld">Makes the world once the window's services exist (the platform needs them).</param>
+    public WorldWindowClient(Func<DesktopContext, World> makeWorld)
+    {
+        _makeWorld = makeWorld;
+    }
+
+    public World World => _world ?? throw new InvalidOperationException("the window has not started yet");
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList LastDrawList => _list;
+
+    public int TargetFrameRate => _world?.Time.TargetFrameRate ?? 60;
+
+    public void Start(DesktopContext context)
+    {
+        _context = context;
+        _world = _makeWorld(context);
+        _world.Input.Source = new DesktopInputSource(context.Input, context.Clipboard, () => context.Viewport.Scale);
+        _renderer = new DrawListRenderer(context.Renderer, context.Textures, context.Texts);
+    }
+
+    public void Update(float unscaledDelta)
+    {
+        var w = World;
+        w.BeginFrame(unscaledDelta);
+        HandleCopy(w);
+    }
+
+    // The runtime's fields know no clipboard; copying a selection is the window's business.
+    private void HandleCopy(World w)
+    {
+        if (_context is null || !_context.Input.Keys.Any(k => k.Key == Input.DesktopKey.Copy)) return;
+        if (w.EventSystem.FocusedField is { HasSelection: true } f)
+            _context.Clipboard.SetText(f.Text[f.SelectionStart..f.SelectionEnd]);
+    }
+
+    public void Draw()
+    {
+        _builder.Build(World, _list);
+        _renderer!.Render(_list);
+    }
+
+    public void EndFrame() => World.EndFrame();
+
+    public void FocusChanged(bool focused) => _world?.Application.RaisePaused(!focused);
+
+    public void Closing()
+    {
+        if (_world is null) return;
+        try { _world.Application.RaiseQuitting(); }
+        finally { _world.Prefs.Flush(); }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tavilune.Engine.Hosting;
+
+/// <summary>
+/// The window's focus and closing as the app sees them: <see cref="Paused"/> (true when the window loses focus or is
+/// minimised, false when it is back) and <see cref="Quitting"/> (the window is closing; the last chance to save).
+/// The desktop host raises them; tests raise them by hand. Get it with <c>world.Application</c>.
+/// </summary>
+public sealed class ApplicationEvents
+{
+    public event Action<bool>? Paused;
+    public event Action? Quitting;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Reports a pause or a resume; repeats of the same state are not reported twice.</summary>
+    public void RaisePaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Paused?.Invoke(paused);
+    }
+
+    public void RaiseQuitting() => Quitting?.Invoke();
+}
