@@ -1,0 +1,70 @@
+using SkiaSharp;
+using Tavilune.AssetForge.Art;
+
+namespace Tavilune.AssetForge.Avatar;
+
+/// <summary>Category T: wings behind the back.</summary>
+public static class Wings
+{
+    public static List<AvatarItem> Items()
+    {
+        var draws = new Action<Sketch>[]
+        {
+            s => Feather(s, Pastel.Snow, Pastel.Silver),
+            s => Bat(s, Pastel.Charcoal),
+            s => Butterfly(s, Pastel.Sky, Pastel.Pink),
+            s => Fairy(s, Ink.Hex("CFF3FF").WithAlpha(200)),
+            s => Feather(s, Pastel.Pink, null),
+            s => Butterfly(s, Pastel.Lemon, Pastel.Coral),
+            s => Bat(s, Pastel.Lilac),
+            s => Fairy(s, Ink.Hex("FFD6EC").WithAlpha(210)),
+            s => HeartWings(s, Pastel.Rose),
+            s => Feather(s, Pastel.Ink2, null),
+            s => Butterfly(s, Pastel.Mint, Pastel.Lilac),
+        };
+        return draws.Select((d, i) => new AvatarItem($"T{i + 1:000}0", d)).ToList();
+    }
+
+    private static void EachSide(Action<int> a) { a(-1); a(1); }
+
+    private static void Feather(Sketch s, SKColor c, SKColor? outline) => EachSide(side =>
+    {
+        for (int k = 2; k >= 0; k--)
+        {
+            float len = 150 - k * 34;
+            using var f = Shapes.BlobT(0.8f, (side * 30, 40 - k * 14), (side * (30 + len), 110 - k * 28), (side * (30 + len * 0.85f), 70 - k * 34), (side * (30 + len * 0.45f), 8 - k * 18));
+            s.Shaded(f, Ink.Mix(c, SKColors.White, k * 0.12f), 8, k == 2, outline);
+        }
+    });
+
+    private static void Bat(Sketch s, SKColor c) => EachSide(side =>
+    {
+        using var w = Shapes.Poly((side * 30, 50), (side * 110, 120), (side * 170, 90), (side * 150, 50), (side * 132, 56), (side * 116, 14), (side * 96, 30), (side * 70, -6), (side * 40, 10));
+        s.Shaded(w, c, 8);
+    });
+
+    private static void Butterfly(Sketch s, SKColor upper, SKColor lower) => EachSide(side =>
+    {
+        using var lo = Shapes.BlobT(0.9f, (side * 30, 20), (side * 100, -10), (side * 110, -60), (side * 60, -50));
+        s.Shaded(lo, lower, 7);
+        using var up = Shapes.BlobT(0.9f, (side * 30, 30), (side * 80, 130), (side * 160, 120), (side * 150, 40));
+        s.Shaded(up, upper, 8);
+        using var dot = Shapes.Circle(side * 112, 86, 14); s.Fill(dot, Ink.Mix(upper, SKColors.White, 0.6f));
+    });
+
+    private static void Fairy(Sketch s, SKColor c) => EachSide(side =>
+    {
+        using var up = Shapes.Rotated(Shapes.Ellipse(side * 90, 90, 66, 30), side * 30, side * 30, 40);
+        using var lo = Shapes.Rotated(Shapes.Ellipse(side * 76, -10, 48, 22), side * -24, side * 30, 20);
+        s.Fill(lo, c); s.Stroke(lo, Ink.Hex("9ACDE0"), 2.4f);
+        s.Fill(up, c); s.Stroke(up, Ink.Hex("9ACDE0"), 2.4f);
+        using var vein = Shapes.Curve((side * 34, 44), (side * 100, 96), (side * 140, 110));
+        s.Stroke(vein, SKColors.White.WithAlpha(200), 2);
+    });
+
+    private static void HeartWings(Sketch s, SKColor c) => EachSide(side =>
+    {
+        using var h = Shapes.Rotated(Shapes.Heart(side * 92, 60, 56), side * -40, side * 92, 60);
+        s.Shaded(h, c, 8);
+    });
+}

@@ -1,0 +1,10 @@
+namespace Tavilune.AssetForge.Output;
+
+/// <summary>An entry of an avatar catalog, under the field names the app reads.</summary>
+public sealed record AvatarContents(int iNumber, string sCode, int iXPosition, int iYPosition);
+
+/// <summary>An entry of a scene catalog.</summary>
+public sealed record SceneContents(int iNumber, string sCode, int iWidth, int iHeight, int iWidthCollider, int iHeightCollider,
+    int iOffsetX, int iOffsetY, int iXPosition, int iYPosition);
+
+public sealed record Catalog<T>(List<T> Llist);
