@@ -1,0 +1,117 @@
+using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Scene;
+
+public sealed partial class SceneController
+{
+    public bool bDelete;
+    public int iItemLayout = -1;
+    public GameObject GO_TrashArea = null!, GO_MenuCategory = null!, GO_ButtonMirror = null!, GO_ButtonDelete = null!;
+    public DragDropController DD = null!;
+
+    /// <summary>Held avatars are raised by this many orders, above every avatar's band.</summary>
+    private const int HeldOrderRaise = 2000;
+
+    public void DeleteIcon(bool b) => bDelete = b;
+
+    public void DragAvatarBegin(GameObject avatar)
+    {
+        ShowButton(false);
+        foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
+        GO_MenuCategory.SetActive(false);
+        GO_TrashArea.SetActive(true);
+    }
+
+    public void DragAvatarEnd(GameObject avatar)
+    {
+        ShowButton(true);
+        foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder -= HeldOrderRaise;
+        if (bDelete)
+        {
+            SC_Sounds.PlayDelete();
+            int i = L_Avatar.FindIndex(a => a.Name == avatar.Name);
+            if (i >= 0)
+            {
+                L_Avatar.RemoveAt(i);
+                L_AvatarInfo.RemoveAt(i);
+                L_MAvatar.RemoveAt(i);
+            }
+            Hide(avatar);
+            ChangeAvatarName();
+            bDelete = false;
+        }
+        GO_MenuCategory.SetActive(true);
+        GO_TrashArea.SetActive(false);
+    }
+
+    public void DragBegin(GameObject item)
+    {
+        ShowButton(false);
+        iItemLayout = item.SiblingIndex;
+        item.SetAsLastSibling();
+        GO_MenuCategory.SetActive(false);
+        GO_TrashArea.SetActive(true);
+    }
+
+    public void DragEnd(GameObject item, bool edit)
+    {
+        ShowButton(true);
+        if (iItemLayout >= 0) item.SetSiblingIndex(iItemLayout);
+        iItemLayout = -1;
+        if (bDelete)
+        {
+            SC_Sounds.PlayDelete();
+            var name = item.GetComponent<Image>()?.Sprite?.Name ?? "";
+            int c = name.Length > 0 ? SceneCategory.FromLetter(name[0]) : -1;
+            // A picture whose name carries no category letter still belongs to the list it was placed in.
+            if (c < 0) c = CategoryOfName(item.Name);
+            if (c >= SceneCategory.Etc)
+            {
+                var list = ObjectList(c);
+                int i = list.FindIndex(o => o.Name == item.Name);
+                if (i >= 0)
+                {
+                    list.RemoveAt(i);
+                    MirrorList(c).RemoveAt(i);
+                }
+                Hide(item);
+                LoadChangeItemsName(c);
+            }
+            bDelete = false;
+        }
+        GO_MenuCategory.SetActive(true);
+        GO_TrashArea.SetActive(false);
+        if (edit && !item.IsDestroyed && BubbleField(item) is { } field)
+        {
+            field.Enabled = true;
+            World.EventSystem.SetFocus(field);
+        }
+    }
+
+    private static int CategoryOfName(string name)
+    {
+        for (int c = SceneCategory.Etc; c <= SceneCategory.Font; c++)
+            if (name.StartsWith(SceneCategory.NamePrefix(c), StringComparison.Ordinal)) return c;
+        return -1;
+    }
+
+    public void OnClickMirror()
+    {
+        SC_Sounds.PlayClick();
+        bMirrorToggle = !bMirrorToggle;
+        SetButtonSprite(GO_ButtonMirror, bMirrorToggle ? 67 : 66);
+    }
+
+    public void OnClickDelete()
+    {
+        if (iCurrentCategory == SceneCategory.Background)
+        {
+            SIC_Controller?.FailDelete();
+            return;
+        }
+        SC_Sounds.PlayDelete();
+        SIC_Controller?.DeleteAllItems(iCurrentCategory);
+    }
+}
