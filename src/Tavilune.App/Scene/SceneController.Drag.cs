@@ -86,7 +86,7 @@ public sealed partial class SceneController
         if (edit && !item.IsDestroyed && BubbleField(item) is { } field)
         {
             field.Enabled = true;
-            World.EventSystem.SetFocus(field);
+            field.ActivateInputField();
         }
     }
 
