@@ -24,7 +24,7 @@ public sealed class DragDropController : Component
 
     protected override void Awake()
     {
-        S_Singleton ??= Singleton.Of(World);
+        S_Singleton ??= Singleton.instance(World)!;
     }
 
     private bool WindowOpen =>

@@ -43,7 +43,7 @@ public sealed partial class SceneController
 
     protected override void Awake()
     {
-        S_Singleton ??= Singleton.Of(World);
+        S_Singleton ??= Singleton.instance(World)!;
     }
 
     protected override void Start() => CreateScreen();

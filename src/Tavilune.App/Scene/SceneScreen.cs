@@ -391,7 +391,7 @@ public static class SceneScreen
         ButtonObject(w, frame, "ButtonClose", S(57), new Vector2(240, 160), new Vector2(64, 64), () =>
         {
             w.Time.TimeScale = 1;
-            clearFlag(Singleton.Of(w));
+            clearFlag(Singleton.instance(w)!);
             go.SetActive(false);
         });
         return go;

@@ -110,7 +110,7 @@ public class SceneAvatarPageTests : IClassFixture<ScenePack>
     public void TappingAnEmptySlotAsksToCreateAndConfirmingLeavesForTheEditor()
     {
         var h = new SceneHarness(_pack);
-        h.Global.MusicPlaying = true;
+        Assert.True(h.Global.IsPlayMusic());
         h.Tap("Category_Avatar/Slot_1");
         Assert.Equal(1, h.Global.iCurrentData);
         Assert.Equal(1, h.Prefs.GetInt("CurrentData", -1));

@@ -101,7 +101,7 @@ public class SceneDialogTests : IClassFixture<ScenePack>
     public void EditConfirmedStopsTheMusicAndDeleteLeavesItAlone()
     {
         var h = new SceneHarness(_pack, (_, prefs) => SceneHarness.StoreAvatar(prefs, 0));
-        h.Global.MusicPlaying = true;
+        Assert.True(h.Global.IsPlayMusic());
         h.Tap("Category_Avatar/Slot_0/DeleteButton");
         h.Tap(Window + "ButtonAvatarDelete");
         h.Settle();

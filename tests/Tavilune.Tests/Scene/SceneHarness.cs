@@ -25,10 +25,12 @@ public sealed class SceneHarness
     {
         Prefs = new MemoryPreferenceStore();
         Host = new HeadlessHost(Prefs, new ResourceLoader(new AssetPack(pack.Root), new PngHeaderDecoder()));
+        // The tutorial opens by itself on a first visit only; most tests come later.
+        Prefs.SetBool("STutorial", false);
         var global = World.CreateObject("Singleton");
+        global.AddComponent<AudioSource>().Loop = true;
         Global = global.AddComponent<Singleton>();
-        World.Services.Set(Global);
-        World.Scenes.DontDestroyOnLoad(global);
+        Host.RunFrame();
         setUp?.Invoke(Global, Prefs);
         AppScenes.Register(World);
         World.Scenes.Register("03.Loading", (w, _) => w.CreateObject("Loading"));

@@ -64,6 +64,7 @@ public sealed class ScenePack : IDisposable
         Png("Images/Avatar/F/F001A", 40, 40);
         Png("Images/Avatar/Body", 200, 520);
         foreach (var s in new[] { "Click", "Game", "Delete", "Warning", "Camera" }) Wav("Sounds/" + s);
+        Wav("Music/Scene");
         for (int i = 1; i <= 8; i++) Png("Tutorial/S" + i, 360, 640);
         File.WriteAllText(Path.Combine(Root, ".stamp"), "test");
     }

@@ -59,7 +59,7 @@ public sealed class SInfoController : Component
 
     protected override void Awake()
     {
-        S_Singleton ??= Singleton.Of(World);
+        S_Singleton ??= Singleton.instance(World)!;
         Img_Window ??= GetComponent<Image>();
     }
 

@@ -34,7 +34,7 @@ public sealed class STutorialController : Component
 
     protected override void Awake()
     {
-        S_Singleton ??= Singleton.Of(World);
+        S_Singleton ??= Singleton.instance(World)!;
         Img_Window ??= GetComponent<Image>();
     }
 
