@@ -13,8 +13,14 @@ public sealed class DrawListBuilder
 {
     private const int MaxTiles = 4096;
 
-    private readonly record struct Entry(int Layer, int Order, int Seq, List<DrawCommand> Commands);
+    private readonly record struct Entry(int Layer, int Order, int Seq, int Start, int Count);
 
+    private static readonly Comparison<Entry> ByKey = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+
+    // Scratch lists reused across frames; a group rents one pair per nesting level.
+    private readonly Stack<List<Entry>> _entryPool = new();
+    private readonly Stack<List<DrawCommand>> _bufferPool = new();
     private InputField? _focused;
 
     /// <summary>Fills <paramref name="list"/> (cleared first) with what the world shows now.</summary>
@@ -35,46 +41,54 @@ public sealed class DrawListBuilder
         }
         EmitOwn(go, uiClip, spriteClip, target);
         ChildClips(go, ref uiClip, ref spriteClip);
-        foreach (var child in go.Children) Visit(child, uiClip, spriteClip, target);
+        for (int ki = 0; ki < go.Children.Count; ki++) Visit(go.Children[ki], uiClip, spriteClip, target);
     }
 
     private void EmitGroup(GameObject go, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
     {
-        var entries = new List<Entry>();
+        var entries = _entryPool.Count > 0 ? _entryPool.Pop() : new List<Entry>();
+        var buffer = _bufferPool.Count > 0 ? _bufferPool.Pop() : new List<DrawCommand>();
         int seq = 0;
-        Collect(go, uiClip, spriteClip, entries, ref seq, isGroupRoot: true);
-        entries.Sort(static (a, b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
-        foreach (var e in entries) target.AddRange(e.Commands);
+        Collect(go, uiClip, spriteClip, entries, buffer, ref seq, isGroupRoot: true);
+        entries.Sort(ByKey);
+        foreach (var e in entries)
+            for (int i = e.Start; i < e.Start + e.Count; i++) target.Add(buffer[i]);
+        entries.Clear();
+        buffer.Clear();
+        _entryPool.Push(entries);
+        _bufferPool.Push(buffer);
     }
 
-    private void Collect(GameObject go, Rect? uiClip, Rect? spriteClip, List<Entry> entries, ref int seq, bool isGroupRoot)
+    private void Collect(GameObject go, Rect? uiClip, Rect? spriteClip, List<Entry> entries, List<DrawCommand> buffer,
+        ref int seq, bool isGroupRoot)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
         if (!isGroupRoot && go.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } nested)
         {
-            var cmds = new List<DrawCommand>();
-            EmitGroup(go, uiClip, spriteClip, cmds);
-            entries.Add(new Entry(nested.SortingLayer, nested.SortingOrder, seq++, cmds));
+            int start = buffer.Count;
+            EmitGroup(go, uiClip, spriteClip, buffer);
+            if (buffer.Count > start) entries.Add(new Entry(nested.SortingLayer, nested.SortingOrder, seq++, start, buffer.Count - start));
             return;
         }
-        foreach (var c in go.Components)
+        for (int ci = 0, cn = go.Components.Count; ci < cn; ci++)
         {
+            var c = go.Components[ci];
             if (!c.IsActiveAndEnabled) continue;
-            var cmds = new List<DrawCommand>(1);
-            EmitComponent(c, uiClip, spriteClip, cmds);
-            if (cmds.Count == 0) continue;
-            if (c is SpriteRenderer sr) entries.Add(new Entry(sr.SortingLayer, sr.SortingOrder, seq++, cmds));
-            else entries.Add(new Entry(0, 0, seq++, cmds));
+            int start = buffer.Count;
+            EmitComponent(c, uiClip, spriteClip, buffer);
+            if (buffer.Count == start) continue;
+            var (layer, order) = c is SpriteRenderer sr ? (sr.SortingLayer, sr.SortingOrder) : (0, 0);
+            entries.Add(new Entry(layer, order, seq++, start, buffer.Count - start));
         }
         ChildClips(go, ref uiClip, ref spriteClip);
-        foreach (var child in go.Children) Collect(child, uiClip, spriteClip, entries, ref seq, isGroupRoot: false);
+        for (int ki = 0; ki < go.Children.Count; ki++) Collect(go.Children[ki], uiClip, spriteClip, entries, buffer, ref seq, isGroupRoot: false);
     }
 
     private static void ChildClips(GameObject go, ref Rect? uiClip, ref Rect? spriteClip)
     {
-        foreach (var c in go.Components)
+        for (int ci = 0, cn = go.Components.Count; ci < cn; ci++)
         {
+            var c = go.Components[ci];
             if (!c.IsActiveAndEnabled) continue;
             if (c is RectMask m)
             {
@@ -92,8 +106,11 @@ public sealed class DrawListBuilder
 
     private void EmitOwn(GameObject go, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
     {
-        foreach (var c in go.Components)
+        for (int ci = 0, cn = go.Components.Count; ci < cn; ci++)
+        {
+            var c = go.Components[ci];
             if (c.IsActiveAndEnabled) EmitComponent(c, uiClip, spriteClip, target);
+        }
     }
 
     private void EmitComponent(Component c, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
@@ -136,15 +153,7 @@ public sealed class DrawListBuilder
         var tex = sprite?.Texture;
         var r = img.WorldRect;
 
-        void Quad(Rect dest, PixelRect src)
-        {
-            if (Culled(dest, clip)) return;
-            target.Add(new DrawCommand
-            {
-                Kind = DrawCommandKind.Quad, Source = go, Texture = tex, SourceRect = src, Destination = dest,
-                FlipX = fx, FlipY = fy, Tint = tint, Clip = clip,
-            });
-        }
+        var q = new QuadSink(target, go, tex, fx, fy, tint, clip);
 
         switch (img.Type)
         {
@@ -155,15 +164,15 @@ public sealed class DrawListBuilder
                 if (img.FillMethod == FillMethod.Horizontal)
                 {
                     float w = r.Width * a, sw = full.Width * a;
-                    if (img.FillOrigin == 0) Quad(new Rect(r.X, r.Y, w, r.Height), full with { Width = sw });
-                    else Quad(new Rect(r.XMax - w, r.Y, w, r.Height), full with { X = full.X + full.Width - sw, Width = sw });
+                    if (img.FillOrigin == 0) q.Add(new Rect(r.X, r.Y, w, r.Height), full with { Width = sw });
+                    else q.Add(new Rect(r.XMax - w, r.Y, w, r.Height), full with { X = full.X + full.Width - sw, Width = sw });
                 }
                 else
                 {
                     float h = r.Height * a, sh = full.Height * a;
                     // Texture rows run downwards, so the bottom of the picture is the end of its source rectangle.
-                    if (img.FillOrigin == 0) Quad(new Rect(r.X, r.Y, r.Width, h), full with { Y = full.Y + full.Height - sh, Height = sh });
-                    else Quad(new Rect(r.X, r.YMax - h, r.Width, h), full with { Height = sh });
+                    if (img.FillOrigin == 0) q.Add(new Rect(r.X, r.Y, r.Width, h), full with { Y = full.Y + full.Height - sh, Height = sh });
+                    else q.Add(new Rect(r.X, r.YMax - h, r.Width, h), full with { Height = sh });
                 }
                 break;
             }
@@ -173,29 +182,29 @@ public sealed class DrawListBuilder
                 float tw = MathF.Abs(native.X * s.X), th = MathF.Abs(native.Y * s.Y);
                 if (tw <= 0 || th <= 0 || r.Width <= 0 || r.Height <= 0) return;
                 int cols = (int)MathF.Ceiling(r.Width / tw - 1e-4f), rows = (int)MathF.Ceiling(r.Height / th - 1e-4f);
-                if ((long)cols * rows > MaxTiles) { Quad(r, full); return; }
+                if ((long)cols * rows > MaxTiles) { q.Add(r, full); return; }
                 for (int row = 0; row < rows; row++)
                 {
                     float y = r.Y + row * th, h = MathF.Min(th, r.YMax - y), fh = h / th;
                     for (int col = 0; col < cols; col++)
                     {
                         float x = r.X + col * tw, w = MathF.Min(tw, r.XMax - x), fw = w / tw;
-                        Quad(new Rect(x, y, w, h),
+                        q.Add(new Rect(x, y, w, h),
                             new PixelRect(full.X, full.Y + full.Height * (1 - fh), full.Width * fw, full.Height * fh));
                     }
                 }
                 break;
             }
             case ImageType.Sliced when sprite is not null && sprite.Border != System.Numerics.Vector4.Zero:
-                EmitSliced(img, sprite, r, full, Quad);
+                EmitSliced(img, sprite, r, full, q);
                 break;
             default:
-                Quad(img.Type == ImageType.Simple ? img.SimpleRect() : r, full);
+                q.Add(img.Type == ImageType.Simple ? img.SimpleRect() : r, full);
                 break;
         }
     }
 
-    private static void EmitSliced(Image img, Sprite sprite, Rect r, PixelRect full, Action<Rect, PixelRect> quad)
+    private static void EmitSliced(Image img, Sprite sprite, Rect r, PixelRect full, in QuadSink quad)
     {
         var b = sprite.Border;
         var s = img.GameObject.WorldScale;
@@ -205,11 +214,11 @@ public sealed class DrawListBuilder
         // A rectangle smaller than its borders shrinks them evenly rather than overlapping them.
         if (l + rt > r.Width && l + rt > 0) { float f = r.Width / (l + rt); l *= f; rt *= f; }
         if (bt + tp > r.Height && bt + tp > 0) { float f = r.Height / (bt + tp); bt *= f; tp *= f; }
-        float[] dx = { r.X, r.X + l, r.XMax - rt, r.XMax };
-        float[] dy = { r.Y, r.Y + bt, r.YMax - tp, r.YMax };
-        float[] sx = { full.X, full.X + b.X, full.X + full.Width - b.Z, full.X + full.Width };
+        Span<float> dx = stackalloc float[] { r.X, r.X + l, r.XMax - rt, r.XMax };
+        Span<float> dy = stackalloc float[] { r.Y, r.Y + bt, r.YMax - tp, r.YMax };
+        Span<float> sx = stackalloc float[] { full.X, full.X + b.X, full.X + full.Width - b.Z, full.X + full.Width };
         // Texture rows run downwards: the bottom inset is at the end of the source rectangle.
-        float[] sy = { full.Y + full.Height, full.Y + full.Height - b.Y, full.Y + b.W, full.Y };
+        Span<float> sy = stackalloc float[] { full.Y + full.Height, full.Y + full.Height - b.Y, full.Y + b.W, full.Y };
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
@@ -217,7 +226,21 @@ public sealed class DrawListBuilder
             var dest = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             var src = new PixelRect(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
             if (src.Width <= 0 || src.Height <= 0) continue;
-            quad(dest, src);
+            quad.Add(dest, src);
+        }
+    }
+
+    /// <summary>Adds quads of one image, all sharing its texture, flips, tint and clip.</summary>
+    private readonly struct QuadSink(List<DrawCommand> target, GameObject go, Texture? tex, bool fx, bool fy, Color tint, Rect? clip)
+    {
+        public void Add(Rect dest, PixelRect src)
+        {
+            if (Culled(dest, clip)) return;
+            target.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Quad, Source = go, Texture = tex, SourceRect = src, Destination = dest,
+                FlipX = fx, FlipY = fy, Tint = tint, Clip = clip,
+            });
         }
     }
 

@@ -27,8 +27,9 @@ public abstract class Collider2D : Component, IRaycastTarget
         get
         {
             if (!IsActiveAndEnabled) return false;
-            foreach (var c in GameObject.Components)
-                if (c is IEventHandler && c.IsActiveAndEnabled) return true;
+            var comps = GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IEventHandler && comps[i].IsActiveAndEnabled) return true;
             return false;
         }
     }

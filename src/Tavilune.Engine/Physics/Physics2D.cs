@@ -28,20 +28,19 @@ public sealed class Physics2D
     /// </summary>
     public List<RaycastHit2D> RaycastAll(Vector2 point)
     {
-        var hits = new List<Collider2D>();
+        var hits = new List<(Collider2D Collider, float Z)>();
         foreach (var c in _colliders)
-            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add(c);
+            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add((c, c.GameObject.WorldPosition.Z));
         if (hits.Count > 1)
         {
-            var order = HierarchyOrder();
             hits.Sort((a, b) =>
             {
-                int z = a.GameObject.WorldPosition.Z.CompareTo(b.GameObject.WorldPosition.Z);
-                return z != 0 ? z : order.GetValueOrDefault(a).CompareTo(order.GetValueOrDefault(b));
+                int z = a.Z.CompareTo(b.Z);
+                return z != 0 ? z : CompareHierarchy(a.Collider, b.Collider);
             });
         }
         var result = new List<RaycastHit2D>(hits.Count);
-        foreach (var h in hits) result.Add(new RaycastHit2D(h, point));
+        foreach (var h in hits) result.Add(new RaycastHit2D(h.Collider, point));
         return result;
     }
 
@@ -50,22 +49,57 @@ public sealed class Physics2D
     {
         var list = new List<Collider2D>();
         foreach (var c in _colliders) if (c.IsActiveAndEnabled && c.WorldBounds.Overlaps(area)) list.Add(c);
-        var order = HierarchyOrder();
-        list.Sort((a, b) => order.GetValueOrDefault(a).CompareTo(order.GetValueOrDefault(b)));
+        list.Sort(CompareHierarchy);
         return list;
     }
 
-    private Dictionary<Collider2D, int> HierarchyOrder()
+    /// <summary>Order of two colliders in a depth-first walk of the hierarchy (roots in drawing order).</summary>
+    private int CompareHierarchy(Collider2D a, Collider2D b)
     {
-        var order = new Dictionary<Collider2D, int>(ReferenceEqualityComparer.Instance);
-        int i = 0;
-        void Walk(GameObject go)
+        if (ReferenceEquals(a, b)) return 0;
+        GameObject ga = a.GameObject, gb = b.GameObject;
+        if (ReferenceEquals(ga, gb))
         {
-            foreach (var c in go.Components) if (c is Collider2D col) order[col] = i++;
-            foreach (var ch in go.Children) Walk(ch);
+            var comps = ga.Components;
+            return IndexOf(comps, a).CompareTo(IndexOf(comps, b));
         }
-        foreach (var root in _world.Scenes.AllRoots()) Walk(root);
-        return order;
+        int da = Depth(ga), db = Depth(gb);
+        // An ancestor is drawn before its descendants.
+        var xa = ga; var xb = gb;
+        while (da > db) { xa = xa.Parent!; da--; }
+        while (db > da) { xb = xb.Parent!; db--; }
+        if (ReferenceEquals(xa, xb)) return Depth(ga) < Depth(gb) ? -1 : 1;
+        while (!ReferenceEquals(xa.Parent, xb.Parent)) { xa = xa.Parent!; xb = xb.Parent!; }
+        if (xa.Parent is { } p)
+        {
+            var ch = p.Children;
+            return IndexOf(ch, xa).CompareTo(IndexOf(ch, xb));
+        }
+        return RootIndex(xa).CompareTo(RootIndex(xb));
+    }
+
+    private static int Depth(GameObject g)
+    {
+        int d = 0;
+        for (var p = g.Parent; p is not null; p = p.Parent) d++;
+        return d;
+    }
+
+    private static int IndexOf<T>(IReadOnlyList<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++) if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
+
+    private int RootIndex(GameObject root)
+    {
+        int i = 0;
+        foreach (var r in _world.Scenes.AllRoots())
+        {
+            if (ReferenceEquals(r, root)) return i;
+            i++;
+        }
+        return i;
     }
 
     /// <summary>Sends trigger enter and exit notifications for overlaps that began or ended since the last check.</summary>

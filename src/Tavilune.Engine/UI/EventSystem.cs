@@ -223,12 +223,15 @@ public sealed class EventSystem
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
         Rect? childClip = clip;
-        foreach (var c in go.Components)
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is IRaycastTarget t && t.IsRaycastTargetNow) _targets.Add((t, clip));
             if (c is RectMask m && m.IsActiveAndEnabled)
                 childClip = childClip is { } cc ? cc.Intersect(m.WorldRect) : m.WorldRect;
         }
-        foreach (var child in go.Children) Collect(child, childClip);
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], childClip);
     }
 }

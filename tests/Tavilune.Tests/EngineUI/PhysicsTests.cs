@@ -31,7 +31,9 @@ public class PhysicsTests
         Body(w, "Bubble", 0, 0, 3, parent: stage);
         Body(w, "LetterB", 10, 0, 1, parent: stage);
         Body(w, "LetterA", 0, 10, 1, parent: stage);
-        Body(w, "Pet", 0, 0, 2, parent: stage);
+        var pet = Body(w, "Pet", 0, 0, 2, parent: stage);
+        Body(w, "PetTail", 0, 0, 0, parent: pet); // world z 2 as well: a child draws after its parent
+        Body(w, "OtherRoot", 0, 0, 1);
         Body(w, "Far", 500, 0, 0, parent: stage);
         var hidden = Body(w, "Hidden", 0, 0, 9, parent: stage);
         hidden.SetActive(false);
@@ -39,7 +41,7 @@ public class PhysicsTests
         off.GetComponent<BoxCollider2D>()!.Enabled = false;
 
         var names = w.Physics2D.RaycastAll(new Vector2(5, 5)).Select(h => h.GameObject.Name);
-        Assert.Equal(new[] { "LetterB", "LetterA", "Pet", "Bubble" }, names);
+        Assert.Equal(new[] { "LetterB", "LetterA", "OtherRoot", "Pet", "PetTail", "Bubble" }, names);
         Assert.Empty(w.Physics2D.RaycastAll(new Vector2(300, 300)));
     }
 
