@@ -157,7 +157,7 @@ public sealed class TextLayouter
     }
 
     /// <summary>Runs of text that one face can show: each grapheme goes to the first face of the chain that has its base character.</summary>
-    internal IEnumerable<(FontFace Face, int Start, int End)> SplitByFace(string text, int start, int end, IReadOnlyList<FontFace> chain)
+    public IEnumerable<(FontFace Face, int Start, int End)> SplitByFace(string text, int start, int end, IReadOnlyList<FontFace> chain)
     {
         FontFace? cur = null;
         var runStart = start;
@@ -196,8 +196,9 @@ public sealed class TextLayouter
             var cp = CodepointAt(text, s);
             var nextCp = n < end ? CodepointAt(text, n) : -1;
             var space = char.IsWhiteSpace(text[s]) && text[s] != '\u00A0';
-            var breakAfter = space || IsCjk(cp) || (nextCp >= 0 && IsCjk(nextCp) && !IsClosingPunct(nextCp)) || text[s] == '-' || text[s] == '\u200B';
-            if (IsOpeningPunct(cp)) breakAfter = false;
+            var breakAfter = space || IsCjk(cp) || (nextCp >= 0 && IsCjk(nextCp)) || text[s] == '-' || text[s] == '\u200B';
+            // Closing marks stay with what they close, opening marks with what they open.
+            if (IsOpeningPunct(cp) || (nextCp >= 0 && IsClosingPunct(nextCp) && !space)) breakAfter = false;
             list.Add(new Grapheme(s, n - s, PenAt(runs, s), PenAt(runs, n), space, breakAfter));
         }
         return list;
