@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using SQLitePCL;
 using Tavilune.Store;
 
 namespace Tavilune.Bench;
@@ -9,6 +10,7 @@ namespace Tavilune.Bench;
 /// <c>New</c> a new installation after the scene store's one-time reset (no avatar keys);
 /// <c>Used</c> that plus 100 saved avatars and 100 saved scenes with titles and 35 000-character
 /// thumbnails; <c>Full35K</c> and <c>Full200K</c> every slot saved, thumbnails of that size.
+/// <c>Raw_OpenAndRead</c> is the in-process floor (the bare SQLite handle, no integrity check, no map).
 /// The sqlite3 figure includes starting the tool (<see cref="StoreWriteBench"/>'s <c>Sqlite3_StartOnly</c>).
 /// <para>Run: <c>dotnet run -c Release --project bench/Tavilune.Bench -- --filter '*StoreReadBench*' --job short</c></para>
 /// </summary>
@@ -78,6 +80,24 @@ public class StoreReadBench
             total += store.GetString("SceneData" + n, "empty").Length;
         }
         return total;
+    }
+
+    /// <summary>The in-process floor: the same values stepped off the bare SQLite handle into strings.</summary>
+    [Benchmark]
+    public int Raw_OpenAndRead()
+    {
+        raw.sqlite3_open_v2(Path.Combine(_folder, SqlitePreferenceStore.FileName), out var db, raw.SQLITE_OPEN_READONLY, null);
+        using (db)
+        {
+            raw.sqlite3_prepare_v2(db, "SELECT value FROM prefs WHERE key GLOB 'AvatarData*' OR key GLOB 'SceneData*'", out var select);
+            using (select)
+            {
+                var total = 0;
+                while (raw.sqlite3_step(select) == raw.SQLITE_ROW)
+                    total += raw.sqlite3_column_text(select, 0).utf8_to_string().Length;
+                return total;
+            }
+        }
     }
 
     [Benchmark]
