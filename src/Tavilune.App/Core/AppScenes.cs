@@ -3,12 +3,17 @@ using Tavilune.Engine;
 
 namespace Tavilune.App.Core;
 
-/// <summary>The app's screens by scene name, each with the builder that lays it out.</summary>
+/// <summary>The app's screens by scene name, each with the builder that lays it out (one line each).</summary>
 public static class AppScenes
 {
     /// <summary>Registers every screen of the app with the world's scene manager.</summary>
     public static void Register(World world)
     {
-        world.Scenes.Register(SceneScreen.Name, (w, _) => SceneScreen.Build(w));
+        var scenes = world.Scenes;
+        scenes.Register(SceneNames.Intro, IntroLayout.Build);
+        scenes.Register(SceneNames.Main, MenuLayout.Build);
+        scenes.Register(SceneNames.Loading, LoadingLayout.Build);
+        scenes.Register(SceneScreen.Name, (w, _) => SceneScreen.Build(w));
+        scenes.Register(SceneNames.Avatar, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.AvatarEditor));
     }
 }

@@ -1,0 +1,40 @@
+using Tavilune.Engine;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Core;
+
+/// <summary>Builds the review window (its backdrop and the window) under a screen's canvas.</summary>
+public static class ReviewLayout
+{
+    public const float Width = 620, Height = 640;
+
+    public static ReviewController Build(World w, GameObject canvas, SoundsController? sounds)
+    {
+        var panel = UiKit.Backdrop(w, "Panel_Review", canvas);
+        var frame = UiKit.WindowFrame(w, "Window_Review", canvas, Width, Height, out var caption);
+        var window = frame.GameObject;
+
+        // Five stars under the ribbon: what the user is asked to give.
+        for (int i = 0; i < 5; i++)
+            UiKit.Picture(w, "Img_Star" + i, window, UiKit.UiSprite(w, UiSprites.StarFull), (i - 2) * 74, Height / 2 - 128, 64, 64);
+
+        var message = UiKit.Label(w, "Txt_ReviewText", window, 0, 10, Width - 90, 300, 30, TextAnchor.MiddleCenter);
+        message.LineSpacing = 1.15f;
+
+        var controller = window.AddComponent<ReviewController>();
+        UiKit.CaptionButton(w, "Button_Close", window, UiSprites.ButtonGrey, -140, -Height / 2 + 90, 240, 96,
+            "Txt_Close", 32, out var closeCaption, controller.OnClickClose);
+        UiKit.CaptionButton(w, "Button_Review", window, UiSprites.ButtonPink, 140, -Height / 2 + 90, 240, 96,
+            "Txt_Review", 32, out var reviewCaption, controller.OnClickReview);
+
+        window.AddComponent<WindowAnimator>();
+        controller.SC_Sounds = sounds;
+        controller.GO_Panel = panel;
+        controller.GO_Window = window;
+        controller.Txt_ReviewText = message;
+        controller.Txt_Caption = caption;
+        controller.Txt_ButtonReview = reviewCaption;
+        controller.Txt_ButtonClose = closeCaption;
+        return controller;
+    }
+}

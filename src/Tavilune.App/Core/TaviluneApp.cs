@@ -1,0 +1,40 @@
+using Tavilune.Engine;
+using Tavilune.Engine.Hosting;
+
+namespace Tavilune.App.Core;
+
+/// <summary>
+/// The app's entry: a host makes a <see cref="World"/> (its store, platform, audio and asset pack) and hands it here.
+/// Nothing else of the app needs to be known to the host.
+/// </summary>
+public static class TaviluneApp
+{
+    /// <summary>
+    /// Registers the five scenes, puts the build settings where the global state finds them, ties the window's pause
+    /// and close to the preference flushes, and shows the first scene. A start in a later scene than the intro makes
+    /// the global state first, so that screen finds it set up as after a normal start.
+    /// </summary>
+    /// <exception cref="ArgumentException">The options are not valid (<see cref="AppOptions.Validate"/>).</exception>
+    public static void Install(World world, AppOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        options ??= new AppOptions();
+        options.Validate();
+
+        world.Services.Set(new SingletonBuildSettings(options.iMarket, options.bDebug));
+        AppScenes.Register(world);
+        world.Application.Paused += paused => Singleton.instance(world)?.OnApplicationPause(paused);
+        world.Application.Quitting += () => Singleton.instance(world)?.OnApplicationQuit();
+
+        if (options.StartScene != SceneNames.Intro)
+        {
+            GlobalStateLayout.Build(world);
+            var state = Singleton.instance(world)!;
+            state.fInit();
+            if (options.StartScene == SceneNames.Avatar && options.AvatarSlot >= 0) state.SetAvatarEdit(options.AvatarSlot);
+            // The loading screen, started by itself, goes where the editor start would have gone.
+            if (options.StartScene == SceneNames.Loading) state.SetLoadState(0);
+        }
+        world.Scenes.LoadSceneImmediately(options.StartScene);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tavilune.App.Core.Localization;
+using Tavilune.Engine;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Core;
+
+/// <summary>
+/// The small vocabulary the screens' builders are written in: objects placed by centre and size in their parent's
+/// units, pictures of the UI sheet, labels, buttons and the modal backdrop.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>Width and height of the reference canvas.</summary>
+    public const float CanvasWidth = 720f, CanvasHeight = 1280f;
+
+    /// <summary>An empty object centred at (x, y) of its parent with a rectangle of the given size.</summary>
+    public static GameObject Node(World w, string name, GameObject? parent, float x, float y, float width, float height)
+    {
+        var go = w.CreateObject(name, parent);
+        go.LocalPosition = new Vector3(x, y, 0);
+        go.Size = new Vector2(width, height);
+        return go;
+    }
+
+    /// <summary>The scene's UI root ("UI") with its canvas child ("Canvas_UI") covering the whole canvas.</summary>
+    public static GameObject Canvas(World w, out GameObject canvas, string rootName = "UI")
+    {
+        var root = Node(w, rootName, null, 0, 0, CanvasWidth, CanvasHeight);
+        canvas = Node(w, "Canvas_UI", root, 0, 0, CanvasWidth, CanvasHeight);
+        canvas.AddComponent<Canvas>();
+        return root;
+    }
+
+    /// <summary>Sprite <paramref name="index"/> of the UI sheet.</summary>
+    public static Sprite UiSprite(World w, int index) => w.Resources.LoadSheetSprite(UiSprites.Sheet, index);
+
+    /// <summary>A picture keeping its proportions inside the rectangle.</summary>
+    public static Image Picture(World w, string name, GameObject parent, Sprite? sprite, float x, float y, float width, float height)
+    {
+        var image = Node(w, name, parent, x, y, width, height).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A picture stretched over the rectangle; nine-slice when the sprite has borders, so corners keep their shape.</summary>
+    public static Image Panel(World w, string name, GameObject parent, Sprite? sprite, float x, float y, float width, float height)
+    {
+        var image = Node(w, name, parent, x, y, width, height).AddComponent<Image>();
+        image.Sprite = sprite;
+        if (sprite is not null && sprite.Border != Vector4.Zero) image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>A label that does not catch the pointer.</summary>
+    public static Text Label(World w, string name, GameObject parent, float x, float y, float width, float height, int fontSize,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    {
+        var text = Node(w, name, parent, x, y, width, height).AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Color = color ?? UiPalette.Ink;
+        text.FontName = Localizer.CjkFont;
+        return text;
+    }
+
+    /// <summary>Shows a localized row: the font of the language first, then its text.</summary>
+    public static void Show(Text text, Localized row, int language)
+    {
+        var (font, content) = Localizer.Show(row, language);
+        text.FontName = font;
+        text.Content = content;
+    }
+
+    /// <summary>Makes the object's picture a button running <paramref name="onClick"/>.</summary>
+    public static Button Button(GameObject go, Action onClick)
+    {
+        var button = go.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A coloured, stretchable button with a caption centred on it.</summary>
+    public static Button CaptionButton(World w, string name, GameObject parent, int sprite, float x, float y, float width, float height,
+        string captionName, int fontSize, out Text caption, Action onClick)
+    {
+        var image = Panel(w, name, parent, UiSprite(w, sprite), x, y, width, height);
+        caption = Label(w, captionName, image.GameObject, 0, 4, width - 24, height - 8, fontSize, TextAnchor.MiddleCenter, UiPalette.OnColour);
+        caption.Wrap = false;
+        caption.Bold = true;
+        return Button(image.GameObject, onClick);
+    }
+
+    /// <summary>
+    /// The dimming backdrop of a modal window: covers the whole canvas and catches every press, so nothing behind the
+    /// window reacts. Hidden until its window shows it.
+    /// </summary>
+    public static GameObject Backdrop(World w, string name, GameObject parent)
+    {
+        var image = Node(w, name, parent, 0, 0, CanvasWidth + 8, CanvasHeight + 8).AddComponent<Image>();
+        image.Color = UiPalette.Dim;
+        image.GameObject.SetActive(false);
+        return image.GameObject;
+    }
+
+    /// <summary>The round close button (x) of a window, in its upper right corner.</summary>
+    public static Button CloseButton(World w, GameObject window, Action onClick)
+    {
+        var size = window.Size;
+        var image = Picture(w, "Button_Close", window, UiSprite(w, UiSprites.ButtonClose), size.X / 2 - 38, size.Y / 2 - 38, 84, 84);
+        return Button(image.GameObject, onClick);
+    }
+
+    /// <summary>The window body with its title ribbon; returns the ribbon's caption.</summary>
+    public static Image WindowFrame(World w, string name, GameObject parent, float width, float height, out Text caption)
+    {
+        var frame = Panel(w, name, parent, UiSprite(w, UiSprites.WindowFrame), 0, 0, width, height);
+        var ribbon = Panel(w, "Header", frame.GameObject, UiSprite(w, UiSprites.WindowHeader), 0, height / 2 - 8, MathF.Min(width - 120, 440), 96);
+        caption = Label(w, "Txt_Caption", ribbon.GameObject, 0, 4, ribbon.GameObject.Size.X - 40, 80, 36, TextAnchor.MiddleCenter, UiPalette.OnColour);
+        caption.Wrap = false;
+        caption.Bold = true;
+        return frame;
+    }
+}
