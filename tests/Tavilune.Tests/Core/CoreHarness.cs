@@ -12,7 +12,8 @@ namespace Tavilune.Tests.Core;
 
 /// <summary>
 /// The whole app on the headless host, over a small asset pack of the paths the core screens load (pictures declare
-/// their size only, sounds are silent WAVs of a set length). Every helper drives the app as a user would.
+/// their size only, sounds are silent WAVs of a set length), with stand-ins in the editors' places. Every helper drives
+/// the app as a user would.
 /// </summary>
 internal sealed class CoreHarness : IDisposable
 {
@@ -27,6 +28,9 @@ internal sealed class CoreHarness : IDisposable
         World = new World(Prefs, Platform, Audio, _pack.Loader());
         Host = new HeadlessHost(World);
         TaviluneApp.Install(World, options);
+        // The editors need the whole pack; the core's flows only need a screen in their place with a way back.
+        World.Scenes.Register(SceneNames.Scene, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.SceneEditor));
+        World.Scenes.Register(SceneNames.Avatar, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.AvatarEditor));
         Host.RunFrame();
     }
 
