@@ -26,7 +26,13 @@ public sealed class EventSystem
     }
 
     /// <summary>Distance in window pixels the pointer must go beyond (strictly) before a press becomes a drag.</summary>
-    public int DragThreshold { get; set; } = 10;
+    public int DragThreshold
+    {
+        get => _dragThreshold;
+        set => _dragThreshold = Math.Max(0, value);
+    }
+
+    private int _dragThreshold = 10;
 
     /// <summary>The text field being edited, or null.</summary>
     public InputField? FocusedField { get; private set; }

@@ -157,7 +157,15 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     bool IPointerDownHandler.OnPointerDown(PointerEventData e)
     {
         if (!IsInteractableNow) return false;
+        bool wasFocused = IsFocused;
         ActivateInputField();
+        // A press that starts the edit honours select-all-on-focus; later presses place the caret where they land.
+        if ((wasFocused || !SelectAllOnFocus) && TextComponent is not null &&
+            World.Services.Get<ITextCaretLocator>() is { } locator)
+        {
+            CaretPosition = locator.CaretIndexAt(TextComponent, e.Position);
+            Touch();
+        }
         return true;
     }
 

@@ -204,3 +204,29 @@ public class InputFieldTests
         Assert.DoesNotContain(host.LastDrawList.Commands, c => c.Kind == Tavilune.Engine.Drawing.DrawCommandKind.Caret);
     }
 }
+
+public class InputFieldCaretLocatorTests
+{
+    private sealed class FixedWidthLocator : ITextCaretLocator
+    {
+        // 10 canvas units per character from the label's left edge.
+        public int CaretIndexAt(Text label, System.Numerics.Vector2 point) =>
+            Math.Clamp((int)MathF.Round((point.X - label.WorldRect.X) / 10f), 0, label.Content.Length);
+    }
+
+    [Fact]
+    public void PressPlacesTheCaretWhereItLands()
+    {
+        var s = new UiStage();
+        s.World.Services.Set<ITextCaretLocator>(new FixedWidthLocator());
+        var go = s.Box("IF_Title", 0, 0, 300, 60);
+        s.Rect("Text", 0, 0, 300, 60, go).AddComponent<Text>();
+        var field = go.AddComponent(new InputField());
+        field.Text = "abcdefgh";
+        s.Host.TapAt(new System.Numerics.Vector2(-150 + 30, 0));
+        Assert.True(field.IsFocused);
+        Assert.Equal(3, field.CaretPosition);
+        s.Host.Type("X");
+        Assert.Equal("abcXdefgh", field.Text);
+    }
+}
