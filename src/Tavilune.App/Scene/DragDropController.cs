@@ -34,10 +34,12 @@ public sealed class DragDropController : Component
     {
         if (WindowOpen) return;
         resPos = getScreenPosition();
-        R_Hit = World.Physics2D.RaycastAll(new Vector2(resPos.X, resPos.Y));
+        RaycastAll(new Vector2(resPos.X, resPos.Y), R_Hit);
         if (R_Hit.Count == 0) return;
-        var name = R_Hit[^1].Collider.GameObject.Name;
-        icon = World.FindByName(name);
+        // Placed objects' names are unique in the scene, so the hit collider's own object is the one a search by its
+        // name would find; taking it directly spares a walk of the whole scene on every press.
+        var hit = R_Hit[^1].Collider.GameObject;
+        icon = hit.ActiveInHierarchy && !hit.IsDestroyed ? hit : World.FindByName(hit.Name);
         if (icon is null) return;
         T_Trash.SetObjectName(icon.Name);
         if (IsAvatar(icon.Name)) SC_Controller.DragAvatarBegin(icon);
@@ -73,6 +75,23 @@ public sealed class DragDropController : Component
         var o = icon.WorldPosition;
         icon.WorldPosition = new Vector3(resPos.X - prevDragPos.X + o.X, resPos.Y - prevDragPos.Y + o.Y, o.Z);
         prevDragPos = new Vector2(resPos.X, resPos.Y);
+    }
+
+    /// <summary>
+    /// Every collider under the point, ordered by increasing depth, ties by drawing order, so the last is drawn on
+    /// top. Ties are settled pair by pair from the two objects' places in the hierarchy, so a press costs a pass over
+    /// the colliders and not a walk of the whole page.
+    /// </summary>
+    internal void RaycastAll(Vector2 point, List<RaycastHit2D> hits)
+    {
+        hits.Clear();
+        foreach (var c in World.Physics2D.Colliders)
+            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add(new RaycastHit2D(c, point));
+        if (hits.Count > 1) hits.Sort(static (a, b) =>
+        {
+            int z = a.Collider.GameObject.WorldPosition.Z.CompareTo(b.Collider.GameObject.WorldPosition.Z);
+            return z != 0 ? z : HierarchyOrder.Compare(a.Collider, b.Collider);
+        });
     }
 
     /// <summary>The pointer in world coordinates (the canvas is the world here), depth 0.</summary>
