@@ -1,0 +1,52 @@
+using Xunit;
+namespace Tavilune.Tests.Assets;
+
+/// <summary>Every sheet, sprite sidecar and animation controller of the pack is well formed.</summary>
+public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPackFixture>
+{
+    private readonly AssetPack _pack = fx.Pack;
+
+    private IEnumerable<string> Files(string pattern) =>
+        Directory.GetFiles(_pack.Root, pattern, SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_pack.Root, f).Replace('\\', '/'));
+
+    [Fact]
+    public void Every_sheet_lists_unique_sprites_inside_its_picture()
+    {
+        foreach (var json in Files("*.sheet.json"))
+        {
+            string path = json[..^".sheet.json".Length];
+            var sheet = _pack.Sheet(path);
+            Assert.True(sheet.Ppu > 0, path);
+            Assert.Equal(sheet.Sprites.Count, sheet.Sprites.Select(s => s.Name).Distinct(StringComparer.Ordinal).Count());
+            Assert.All(sheet.Sprites, s => Assert.True(s.X >= 0 && s.Y >= 0 && s.W > 0 && s.H > 0 && s.X + s.W <= sheet.Width && s.Y + s.H <= sheet.Height, $"{path}: {s.Name}"));
+        }
+    }
+
+    [Fact]
+    public void Every_single_sprite_declares_its_pixels_per_unit()
+    {
+        var sheets = Files("*.sheet.json").Select(f => f[..^".sheet.json".Length]).ToHashSet();
+        foreach (var png in Files("*.png"))
+        {
+            string path = png[..^4];
+            if (sheets.Contains(path)) continue;
+            Assert.True(_pack.Exists(path + ".sprite.json"), path + " has no sidecar");
+            Assert.Equal(200, _pack.Ppu(path));
+        }
+    }
+
+    [Fact]
+    public void Every_animation_controller_names_an_existing_sheet()
+    {
+        var anims = Files("*.anim.json").ToList();
+        Assert.NotEmpty(anims);
+        foreach (var a in anims)
+        {
+            var j = _pack.Json(a);
+            Assert.True(_pack.Exists(j.GetProperty("sheet").GetString() + ".sheet.json"), a);
+        }
+    }
+
+    [Fact]
+    public void The_pack_carries_its_stamp() => Assert.True(_pack.Exists(".stamp"));
+}
