@@ -15,6 +15,10 @@ public enum Key
     End,
     Tab,
     Space,
+    /// <summary>Letter keys used with Control in text fields (select all, copy, cut); paste arrives as pasted text.</summary>
+    A,
+    C,
+    X,
     /// <summary>Either shift key (held state only).</summary>
     Shift,
     /// <summary>Either control key (held state only).</summary>

@@ -175,6 +175,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     {
         if (!IsFocused) return;
         bool shift = input.GetKey(Key.Shift);
+        bool control = input.GetKey(Key.Control);
         foreach (var key in input.KeysPressed.ToArray())
         {
             if (!IsFocused) break;
@@ -216,6 +217,19 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
                 case Key.Down:
                     input.ConsumeKey(key);
                     MoveCaret(_text.Length, shift);
+                    break;
+                case Key.A when control:
+                    input.ConsumeKey(key);
+                    _anchor = 0;
+                    _caret = _text.Length;
+                    Touch();
+                    break;
+                case Key.C when control:
+                case Key.X when control:
+                    input.ConsumeKey(key);
+                    if (!HasSelection) break;
+                    World.Platform.SetClipboardText(_text[SelectionStart..SelectionEnd]);
+                    if (key == Key.X && !ReadOnly) DeleteSelection();
                     break;
             }
         }

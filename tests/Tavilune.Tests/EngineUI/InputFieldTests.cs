@@ -145,6 +145,24 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void ControlKeysSelectCopyAndCut()
+    {
+        var f = Make();
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("hello");
+        host.Input.HeldKeys.Add(Key.Control);
+        host.PressKey(Key.A);
+        host.PressKey(Key.C);
+        Assert.Equal(("hello", "hello"), (host.Platform!.ClipboardText, f.Input.Text));
+        host.PressKey(Key.X);
+        host.Input.HeldKeys.Clear();
+        Assert.Equal(("hello", ""), (host.Platform.ClipboardText, f.Input.Text));
+        host.Paste(host.Platform.ClipboardText);
+        Assert.Equal("hello", f.Input.Text);
+    }
+
+    [Fact]
     public void GraphemesAreDeletedWhole()
     {
         var f = Make();
