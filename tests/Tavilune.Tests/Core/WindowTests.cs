@@ -1,0 +1,205 @@
+using System.Numerics;
+using Tavilune.App.Core;
+using Tavilune.App.Core.Localization;
+using Tavilune.Engine.Prefs;
+using Tavilune.Engine.UI;
+using Xunit;
+
+namespace Tavilune.Tests.Core;
+
+/// <summary>The settings, review and More Games windows, opened and closed as a user does.</summary>
+public sealed class WindowTests
+{
+    private const string Canvas = "UI/Canvas_UI/";
+    private const string Setting = Canvas + "Window_Setting/";
+    private const string MoreApps = Canvas + "Window_MoreApps/";
+
+    private static CoreHarness InEditor(int market = 0, MemoryPreferenceStore? prefs = null)
+    {
+        var app = new CoreHarness(new AppOptions { iMarket = market, StartScene = SceneNames.Main }, prefs);
+        app.PlayIntoSceneEditor();
+        return app;
+    }
+
+    private static void OpenSettings(CoreHarness app)
+    {
+        app.Host.Tap(Canvas + "Button_Setting");
+        app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.05f);
+        Assert.True(app.S.bShowSettingPopup);
+    }
+
+    [Fact]
+    public void Sliders_act_at_once_and_the_store_is_flushed_on_close_and_not_before()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var app = InEditor(prefs: prefs);
+        OpenSettings(app);
+        int flushes = prefs.FlushCount;
+        var music = app.Object(Setting + "Row_Music/S_MusicVolume");
+        var sound = app.Object(Setting + "Row_Sound/S_SoundVolume");
+        app.Host.TapAt(new Vector2(music.WorldRect.X, music.WorldRect.Center.Y));
+        Assert.Equal(0f, app.MusicNow!.Volume, 3);
+        app.Host.TapAt(new Vector2(sound.WorldRect.Center.X, sound.WorldRect.Center.Y));
+        Assert.Equal(0.5f, app.World.Audio.ListenerVolume, 2);
+        Assert.Equal(0f, app.MusicNow!.Volume, 3);
+        Assert.Equal(0f, prefs.GetFloat("MusicVolume", 1f), 3);
+        Assert.Equal(flushes, prefs.FlushCount);
+
+        app.Host.Tap(Setting + "Button_Close");
+        Assert.Equal(flushes + 1, prefs.FlushCount);
+        Assert.True(app.S.bShowSettingPopup);
+        app.Host.RunSeconds(WindowAnimator.CloseDuration + 0.05f);
+        Assert.False(app.S.bShowSettingPopup);
+        Assert.False(app.Object(Canvas + "Window_Setting").ActiveSelf);
+        Assert.False(app.Object(Canvas + "Panel_Setting").ActiveSelf);
+        Assert.Equal(1f, app.World.Time.TimeScale);
+
+        prefs.SimulateRestart();
+        Assert.Equal(0f, prefs.GetFloat("MusicVolume", 1f), 3);
+        Assert.Equal(0.5f, prefs.GetFloat("SoundVolume", 1f), 2);
+    }
+
+    [Fact]
+    public void Opening_the_settings_writes_nothing_back()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var app = InEditor(prefs: prefs);
+        OpenSettings(app);
+        Assert.False(prefs.HasKey("Language"));
+        Assert.False(prefs.HasKey("MusicVolume"));
+        Assert.Equal(1f, app.Find<Slider>(Setting + "Row_Music/S_MusicVolume").Value);
+    }
+
+    [Fact]
+    public void Escape_closes_the_settings_but_not_while_a_dialog_is_open_over_them()
+    {
+        using var app = InEditor();
+        OpenSettings(app);
+        app.S.SetShowInfoPopup(true);
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.True(app.S.bShowSettingPopup);
+        Assert.True(app.Object(Canvas + "Window_Setting").ActiveSelf);
+        Assert.Equal(SceneNames.Scene, app.Active);
+
+        app.S.SetShowInfoPopup(false);
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.False(app.S.bShowSettingPopup);
+        Assert.Equal(SceneNames.Scene, app.Active);
+    }
+
+    [Theory]
+    [InlineData(Languages.Thai, Localizer.ThaiFont)]
+    [InlineData(Languages.Japanese, Localizer.CjkFont)]
+    [InlineData(Languages.English, Localizer.CjkFont)]
+    public void Choosing_a_language_switches_the_caption_font_at_once(int language, string font)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", Languages.Russian);
+        using var app = InEditor(prefs: prefs);
+        OpenSettings(app);
+        var label = app.Find<Text>(Setting + "Row_Language/D_Language/Txt_Label");
+        Assert.Equal("Русский", label.Content);
+
+        app.Host.Tap(Setting + "Row_Language/D_Language");
+        var dropdown = app.Find<Dropdown>(Setting + "Row_Language/D_Language");
+        // The list opens at the chosen language; a user scrolls to the one wanted.
+        app.Host.Wheel(language < Languages.Russian ? 20 : -20, dropdown.ListObject!.WorldRect.Center);
+        var item = dropdown.ListObject!.Find("Content/Item " + language + ": " + SettingTexts.LanguageName(language))!;
+        app.Host.TapAt(item.WorldRect.Center);
+        Assert.Equal(language, app.S.iLanguage);
+        Assert.Equal(SettingTexts.LanguageName(language), label.Content);
+        Assert.Equal(font, label.FontName);
+        Assert.Equal(language, prefs.GetInt("Language", -1));
+    }
+
+    [Fact]
+    public void Escape_with_the_language_list_open_closes_only_the_list()
+    {
+        using var app = InEditor();
+        OpenSettings(app);
+        app.Host.Tap(Setting + "Row_Language/D_Language");
+        var dropdown = app.Find<Dropdown>(Setting + "Row_Language/D_Language");
+        Assert.True(dropdown.IsExpanded);
+        app.Host.Escape();
+        Assert.False(dropdown.IsExpanded);
+        app.Host.RunSeconds(0.6f);
+        Assert.True(app.S.bShowSettingPopup);
+    }
+
+    [Fact]
+    public void More_games_follows_the_language_scrolls_by_inertia_only_once_open_and_opens_store_pages()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", Languages.Japanese);
+        using var app = InEditor(prefs: prefs);
+        app.Host.Tap(Canvas + "Button_MoreGames");
+        Assert.True(app.S.bShowMoreAppsPopup);
+        Assert.Equal(0f, app.World.Time.TimeScale);
+        var scroll = app.Find<ScrollRect>(MoreApps + "SR_Contents");
+        Assert.False(scroll.Inertia);
+        Assert.Equal(MoreGamesTexts.App2[Languages.Japanese], app.Find<Text>(MoreApps + "SR_Contents/Content/App2/Txt_Title2").Content);
+        Assert.Equal("今すぐプレイする", app.Find<Text>(MoreApps + "SR_Contents/Content/App3/Button_Play3/Txt_Button3").Content);
+        app.Host.RunSeconds(WindowAnimator.OpenDuration / 2);
+        Assert.False(scroll.Inertia);
+        app.Host.RunSeconds(WindowAnimator.OpenDuration);
+        Assert.True(scroll.Inertia);
+
+        app.Host.Tap(MoreApps + "SR_Contents/Content/App1/Button_Play1");
+        Assert.Equal(["market://details?id=com.mirelkin.starlitbakery"], app.Platform.LinksOpened);
+
+        app.Host.Escape();
+        app.Host.RunSeconds(0.5f);
+        Assert.False(app.S.bShowMoreAppsPopup);
+        Assert.Equal(1f, app.World.Time.TimeScale);
+        Assert.Equal(SceneNames.Scene, app.Active);
+    }
+
+    [Fact]
+    public void The_review_page_opens_only_once_the_window_is_hidden_and_the_game_runs_again()
+    {
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        app.Host.RunSeconds(0.4f);
+        app.Host.Tap(Canvas + "Window_Review/Button_Review");
+        int frames = 0;
+        while (app.Object(Canvas + "Window_Review").ActiveSelf)
+        {
+            Assert.Empty(app.Platform.LinksOpened);
+            Assert.Equal(0f, app.World.Time.TimeScale);
+            app.Host.RunFrame();
+            Assert.True(++frames < 60);
+        }
+        Assert.Equal(["market://details?id=com.mirelkin.tavilune"], app.Platform.LinksOpened);
+        Assert.Equal(1f, app.World.Time.TimeScale);
+        Assert.False(app.S.bShowReviewPopup);
+        Assert.False(app.Object(Canvas + "Panel_Review").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_review_button_of_a_store_without_a_page_closes_and_opens_nothing(int market)
+    {
+        using var app = new CoreHarness(new AppOptions { iMarket = market, StartScene = SceneNames.Main });
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        app.Host.RunSeconds(0.4f);
+        app.Host.Tap(Canvas + "Window_Review/Button_Review");
+        app.Host.RunSeconds(0.5f);
+        Assert.False(app.S.bShowReviewPopup);
+        Assert.Equal(market == 2 ? ["itms-apps://itunes.apple.com/app/id1493072251"] : [], app.Platform.LinksOpened);
+    }
+
+    [Fact]
+    public void The_review_text_is_in_the_language_of_the_menu()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", Languages.Thai);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, prefs);
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        var text = app.Find<Text>(Canvas + "Window_Review/Txt_ReviewText");
+        Assert.Equal(ReviewTexts.Message[Languages.Thai], text.Content);
+        Assert.Equal(Localizer.ThaiFont, text.FontName);
+    }
+}
