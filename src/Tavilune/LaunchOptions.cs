@@ -11,6 +11,7 @@ internal sealed class LaunchOptions
     public int Market { get; private set; }
     public bool Debug { get; private set; }
     public string? Scene { get; private set; }
+    public int AvatarSlot { get; private set; } = -1;
     public string? ScreenshotPath { get; private set; }
     public float AfterSeconds { get; private set; } = 3f;
     public string? ScriptPath { get; private set; }
@@ -27,6 +28,7 @@ internal sealed class LaunchOptions
           --market N             store kind: 0 Google Play, 1 ONE store, 2 App Store (default 0)
           --debug                debug build behaviour
           --scene NAME           start in this scene instead of "01.Intro"
+          --avatar-slot N        with --scene 05.Avatar: the avatar slot to edit
           --window WxH           first window size in pixels (default: fits the desktop)
           --script FILE          play scripted input (wait, frames, tap, down, move, up, drag, key, type, shot, quit)
           --screenshot PATH      save a PNG of the window after --after-seconds S (default 3) and quit
@@ -56,6 +58,12 @@ internal sealed class LaunchOptions
                     break;
                 case "--debug": o.Debug = true; break;
                 case "--scene": o.Scene = Value(); break;
+                case "--avatar-slot":
+                    var slot = Value();
+                    if (!int.TryParse(slot, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+                        throw new FormatException($"--avatar-slot must be a slot number, not '{slot}'");
+                    o.AvatarSlot = n;
+                    break;
                 case "--script": o.ScriptPath = Value(); break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--after-seconds":

@@ -1,3 +1,4 @@
+using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
@@ -13,6 +14,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         LaunchOptions options;
+        AppOptions app;
         List<ScriptCommand>? script = null;
         try
         {
@@ -22,6 +24,13 @@ internal static class Program
                 Console.WriteLine(LaunchOptions.Usage);
                 return 0;
             }
+            app = new AppOptions
+            {
+                iMarket = options.Market, bDebug = options.Debug, StartScene = options.Scene ?? SceneNames.Intro, AvatarSlot = options.AvatarSlot,
+            };
+            try { app.Validate(); }
+            catch (ArgumentException e) { throw new FormatException(e.Message, e); }
+            if (options.AssetsDir is { } a && !Directory.Exists(a)) throw new FormatException($"--assets: there is no folder '{a}'");
             if (options.ScriptPath is { } sp) script = InputScript.Parse(File.ReadAllText(sp));
             if (options.ScreenshotPath is { } shot)
             {
@@ -67,7 +76,7 @@ internal static class Program
                 var decoder = new SkiaPictureDecoder();
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
-                StartScene(world, options);
+                StartScene(world, options, app);
                 return world;
             });
             var desktop = new DesktopOptions
@@ -80,15 +89,14 @@ internal static class Program
         return 0;
     }
 
-    private static void StartScene(World world, LaunchOptions options)
+    private static void StartScene(World world, LaunchOptions options, AppOptions app)
     {
-        DemoScene.Register(world);
-        var scene = options.Demo ? DemoScene.Name : options.Scene ?? "01.Intro";
-        if (!world.Scenes.IsRegistered(scene))
+        if (options.Demo)
         {
-            Console.Error.WriteLine($"Tavilune: there is no scene \"{scene}\" yet; showing the backend's demo scene.");
-            scene = DemoScene.Name;
+            DemoScene.Register(world);
+            world.Scenes.LoadSceneImmediately(DemoScene.Name);
+            return;
         }
-        world.Scenes.LoadSceneImmediately(scene);
+        TaviluneApp.Install(world, app);
     }
 }

@@ -108,6 +108,27 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_resized_window_keeps_the_canvas_whole_and_centred()
+    {
+        if (!ToolExists("xdotool")) return;
+        var shot = AppProcess.ArtifactPath("resized.png");
+        var script = Script("wait 3", $"shot {shot}", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
+        var id = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Tavilune$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Thread.Sleep(300);
+        Run("xdotool", "windowsize", id, "900", "700");
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        var pic = Shot("resized.png");
+        Assert.Equal((900, 700), (pic.Width, pic.Height));
+        // 700 high: the canvas is 393.75 x 700, so bars of about 253 pixels each side.
+        Assert.True(pic.Share(0, 0, 250, 700, SKColors.Black, 8) > 0.99, "left bar");
+        Assert.True(pic.Share(650, 0, 250, 700, SKColors.Black, 8) > 0.99, "right bar");
+        Assert.True(pic.Share(260, 640, 380, 50, Sky) > 0.6, "canvas background");
+        // The button (canvas y -560..-480) sits at its place on the smaller canvas.
+        Assert.True(pic.Share(300, 615, 60, 30, Orange) > 0.9, "button");
+    }
+
+    [DisplayFact]
     public void Without_a_sound_device_the_app_says_so_once_and_runs_on()
     {
         var shot = AppProcess.ArtifactPath("silent.png");
