@@ -23,10 +23,13 @@ internal sealed class DataFolderLock : IDisposable
         {
             stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException ex) when (ex is not FileNotFoundException and not DirectoryNotFoundException
-                                     and not PathTooLongException)
+        catch (IOException ex) when (IsHeldElsewhere(ex))
         {
             throw new StoreLockedException(folder, ex);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Tavilune cannot use its data folder \"{folder}\": {ex.Message}", ex);
         }
 
         try
@@ -45,4 +48,18 @@ internal sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => _stream.Dispose();
+
+    /// <summary>
+    /// A lock conflict, told apart from other failures (permissions, disk) so that those are not
+    /// reported as a second instance: EWOULDBLOCK from flock (11 on Linux, 35 on macOS), or a
+    /// sharing violation on Windows.
+    /// </summary>
+    private static bool IsHeldElsewhere(IOException ex) =>
+        ex.HResult switch
+        {
+            11 => OperatingSystem.IsLinux(),
+            35 => OperatingSystem.IsMacOS(),
+            unchecked((int)0x80070020) or unchecked((int)0x80070021) => OperatingSystem.IsWindows(),
+            _ => false,
+        };
 }

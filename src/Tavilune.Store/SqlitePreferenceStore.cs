@@ -80,7 +80,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     internal static SqlitePreferenceStore Open(string dataFolder, DateTime utcNow)
     {
         dataFolder = Path.GetFullPath(dataFolder);
-        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            throw new IOException($"Tavilune cannot create its data folder \"{dataFolder}\": {ex.Message}", ex);
+        }
         var folderLock = DataFolderLock.Acquire(dataFolder);
         try
         {
@@ -116,6 +123,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 }
             }
             return new SqlitePreferenceStore(folderLock, connection, values, path, notice);
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            folderLock.Dispose();
+            throw new IOException($"Tavilune may not read its preferences in \"{dataFolder}\": {ex.Message}", ex);
         }
         catch
         {

@@ -40,6 +40,21 @@ public class SqliteStoreLockTests : IDisposable
     }
 
     [Fact]
+    public void AFolderThatCannotBeUsedIsNotMistakenForASecondInstance()
+    {
+        var notAFolder = _folder.File("plain-file");
+        File.WriteAllText(notAFolder, "x");
+        var blockedLock = _folder.File("blocked");
+        Directory.CreateDirectory(Path.Combine(blockedLock, "tavilune.lock"));
+
+        foreach (var folder in (string[])[notAFolder, blockedLock])
+        {
+            var error = Assert.ThrowsAny<IOException>(() => SqlitePreferenceStore.Open(folder));
+            Assert.IsNotType<StoreLockedException>(error);
+        }
+    }
+
+    [Fact]
     public void ARefusedOpenOfADamagedFileLeavesItInPlace()
     {
         using var holder = new FileStream(_folder.File("tavilune.lock"), FileMode.Create, FileAccess.ReadWrite, FileShare.None);
