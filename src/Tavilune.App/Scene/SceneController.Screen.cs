@@ -16,7 +16,7 @@ public sealed partial class SceneController
     public const float StageShownY = 190, StageHiddenY = 80, StageFullScreenY = 90;
 
     public Singleton S_Singleton = null!;
-    public SceneSounds SC_Sounds = null!;
+    public SoundsController SC_Sounds = null!;
     public SInfoController? SIC_Controller;
 
     /// <summary>The save/load window's controller, once that window exists in the screen.</summary>

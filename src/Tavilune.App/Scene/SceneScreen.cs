@@ -37,7 +37,7 @@ public static class SceneScreen
 
         // ---- controller object first, so references are there when anything wakes ----
         var controllerGo = world.CreateObject("SceneController");
-        var sounds = SceneSounds.Create(world, controllerGo);
+        var sounds = SoundsLayout.Build(world, controllerGo);
         var sc = controllerGo.AddComponent(new SceneController());
         var dd = controllerGo.AddComponent(new DragDropController());
         sc.SC_Sounds = sounds;
@@ -74,8 +74,8 @@ public static class SceneScreen
         BuildTrash(world, sc, dd, canvas, S);
         BuildMainMenuPanel(world, sc, canvas, S);
 
-        sc.GO_WindowSetting = PlaceholderWindow(world, canvas, "WindowSetting", S, s => s.bShowSettingPopup = false);
-        sc.GO_WindowMoreApps = PlaceholderWindow(world, canvas, "WindowMoreApps", S, s => s.bShowMoreAppsPopup = false);
+        sc.GO_WindowSetting = SettingLayout.Build(world, canvas, sounds).GameObject;
+        sc.GO_WindowMoreApps = MoreAppsLayout.Build(world, canvas, sounds).GameObject;
         sc.GO_SaveLoad = world.CreateObject("SaveLoad", canvas);
         sc.GO_WindowTutorial = BuildTutorial(world, sc, canvas, S);
         sc.GO_WindowInfo = BuildInfo(world, sc, canvas, S);
@@ -376,25 +376,6 @@ public static class SceneScreen
         }
         sc.Txt_Init = labels[0]; sc.Txt_SaveLoad = labels[1]; sc.Txt_Settings = labels[2];
         sc.Txt_Tutorial = labels[3]; sc.Txt_MoreApps = labels[4]; sc.Txt_Exit = labels[5];
-    }
-
-    /// <summary>
-    /// Stands in for a window another part of the app provides (settings, More Games) until that window is laid into
-    /// this screen: a frame with a close button that gives the clock back and clears the window's flag.
-    /// </summary>
-    private static GameObject PlaceholderWindow(World w, GameObject canvas, string name, Func<int, Sprite?> S, Action<Singleton> clearFlag)
-    {
-        var go = w.CreateObject(name, canvas);
-        AddImage(go, S(96), new Vector2(720, 1280));
-        var frame = w.CreateObject("Window", go);
-        AddImage(frame, S(94), new Vector2(560, 400));
-        ButtonObject(w, frame, "ButtonClose", S(57), new Vector2(240, 160), new Vector2(64, 64), () =>
-        {
-            w.Time.TimeScale = 1;
-            clearFlag(Singleton.instance(w)!);
-            go.SetActive(false);
-        });
-        return go;
     }
 
     // ---- tutorial ----

@@ -191,4 +191,27 @@ public class SceneDragDropTests : IClassFixture<ScenePack>
         Assert.Equal(before, pet.LocalPosition);
         Assert.False(h.SC.GO_TrashArea.ActiveSelf);
     }
+
+    [Fact]
+    public void APressPicksLettersOverItemsOverAnimalsOverBubblesOverAvatars()
+    {
+        var h = new SceneHarness(_pack, (_, prefs) => SceneHarness.StoreAvatar(prefs, 0));
+        var sc = h.SC;
+        h.Tap("Category_Avatar/Slot_0");
+        h.PlaceItem(4, 0);
+        h.PlaceItem(3, 0);
+        h.PlaceItem(1, 0);
+        h.PlaceItem(2, 0);
+        var point = new Vector2(-60, 300);
+        foreach (var go in new[] { sc.L_Font[0], sc.L_SpeechBubble[0], sc.L_Etc[0], sc.L_Pet[0] })
+        {
+            var p = go.LocalPosition;
+            go.LocalPosition = new Vector3(-60, 110, p.Z);
+        }
+        h.Host.Press(point);
+        Assert.Equal(new[] { "Avatar", "SpeechBubble", "Pet", "Etc", "Font" }, sc.DD.R_Hit.Select(r => r.Collider.GameObject.Tag));
+        Assert.Same(sc.L_Font[0], sc.DD.icon);
+        h.Host.Release();
+        Assert.Null(sc.DD.icon);
+    }
 }

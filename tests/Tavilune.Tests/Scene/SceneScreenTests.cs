@@ -180,4 +180,20 @@ public class SceneScreenTests : IClassFixture<ScenePack>
         Assert.False(h.SC.GO_Category[0].ActiveSelf);
         Assert.False(h.SC.GO_ButtonLeft.ActiveSelf);
     }
+
+    [Fact]
+    public void TheSettingsCommandPausesAndItsWindowGivesTheClockBack()
+    {
+        var h = new SceneHarness(_pack);
+        h.Tap("ButtonMenu");
+        h.Tap("MenuPanel/SubMenu/Button_Settings");
+        Assert.False(h.SC.bMenu);
+        Assert.True(h.Global.bShowSettingPopup);
+        Assert.Equal(0f, h.World.Time.TimeScale);
+        Assert.True(h.SC.GO_WindowSetting.ActiveInHierarchy);
+        h.Host.Escape();
+        h.Settle();
+        Assert.False(h.Global.bShowSettingPopup);
+        Assert.Equal(1f, h.World.Time.TimeScale);
+    }
 }

@@ -19,7 +19,7 @@ public sealed class STutorialController : Component
     public const float CloseSeconds = 0.4f;
 
     public Singleton S_Singleton = null!;
-    public SceneSounds SC_Sounds = null!;
+    public SoundsController SC_Sounds = null!;
     public GameObject GO_Panel = null!;
     public GameObject GO_Window = null!;
     public Image Img_Capture = null!;
