@@ -28,20 +28,25 @@ public sealed class Physics2D
     /// </summary>
     public List<RaycastHit2D> RaycastAll(Vector2 point)
     {
-        var hits = new List<(Collider2D Collider, float Z)>();
+        var result = new List<RaycastHit2D>();
+        RaycastAll(point, result);
+        return result;
+    }
+
+    /// <summary>As <see cref="RaycastAll(Vector2)"/>, into a list the caller keeps (cleared first).</summary>
+    public void RaycastAll(Vector2 point, List<RaycastHit2D> hits)
+    {
+        hits.Clear();
         foreach (var c in _colliders)
-            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add((c, c.GameObject.WorldPosition.Z));
+            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add(new RaycastHit2D(c, point));
         if (hits.Count > 1)
         {
             hits.Sort((a, b) =>
             {
-                int z = a.Z.CompareTo(b.Z);
+                int z = a.Collider.GameObject.WorldPosition.Z.CompareTo(b.Collider.GameObject.WorldPosition.Z);
                 return z != 0 ? z : CompareHierarchy(a.Collider, b.Collider);
             });
         }
-        var result = new List<RaycastHit2D>(hits.Count);
-        foreach (var h in hits) result.Add(new RaycastHit2D(h.Collider, point));
-        return result;
     }
 
     /// <summary>Every shown, enabled collider overlapping a canvas rectangle, in hierarchy order.</summary>
