@@ -10,6 +10,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _all = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _added = new();
+    private int _destroyedInAll;
 
     public void Register(Component c) => _added.Add(c);
 
@@ -42,20 +43,33 @@ internal sealed class Lifecycle
     {
         CommitAdded();
         RunStarts();
-        foreach (var c in _all.ToArray())
+        // _all changes only in CommitAdded (additions wait in _added, destruction only marks), so no snapshot is needed.
+        for (int i = 0, n = _all.Count; i < n; i++)
+        {
+            var c = _all[i];
             if (c.Started && c.EnabledCalled && !c.Destroyed) c.Update();
+        }
     }
 
     public void RunLateUpdate()
     {
-        foreach (var c in _all.ToArray())
+        for (int i = 0, n = _all.Count; i < n; i++)
+        {
+            var c = _all[i];
             if (c.Started && c.EnabledCalled && !c.Destroyed) c.LateUpdate();
+        }
     }
 
     private void CommitAdded()
     {
+        // Destroyed components are dropped in bulk once they are a good share of the list.
+        if (_destroyedInAll > 64 && _destroyedInAll * 4 > _all.Count)
+        {
+            _all.RemoveAll(c => c.Destroyed);
+            _destroyedInAll = 0;
+        }
         if (_added.Count == 0) return;
-        _all.AddRange(_added);
+        foreach (var c in _added) if (!c.Destroyed) _all.Add(c);
         _added.Clear();
     }
 
@@ -82,12 +96,10 @@ internal sealed class Lifecycle
         {
             if (c.Destroyed) continue;
             c.Destroyed = true;
+            _destroyedInAll++;
             if (c.Awoken) c.OnDestroy();
         }
-        // A scene change destroys thousands at once; one pass per list keeps that linear.
-        var gone = new HashSet<Component>(comps, ReferenceEqualityComparer.Instance);
-        _all.RemoveAll(gone.Contains);
-        _added.RemoveAll(gone.Contains);
-        _pendingStart.RemoveAll(gone.Contains);
+        // The lists skip destroyed components and drop them later (CommitAdded, RunStarts): removing each one here would
+        // cost a pass over every component per destroyed object.
     }
 }

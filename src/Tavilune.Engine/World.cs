@@ -112,15 +112,16 @@ public sealed class World
             }
             var gos = _destroyQueue.ToList();
             _destroyQueue.Clear();
+            // One batch for every object of the pass: a scene change destroys thousands of components at once.
+            var list = new List<Component>();
             foreach (var go in gos)
             {
                 if (go.IsDestroyed) continue;
-                var list = new List<Component>();
                 go.DetachFromParent();
                 MarkHidden(go);
                 go.MarkDestroyedRecursive(list);
-                Lifecycle.DestroyComponents(list);
             }
+            if (list.Count > 0) Lifecycle.DestroyComponents(list);
         }
     }
 
