@@ -16,17 +16,32 @@ public sealed partial class SceneController
 
     public void DeleteIcon(bool b) => bDelete = b;
 
-    public void DragAvatarBegin(GameObject avatar)
+    // In full-screen mode the editing buttons and the category bar stay hidden through a hold: only the trash shows.
+    private void HoldBegins()
     {
         ShowButton(false);
-        foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
-        GO_MenuCategory.SetActive(false);
+        if (!bFullScreen) GO_MenuCategory.SetActive(false);
         GO_TrashArea.SetActive(true);
+    }
+
+    private void HoldEnds()
+    {
+        if (!bFullScreen)
+        {
+            ShowButton(true);
+            GO_MenuCategory.SetActive(true);
+        }
+        GO_TrashArea.SetActive(false);
+    }
+
+    public void DragAvatarBegin(GameObject avatar)
+    {
+        foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
+        HoldBegins();
     }
 
     public void DragAvatarEnd(GameObject avatar)
     {
-        ShowButton(true);
         foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder -= HeldOrderRaise;
         if (bDelete)
         {
@@ -42,22 +57,18 @@ public sealed partial class SceneController
             ChangeAvatarName();
             bDelete = false;
         }
-        GO_MenuCategory.SetActive(true);
-        GO_TrashArea.SetActive(false);
+        HoldEnds();
     }
 
     public void DragBegin(GameObject item)
     {
-        ShowButton(false);
         iItemLayout = item.SiblingIndex;
         item.SetAsLastSibling();
-        GO_MenuCategory.SetActive(false);
-        GO_TrashArea.SetActive(true);
+        HoldBegins();
     }
 
     public void DragEnd(GameObject item, bool edit)
     {
-        ShowButton(true);
         if (iItemLayout >= 0) item.SetSiblingIndex(iItemLayout);
         iItemLayout = -1;
         if (bDelete)
@@ -81,8 +92,7 @@ public sealed partial class SceneController
             }
             bDelete = false;
         }
-        GO_MenuCategory.SetActive(true);
-        GO_TrashArea.SetActive(false);
+        HoldEnds();
         if (edit && !item.IsDestroyed && BubbleField(item) is { } field)
         {
             field.Enabled = true;

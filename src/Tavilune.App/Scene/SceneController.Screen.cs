@@ -386,6 +386,9 @@ public sealed partial class SceneController
     {
         bool back = World.Input.GetKeyDown(Key.Escape);
         if (!back) return;
+        // A window over the editor takes the key for itself; one press closes one thing.
+        if (S_Singleton.bShowInfoPopup || S_Singleton.bShowSettingPopup || S_Singleton.bShowTutorialPopup ||
+            S_Singleton.bShowMoreAppsPopup || bSaveLoad) return;
         if (bMenu) OnClickMenu();
         if (bFullScreen && !bPicture && !bMovie) OnClickFullScreenCancel();
     }

@@ -196,4 +196,42 @@ public class SceneScreenTests : IClassFixture<ScenePack>
         Assert.False(h.Global.bShowSettingPopup);
         Assert.Equal(1f, h.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void DraggingInFullScreenModeKeepsTheMenuAway()
+    {
+        var h = new SceneHarness(_pack);
+        h.PlaceItem(2, 0);
+        h.Tap("ButtonToggle");
+        h.Settle();
+        h.Tap("ButtonFullScreen");
+        var pet = h.SC.L_Pet.Single();
+        var from = SceneHarness.At(pet);
+        h.Host.Press(from);
+        Assert.True(h.SC.GO_TrashArea.ActiveSelf);
+        h.Host.MoveTo(from + new Vector2(0, 60));
+        h.Host.MoveTo(from + new Vector2(0, 90));
+        h.Host.Release();
+        Assert.False(h.SC.GO_MenuCategory.ActiveSelf);
+        Assert.False(h.SC.GO_ButtonMenu.ActiveSelf);
+        Assert.False(h.SC.GO_ButtonLeft.ActiveSelf);
+        Assert.True(h.SC.GO_ButtonFullScreenCancel.ActiveSelf);
+        Assert.False(h.SC.GO_TrashArea.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesOnlyTheDialogOverFullScreenMode()
+    {
+        var h = new SceneHarness(_pack);
+        h.Tap("ButtonFullScreen");
+        h.Settle();
+        h.Info.CompletePicture();
+        h.Host.Escape();
+        h.Settle();
+        Assert.False(h.Global.bShowInfoPopup);
+        Assert.True(h.SC.bFullScreen);
+        h.Host.Escape();
+        h.Settle();
+        Assert.False(h.SC.bFullScreen);
+    }
 }
