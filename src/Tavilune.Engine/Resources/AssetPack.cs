@@ -30,12 +30,15 @@ public sealed class AssetPack
     /// first folder at or above the application's folder that holds assets/.stamp.
     /// </summary>
     /// <exception cref="DirectoryNotFoundException">No pack was found; the message says where it looked.</exception>
-    public static AssetPack Locate(string? explicitRoot = null)
+    public static AssetPack Locate(string? explicitRoot = null) =>
+        Locate(explicitRoot, Environment.GetEnvironmentVariable, AppContext.BaseDirectory);
+
+    /// <summary>The search of <see cref="Locate(string?)"/> with the environment and start folder given (for tests).</summary>
+    internal static AssetPack Locate(string? explicitRoot, Func<string, string?> environment, string start)
     {
         if (!string.IsNullOrWhiteSpace(explicitRoot)) return new AssetPack(explicitRoot);
-        var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var env = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(env)) return new AssetPack(env);
-        var start = AppContext.BaseDirectory;
         for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");

@@ -181,4 +181,25 @@ public class ResourceLoadingTests
         finally { Directory.Delete(parent, true); }
         Assert.Throws<DirectoryNotFoundException>(() => AssetPack.Locate(Path.Combine(parent, "gone")));
     }
+
+    [Fact]
+    public void WithoutAnExplicitRootTheVariableWinsThenTheWalkUpFindsTheStampedFolder()
+    {
+        using var pack = new TempAssetPack();
+        var repo = Path.Combine(Path.GetTempPath(), "tavilune-walk-" + Guid.NewGuid().ToString("N"));
+        var bin = Path.Combine(repo, "src", "Tavilune", "bin", "Debug");
+        Directory.CreateDirectory(bin);
+        Directory.CreateDirectory(Path.Combine(repo, "src", "assets"));   // no stamp: an unfinished pack is passed by
+        Directory.CreateDirectory(Path.Combine(repo, "assets"));
+        try
+        {
+            File.WriteAllText(Path.Combine(repo, "assets", AssetPack.StampFile), "");
+            Assert.Equal(pack.Root, AssetPack.Locate(null, v => v == AssetPack.EnvironmentVariable ? pack.Root : null, bin).Root);
+            Assert.Equal(Path.Combine(repo, "assets"), AssetPack.Locate(null, _ => null, bin).Root);
+            Assert.Equal(Path.Combine(repo, "assets"), AssetPack.Locate(null, _ => "  ", bin).Root);
+            var e = Assert.Throws<DirectoryNotFoundException>(() => AssetPack.Locate(null, _ => null, Path.GetTempPath()));
+            Assert.Contains(AssetPack.EnvironmentVariable, e.Message);
+        }
+        finally { Directory.Delete(repo, true); }
+    }
 }
