@@ -95,7 +95,8 @@ public sealed class EventSystem
     private void ProcessPointer()
     {
         var pos = _input.PointerPosition;
-        if (_input.PointerPressed) Press(pos);
+        // A press on a letterbox bar or outside the window starts nothing; a release there still ends a gesture.
+        if (_input.PointerPressed && _input.PointerPresent) Press(pos);
         if (_gesture is not null && _input.PointerHeld && !_input.PointerReleased) Move(pos);
         if (_gesture is not null && _input.PointerReleased) Release(pos);
     }
@@ -161,14 +162,14 @@ public sealed class EventSystem
         e.CurrentTarget = hit;
         _gesture = null;
         if (e.PointerPress is { } p) ExecuteOn<IPointerUpHandler>(p, h => h.OnPointerUp(e));
-        if (!e.IsDragging && e.ClickTarget is { } anchor && hit is not null && hit.IsChildOf(anchor))
+        if (!e.IsDragging && _input.PointerPresent && e.ClickTarget is { } anchor && hit is not null && hit.IsChildOf(anchor))
             Execute<IPointerClickHandler>(e.PressTarget, h => h.OnPointerClick(e));
         if (e.IsDragging && e.DragTarget is { } dt) ExecuteOn<IEndDragHandler>(dt, h => h.OnEndDrag(e));
     }
 
     private void ProcessWheel()
     {
-        if (_input.WheelDelta == 0) return;
+        if (_input.WheelDelta == 0 || !_input.PointerPresent) return;
         var pos = _input.PointerPosition;
         var hit = Raycast(pos);
         var e = new PointerEventData

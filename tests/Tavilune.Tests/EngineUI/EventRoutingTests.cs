@@ -127,6 +127,22 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void PressOffTheCanvasStartsNothingAndReleaseThereCancelsTheClick()
+    {
+        var s = new UiStage();
+        var (_, clicks) = s.Button("B", 0, 0, 100, 100);
+        s.Host.Input.PointerPresent = false;
+        s.Host.TapAt(Vector2.Zero);
+        Assert.Equal(0, clicks());
+        s.Host.Input.PointerPresent = true;
+        s.Host.Press(Vector2.Zero);
+        s.Host.Input.PointerPresent = false;
+        s.Host.Release();
+        Assert.Null(s.World.EventSystem.CurrentGesture);
+        Assert.Equal(0, clicks()); // letting go off the canvas cancels the click
+    }
+
+    [Fact]
     public void QuickClickBetweenPollsIsNotLost()
     {
         var s = new UiStage();
