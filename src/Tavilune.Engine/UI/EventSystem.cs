@@ -98,7 +98,12 @@ public sealed class EventSystem
         // A press on a letterbox bar or outside the window starts nothing; a release there still ends a gesture.
         if (_input.PointerPressed && _input.PointerPresent) Press(pos);
         if (_gesture is not null && _input.PointerHeld && !_input.PointerReleased) Move(pos);
-        if (_gesture is not null && _input.PointerReleased) Release(pos);
+        if (_gesture is not null && _input.PointerReleased)
+        {
+            // Movement reported with the release is still part of the gesture (a fast flick ends with it).
+            if (pos != _lastPosition) Move(pos);
+            Release(pos);
+        }
     }
 
     private void Press(Vector2 pos)

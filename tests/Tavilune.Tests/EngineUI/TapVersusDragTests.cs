@@ -61,6 +61,17 @@ public class TapVersusDragTests
     }
 
     [Fact]
+    public void MovementReportedWithTheReleaseCounts()
+    {
+        var (s, log) = ItemStage(10, 1f);
+        s.Host.Press(Vector2.Zero);
+        s.Host.MoveTo(new Vector2(20, 0));
+        s.Host.Input.PointerPosition = new Vector2(50, 0);
+        s.Host.Release();
+        Assert.Equal("down begin drag 20 drag 30 up end", string.Join(" ", log));
+    }
+
+    [Fact]
     public void ButtonWithoutDragHandlerStillClicksAfterAMove()
     {
         var s = new UiStage();
