@@ -15,10 +15,13 @@ public enum Key
     End,
     Tab,
     Space,
-    /// <summary>Letter keys used with Control in text fields (select all, copy, cut); paste arrives as pasted text.</summary>
-    A,
-    C,
-    X,
+    /// <summary>
+    /// Editing commands, which the backend makes from its shortcuts (Ctrl+A, Ctrl+C, Ctrl+X); paste arrives as
+    /// <see cref="InputFrame.PastedText"/>.
+    /// </summary>
+    SelectAll,
+    Copy,
+    Cut,
     /// <summary>Either shift key (held state only).</summary>
     Shift,
     /// <summary>Either control key (held state only).</summary>

@@ -175,7 +175,6 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     {
         if (!IsFocused) return;
         bool shift = input.GetKey(Key.Shift);
-        bool control = input.GetKey(Key.Control);
         foreach (var key in input.KeysPressed.ToArray())
         {
             if (!IsFocused) break;
@@ -218,18 +217,18 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
                     input.ConsumeKey(key);
                     MoveCaret(_text.Length, shift);
                     break;
-                case Key.A when control:
+                case Key.SelectAll:
                     input.ConsumeKey(key);
                     _anchor = 0;
                     _caret = _text.Length;
                     Touch();
                     break;
-                case Key.C when control:
-                case Key.X when control:
+                case Key.Copy:
+                case Key.Cut:
                     input.ConsumeKey(key);
                     if (!HasSelection) break;
                     World.Platform.SetClipboardText(_text[SelectionStart..SelectionEnd]);
-                    if (key == Key.X && !ReadOnly) DeleteSelection();
+                    if (key == Key.Cut && !ReadOnly) DeleteSelection();
                     break;
             }
         }

@@ -145,18 +145,16 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void ControlKeysSelectCopyAndCut()
+    public void SelectAllCopyAndCutUseTheClipboard()
     {
         var f = Make();
         var host = f.Stage.Host;
         host.Tap("UI/IF_Page");
         host.Type("hello");
-        host.Input.HeldKeys.Add(Key.Control);
-        host.PressKey(Key.A);
-        host.PressKey(Key.C);
+        host.PressKey(Key.SelectAll);
+        host.PressKey(Key.Copy);
         Assert.Equal(("hello", "hello"), (host.Platform!.ClipboardText, f.Input.Text));
-        host.PressKey(Key.X);
-        host.Input.HeldKeys.Clear();
+        host.PressKey(Key.Cut);
         Assert.Equal(("hello", ""), (host.Platform.ClipboardText, f.Input.Text));
         host.Paste(host.Platform.ClipboardText);
         Assert.Equal("hello", f.Input.Text);
