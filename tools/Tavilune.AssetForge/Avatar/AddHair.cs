@@ -15,14 +15,14 @@ public static class AddHair
             new(() => Pair(TwinTail(104, 214, 150, -10, 30)), () => PairStrands(104, 214, 146, 0), s => Both(x => HairKit.Scrunchie(s, x * 108, 214, 15, Pastel.Pink))),
             new(() => Pair(Shapes.Circle(74, 268, 34)), () => [], s => Both(x => HairKit.Bow(s, x * 96, 246, 14, Pastel.Red, x * -20))),
             new(() => TwinTail(106, 210, 168, -70, 34), () => PairStrands(106, 210, 160, -60).Take(1), s => HairKit.Bow(s, 110, 214, 20, Pastel.Sky, -10)),
-            new(() => Pair(Braid(100, 118, -60, 14)), () => [], s => Both(x => HairKit.Bow(s, x * 102, -62, 14, Pastel.Lilac))),
+            new(() => Pair(Braid(100, 118, -60, 18)), () => [], s => Both(x => HairKit.Bow(s, x * 102, -62, 14, Pastel.Lilac))),
             new(() => Pair(Drill(112, 150, -40)), () => [], null),
             new(() => Shapes.Circle(0, 312, 36), () => [Shapes.Curve((-22, 300), (0, 316), (22, 300))], s => HairKit.Scrunchie(s, 0, 282, 16, Pastel.Mint)),
             new(() => Pair(TwinTail(100, 220, 186, -140, 36)), () => PairStrands(100, 220, 180, -120), s => Both(x => HairKit.Blossom(s, x * 104, 222, 14, Pastel.Lemon))),
             new(() => Pair(TwinTail(98, 100, 128, 10, 22)), () => PairStrands(98, 100, 124, 20), null),
             new(() => Shapes.BlobT(0.9f, (4, 278), (30, 330), (52, 340), (36, 318), (16, 280)), () => [], null),
             new(() => Pair(Shapes.BlobT(0.9f, (50, 268), (80, 316), (102, 266))), () => [], null),
-            new(() => Braid(-104, 116, -100, 16), () => [], s => HairKit.Blossom(s, -104, -96, 15, Pastel.Pink)),
+            new(() => Braid(-104, 116, -100, 19), () => [], s => HairKit.Blossom(s, -104, -96, 15, Pastel.Pink)),
             new(() => TwinTail(-20, 290, 190, -80, 40), () => PairStrands(-20, 290, 170, -70).Take(1), s => HairKit.Bow(s, 8, 298, 22, Pastel.Rose)),
         };
         var items = new List<AvatarItem>();
@@ -64,7 +64,7 @@ public static class AddHair
     private static SKPath Braid(float x, float top, float bottom, float r)
     {
         var p = new SKPath();
-        int n = (int)((top - bottom) / (r * 1.5f));
+        int n = (int)((top - bottom) / (r * 1.2f));
         for (int k = 0; k <= n; k++)
         {
             float yy = top - k * (top - bottom) / n;
@@ -81,7 +81,7 @@ public static class AddHair
         for (int k = 0; k < n; k++)
         {
             float yy = top - k * (top - bottom) / n - 10;
-            float r = 22 - k * 2.5f;
+            float r = 30 - k * 3.5f;
             p.AddOval(new SKRect(x - r * 1.2f, yy - r, x + r * 1.2f, yy + r));
         }
         return p.Simplify() ?? p;

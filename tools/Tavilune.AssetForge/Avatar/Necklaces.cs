@@ -18,7 +18,16 @@ public static class Necklaces
             s => { using var c = Shapes.Rect(-20, 46, 20, 58, 4); s.Shaded(c, Pastel.Red, 2, false); using var bell = Shapes.Circle(0, 40, 8); s.Shaded(bell, Pastel.Gold, 3); },
             s => { using var rib = Shapes.Curve((-20, 44), (-10, 20), (0, 6)); s.Stroke(rib, Pastel.Sky, 5); using var rib2 = Shapes.Curve((20, 44), (10, 20), (0, 6)); s.Stroke(rib2, Pastel.Sky, 5); using var medal = Shapes.Circle(0, -2, 12); s.Shaded(medal, Pastel.Gold, 3); using var st = Shapes.Star(0, -2, 6, 3); s.Fill(st, Pastel.Lemon); },
             s => { using var knot = Shapes.Poly((-7, 46), (7, 46), (5, 36), (-5, 36)); s.Flat(knot, Pastel.Navy, 2); using var tie = Shapes.Poly((-5, 36), (5, 36), (9, -14), (0, -24), (-9, -14)); s.Shaded(tie, Pastel.Navy, 4); },
-            s => { using var scarf = Shapes.Blob((-34, 50), (34, 50), (30, 34), (0, 30), (-30, 34)); Cloth.Garment(s, scarf, Pastel.Red, Cloth.Print.Check, Pastel.Snow); using var end = Shapes.Rect(14, -10, 34, 38, 6); Cloth.Garment(s, end, Pastel.Red, Cloth.Print.Check, Pastel.Snow); },
+            s =>
+            {
+                using var tail = Shapes.Rotated(Shapes.Rect(10, -22, 32, 36, 8), 10, 20, 36);
+                Cloth.Garment(s, tail, Pastel.Red, Cloth.Print.Stripes, Pastel.Snow);
+                for (int k = 0; k < 4; k++) { using var f = Shapes.Rotated(Shapes.Rect(11 + k * 6, -32, 14 + k * 6, -20, 1.5f), 10, 20, 36); s.Fill(f, Pastel.Snow); }
+                using var wrap = Shapes.Blob((-38, 50), (0, 58), (38, 50), (36, 34), (0, 28), (-36, 34));
+                Cloth.Garment(s, wrap, Pastel.Red, Cloth.Print.Stripes, Pastel.Snow);
+                using var knot = Shapes.Ellipse(18, 32, 11, 10);
+                Cloth.Garment(s, knot, Pastel.Red);
+            },
             s => { for (int k = -4; k <= 4; k++) { float a = k * 0.33f; HairKit.Blossom(s, 34 * (float)Math.Sin(a), 42 - 24 * (float)Math.Cos(a), 8, Pastel.Cycle[(k + 8) % 6]); } },
             s => { Chain(s, Pastel.Gold, 30); using var moon = Shapes.Minus(Shapes.Circle(0, 4, 11), Shapes.Circle(5, 8, 9)); s.Shaded(moon, Pastel.Lemon, 2); },
             s => { HairKit.Bow(s, 0, 40, 16, Pastel.Red); },

@@ -10,6 +10,7 @@ namespace Tavilune.AssetForge.Avatar;
 public static class Poses
 {
     private static readonly SKColor HandLine = Ink.Hex("8E6A66");
+    private const float HeldScale = 1.45f;
 
     public static List<AvatarItem> Items()
     {
@@ -23,9 +24,19 @@ public static class Poses
             var g = gestures[i];
             items.Add(new AvatarItem($"L{i + 1:000}H", s => { g.Base(s, 1); g.Base(s, -1); }, s => { g.Line(s, 1); g.Line(s, -1); }, LineSuffix: "C"));
         }
-        var held = new Action<Sketch>[] { Balloon, Bouquet, Bear, IceCream, Lollipop, Wand, Book };
+        var held = new (Action<Sketch> Draw, int Side)[] { (Balloon, 1), (Bouquet, 1), (Bear, -1), (IceCream, 1), (Lollipop, -1), (Wand, 1), (Book, -1) };
         for (int i = 0; i < held.Length; i++)
-            items.Add(new AvatarItem($"L{gestures.Length + i + 1:000}O", held[i]));
+        {
+            var h = held[i];
+            // Held things are drawn at hand scale and grown around the hand, so they read at a glance.
+            items.Add(new AvatarItem($"L{gestures.Length + i + 1:000}O", s =>
+            {
+                s.Canvas.Save();
+                s.Canvas.Scale(HeldScale, HeldScale, Hx(h.Side), Hy);
+                h.Draw(s);
+                s.Canvas.Restore();
+            }));
+        }
         return items;
     }
 
@@ -108,8 +119,9 @@ public static class Poses
     private static void Holding(Sketch s, int side)
     {
         // A closed hand over the held thing: drawn in a neutral skin tone, as "O" poses are not tinted.
-        using var h = Shapes.Rect(Hx(side) - 14, Hy - 12, Hx(side) + 14, Hy + 12, 10);
-        s.Shaded(h, Ink.Hex("FFE0CC"), 4, false, HandLine, 2.2f);
+        float r = 14 / HeldScale;
+        using var h = Shapes.Rect(Hx(side) - r, Hy - r * 0.86f, Hx(side) + r, Hy + r * 0.86f, r * 0.7f);
+        s.Shaded(h, Ink.Hex("FFE0CC"), 3, false, HandLine, 2.2f / HeldScale);
     }
 
     private static void Balloon(Sketch s)

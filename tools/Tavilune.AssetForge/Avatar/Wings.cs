@@ -22,7 +22,15 @@ public static class Wings
             s => Feather(s, Pastel.Ink2, null),
             s => Butterfly(s, Pastel.Mint, Pastel.Lilac),
         };
-        return draws.Select((d, i) => new AvatarItem($"T{i + 1:000}0", d)).ToList();
+        // Drawn small and grown here, so every wing spreads well past the shoulders.
+        return draws.Select((d, i) => new AvatarItem($"T{i + 1:000}0", s =>
+        {
+            s.Canvas.Save();
+            s.Canvas.Translate(0, -34);
+            s.Canvas.Scale(1.3f, 1.3f, 0, 30);
+            d(s);
+            s.Canvas.Restore();
+        })).ToList();
     }
 
     private static void EachSide(Action<int> a) { a(-1); a(1); }
@@ -45,20 +53,21 @@ public static class Wings
 
     private static void Butterfly(Sketch s, SKColor upper, SKColor lower) => EachSide(side =>
     {
-        using var lo = Shapes.BlobT(0.9f, (side * 30, 20), (side * 100, -10), (side * 110, -60), (side * 60, -50));
+        using var lo = Shapes.BlobT(0.9f, (side * 24, 16), (side * 104, -6), (side * 118, -70), (side * 56, -64));
         s.Shaded(lo, lower, 7);
-        using var up = Shapes.BlobT(0.9f, (side * 30, 30), (side * 80, 130), (side * 160, 120), (side * 150, 40));
+        using var up = Shapes.BlobT(0.9f, (side * 22, 34), (side * 64, 128), (side * 140, 160), (side * 162, 92), (side * 122, 34));
         s.Shaded(up, upper, 8);
-        using var dot = Shapes.Circle(side * 112, 86, 14); s.Fill(dot, Ink.Mix(upper, SKColors.White, 0.6f));
+        using var dot = Shapes.Circle(side * 122, 104, 15); s.Fill(dot, Ink.Mix(upper, SKColors.White, 0.6f));
+        using var dot2 = Shapes.Circle(side * 86, -34, 10); s.Fill(dot2, Ink.Mix(lower, SKColors.White, 0.6f));
     });
 
     private static void Fairy(Sketch s, SKColor c) => EachSide(side =>
     {
-        using var up = Shapes.Rotated(Shapes.Ellipse(side * 90, 90, 66, 30), side * 30, side * 30, 40);
-        using var lo = Shapes.Rotated(Shapes.Ellipse(side * 76, -10, 48, 22), side * -24, side * 30, 20);
+        using var up = Shapes.Rotated(Shapes.Ellipse(side * 96, 76, 72, 30), side * 32, side * 96, 76);
+        using var lo = Shapes.Rotated(Shapes.Ellipse(side * 80, -6, 50, 22), side * -28, side * 80, -6);
         s.Fill(lo, c); s.Stroke(lo, Ink.Hex("9ACDE0"), 2.4f);
         s.Fill(up, c); s.Stroke(up, Ink.Hex("9ACDE0"), 2.4f);
-        using var vein = Shapes.Curve((side * 34, 44), (side * 100, 96), (side * 140, 110));
+        using var vein = Shapes.Curve((side * 40, 40), (side * 100, 80), (side * 150, 112));
         s.Stroke(vein, SKColors.White.WithAlpha(200), 2);
     });
 

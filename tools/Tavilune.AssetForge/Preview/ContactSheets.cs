@@ -24,7 +24,9 @@ public static class ContactSheets
         Save(BubbleSheet(pack), Path.Combine(outDir, "scene-D.png"));
         Save(BackgroundSheet(pack), Path.Combine(outDir, "scene-F.png"));
         Save(Animations(pack), Path.Combine(outDir, "animations.png"));
-        Save(SheetGrid(pack.Sheet("UI/UI"), 12, 0.5f, true), Path.Combine(outDir, "ui-sheet.png"));
+        var ui = pack.Sheet("UI/UI");
+        Save(SheetGrid(ui.Take(80).ToList(), 10, 0.5f, true), Path.Combine(outDir, "ui-sheet-1.png"));
+        Save(SheetGrid(ui.Skip(80).ToList(), 10, 0.5f, true, 80), Path.Combine(outDir, "ui-sheet-2.png"));
         var singles = new List<(string, SKBitmap)>();
         foreach (var p in new[] { "UI/Loading_S", "UI/Loading_A", "UI/Intro" }.Concat(Enumerable.Range(0, 12).Select(i => $"UI/Title{i}")).Concat(Enumerable.Range(1, 6).Select(i => $"Tutorial/A{i}")).Concat(Enumerable.Range(1, 8).Select(i => $"Tutorial/S{i}")))
             if (pack.Sprite(p) is { } b) singles.Add((p, b));
@@ -66,12 +68,7 @@ public static class ContactSheets
             string folder = $"Images/Avatar/{letter}/";
             string baseCode = code[..4];
             string part = PartNames[c];
-            int order = c switch
-            {
-                16 => code[4] == 'U' ? 37 : 2,
-                17 => 36, 8 => 23, 19 => 10, 13 => 19, 14 => 24, 15 => 28,
-                _ => orders.TryGetValue(part, out var o) ? o : orders.GetValueOrDefault(part + "Base", 20),
-            };
+            int order = PartOrder(c, code, orders);
             var tint = c switch { 1 => cEye, 3 => cSkin, 5 or 6 or 7 => cHair, 11 => code[4] == 'H' ? cSkin : SKColors.White, _ => SKColors.White };
             pieces.Add(new(folder + code, x, y, order, tint, mirror));
             switch (c)
@@ -86,6 +83,17 @@ public static class ContactSheets
             }
         }
         return pieces;
+    }
+
+    private static int PartOrder(int c, string code, Dictionary<string, int> orders)
+    {
+        string part = PartNames[c];
+        return c switch
+        {
+            16 => code[4] == 'U' ? 37 : 2,
+            17 => 36, 8 => 23, 19 => 10, 13 => 19, 14 => 24, 15 => 28,
+            _ => orders.TryGetValue(part, out var o) ? o : orders.GetValueOrDefault(part + "Base", 20),
+        };
     }
 
     private static void DrawPieces(SKCanvas canvas, PackReader pack, IEnumerable<Piece> pieces, float cx, float cy, float k)
@@ -140,20 +148,21 @@ public static class ContactSheets
             string folder = $"Images/Avatar/{letter}/";
             var ghost = new List<Piece>
             {
-                new("Images/Avatar/Body", body.GetProperty("iXPosition").GetInt32(), body.GetProperty("iYPosition").GetInt32(), 11, skin.WithAlpha(110), false),
-                new("Images/Avatar/D/" + face.Code, face.X, face.Y, 12, skin.WithAlpha(110), false),
+                new("Images/Avatar/Body", body.GetProperty("iXPosition").GetInt32(), body.GetProperty("iYPosition").GetInt32(), 11, skin, false),
+                new("Images/Avatar/D/" + face.Code, face.X, face.Y, 12, skin, false),
             };
             var tint = c switch { 1 => Parse("#4C8BD6"), 3 => skin, 5 or 6 or 7 => Parse(hair[2 * (i % (hair.Count / 2))].Code), 11 => code[4] == 'H' ? skin : SKColors.White, _ => SKColors.White };
-            var items = new List<Piece>(ghost) { new(folder + code, x, y, 20, tint, false) };
+            int o = c == 3 ? 13 : PartOrder(c, code, orders);
+            var items = new List<Piece>(ghost) { new(folder + code, x, y, o, tint, false) };
             string bc = code[..4];
-            if (c == 1) items.Add(new(folder + bc + "L", x, y, 21, SKColors.White, false));
+            if (c == 1) items.Add(new(folder + bc + "L", x, y, o + 1, SKColors.White, false));
             if (c is 5 or 6 or 7)
             {
-                items.Add(new(folder + bc + "L", x, y, 21, Parse(hair[2 * (i % (hair.Count / 2)) + 1].Code), false));
-                if (c == 5) items.Add(new(folder + bc + "W", x, y, 22, SKColors.White, false));
-                if (pack.Sprite(folder + bc + "A") is not null) items.Add(new(folder + bc + "A", x, y, 23, SKColors.White, false));
+                items.Add(new(folder + bc + "L", x, y, o + 1, Parse(hair[2 * (i % (hair.Count / 2)) + 1].Code), false));
+                if (c == 5) items.Add(new(folder + bc + "W", x, y, o + 2, SKColors.White, false));
+                if (pack.Sprite(folder + bc + "A") is not null) items.Add(new(folder + bc + "A", x, y, o + 3, SKColors.White, false));
             }
-            if (c == 11 && code[4] == 'H') items.Add(new(folder + bc + "C", x, y, 21, SKColors.White, false));
+            if (c == 11 && code[4] == 'H') items.Add(new(folder + bc + "C", x, y, o + 1, SKColors.White, false));
             float cx = (i % cols) * cellW + cellW / 2f, cy = (i / cols) * cellH + cellH / 2f;
             DrawPieces(canvas, pack, items, cx, cy - 10, 0.42f);
             Label(canvas, code, cx, (i / cols) * cellH + cellH - 10);
@@ -161,19 +170,22 @@ public static class ContactSheets
         return bmp;
     }
 
-    private static SKBitmap SheetGrid(List<(string Name, SKBitmap Bitmap)> sprites, int cols, float scale, bool indices = false)
+    /// <summary>A grid of pictures, each scaled to fit its cell, labelled (with its sheet index when asked) just below.</summary>
+    private static SKBitmap SheetGrid(List<(string Name, SKBitmap Bitmap)> sprites, int cols, float scale, bool indices = false, int first = 0)
     {
-        float cellW = Math.Max(160, sprites.Max(s => s.Bitmap.Width) * scale + 20), cellH = sprites.Max(s => s.Bitmap.Height) * scale + 44;
+        float fit = indices ? 130 : sprites.Max(s => Math.Max(s.Bitmap.Width, s.Bitmap.Height)) * scale;
+        float cellW = Math.Max(170, fit + 20), cellH = fit + 44;
         var bmp = Blank((int)(cols * cellW), (int)((sprites.Count + cols - 1) / cols * cellH));
         using var canvas = new SKCanvas(bmp);
         for (int i = 0; i < sprites.Count; i++)
         {
             var (name, b) = sprites[i];
-            float cx = (i % cols) * cellW + cellW / 2, top = (i / cols) * cellH + 8;
-            float w = b.Width * scale, h = b.Height * scale;
+            float k = Math.Min(scale, fit / Math.Max(b.Width, b.Height));
+            float w = b.Width * k, h = b.Height * k;
+            float cx = (i % cols) * cellW + cellW / 2, top = (i / cols) * cellH + 8 + (fit - h) / 2;
             using var img = SKImage.FromBitmap(b);
             canvas.DrawImage(img, new SKRect(cx - w / 2, top, cx + w / 2, top + h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            Label(canvas, indices ? $"{i} {name}" : name, cx, top + cellH - 18);
+            Label(canvas, indices ? $"{first + i} {name}" : name, cx, (i / cols) * cellH + fit + 30);
         }
         return bmp;
     }

@@ -18,16 +18,16 @@ public static class UiSheet
         {
             char letter = (char)('A' + c);
             var col = TabColours[c];
-            list.Add(new($"Tab{letter}_Off", 84, 84, s => Tab(s, false, col, sk => Icons.Category(sk, letter, Ink.Line(col)))));
-            list.Add(new($"Tab{letter}_On", 84, 84, s => Tab(s, true, col, sk => Icons.Category(sk, letter, Ink.Line(col)))));
+            list.Add(new($"Tab{letter}_Off", 84, 84, s => Tab(s, false, col, sk => Icons.Category(sk, letter, Deep(col)))));
+            list.Add(new($"Tab{letter}_On", 84, 84, s => Tab(s, true, col, sk => Icons.Category(sk, letter, Deep(col)))));
         }
         var sceneCols = new[] { Pastel.Rose, Pastel.Gold, Pastel.Coral, Pastel.Sky, Pastel.Lilac, Pastel.Grass };
         for (int c = 0; c < 6; c++)
         {
             int cc = c;
             var col = sceneCols[c];
-            list.Add(new($"SceneTab{c}_Off", 100, 84, s => Tab(s, false, col, sk => Icons.SceneCategory(sk, cc, Ink.Line(col)), 100)));
-            list.Add(new($"SceneTab{c}_On", 100, 84, s => Tab(s, true, col, sk => Icons.SceneCategory(sk, cc, Ink.Line(col)), 100)));
+            list.Add(new($"SceneTab{c}_Off", 100, 84, s => Tab(s, false, col, sk => Icons.SceneCategory(sk, cc, Deep(col)), 100)));
+            list.Add(new($"SceneTab{c}_On", 100, 84, s => Tab(s, true, col, sk => Icons.SceneCategory(sk, cc, Deep(col)), 100)));
         }
         list.Add(Round("Button_Menu", Pastel.Lilac, "menu"));           // 54
         list.Add(Round("Button_Back", Pastel.Sky, "back"));             // 55
@@ -77,15 +77,15 @@ public static class UiSheet
             list.Add(new(name, 240, 80, s => Pill(s, 240, 80, col, null), [40, 36, 40, 36])); // 98..102
         list.Add(new("Menu_Entry", 360, 80, s => { using var r = Shapes.Rect(-176, -34, 176, 34, 20); s.Shaded(r, Pastel.Snow, 5, false, Pastel.Lavender, 3); }, [40, 36, 40, 36])); // 103
         foreach (var (name, g, col) in new[] { ("Icon_Reset", "reset", Pastel.Coral), ("Icon_SaveLoad", "saveload", Pastel.Sky), ("Icon_Setting", "gear", Pastel.Lilac), ("Icon_Tutorial", "book", Pastel.Mint), ("Icon_MoreGames", "games", Pastel.Gold), ("Icon_Exit", "door", Pastel.Rose), ("Icon_Music", "music", Pastel.Lilac) })
-            list.Add(new(name, 64, 64, s => Icons.Glyph(s, g, Ink.Line(col)))); // 104..110
+            list.Add(new(name, 64, 64, s => Icons.Glyph(s, g, Deep(col)))); // 104..110
         list.Add(new("LoadingA_Back", 480, 40, s => Bar(s, 480, 40, Pastel.Snow, Pastel.Pink), [24, 0, 24, 0]));     // 111
         list.Add(new("LoadingA_Fill", 472, 32, s => BarFill(s, 472, 32, Pastel.Rose), [18, 0, 18, 0]));            // 112
-        list.Add(new("Icon_Sound", 64, 64, s => Icons.Glyph(s, "sound", Ink.Line(Pastel.Sky))));                    // 113
+        list.Add(new("Icon_Sound", 64, 64, s => Icons.Glyph(s, "sound", Deep(Pastel.Sky))));                    // 113
         list.Add(new("Slider_Track", 300, 28, s => Bar(s, 300, 28, Pastel.Lavender, Pastel.Lilac), [16, 0, 16, 0]));   // 114
         list.Add(new("Slider_Fill", 296, 24, s => BarFill(s, 296, 24, Pastel.Rose), [14, 0, 14, 0]));              // 115
         list.Add(new("Slider_Handle", 56, 56, s => { using var c = Shapes.Circle(0, 0, 24); s.Shaded(c, Pastel.Snow, 5, true, Pastel.Rose, 4); using var h = Shapes.Heart(0, 0, 9); s.Fill(h, Pastel.Rose); })); // 116
         list.Add(new("Dropdown_Box", 300, 64, s => Panel(s, 296, 60, Pastel.Snow, Pastel.Lilac, 20), [30, 30, 60, 30])); // 117
-        list.Add(new("Dropdown_Arrow", 40, 40, s => Icons.Glyph(s, "down", Ink.Line(Pastel.Lilac))));              // 118
+        list.Add(new("Dropdown_Arrow", 40, 40, s => Icons.Glyph(s, "down", Deep(Pastel.Lilac))));              // 118
         list.Add(new("Dropdown_List", 300, 300, s => Panel(s, 296, 296, Pastel.Snow, Pastel.Lilac, 20), [30, 30, 30, 30])); // 119
         list.Add(new("Dropdown_Item", 280, 56, s => { using var r = Shapes.Rect(-138, -26, 138, 26, 16); s.Fill(r, Pastel.Lavender); }, [20, 20, 20, 20])); // 120
         list.Add(new("Dropdown_Check", 40, 40, s => Icons.Glyph(s, "check", Pastel.Rose)));                         // 121
@@ -103,7 +103,7 @@ public static class UiSheet
         list.Add(Round("Icon_Save", Pastel.Mint, "save", 72));           // 133
         list.Add(Round("Icon_Load", Pastel.Sky, "load", 72));            // 134
         list.Add(new("Field_Title", 300, 56, s => Panel(s, 296, 52, Pastel.Snow, Pastel.Sky, 16), [20, 20, 20, 20])); // 135
-        list.Add(new("Icon_Okay", 64, 64, s => Icons.Glyph(s, "check", Ink.Line(Pastel.Mint))));  // 136
+        list.Add(new("Icon_Okay", 64, 64, s => Icons.Glyph(s, "check", Deep(Pastel.Mint))));  // 136
         list.Add(new("Flash", 32, 32, s => { using var r = Shapes.Rect(-16, -16, 16, 16); s.Fill(r, SKColors.White); }, [4, 4, 4, 4])); // 137
         list.Add(new("Panel_Recording", 320, 120, s => Panel(s, 316, 116, Ink.Hex("FFF4F8"), Pastel.Rose, 30), [40, 40, 40, 40])); // 138
         list.Add(new("Icon_Recording", 48, 48, s => { using var c = Shapes.Circle(0, 0, 18); s.Shaded(c, Pastel.Red, 3, true, SKColors.White, 4); })); // 139
@@ -116,13 +116,16 @@ public static class UiSheet
         list.Add(new("Rounded_White", 96, 96, s => { using var r = Shapes.Rect(-46, -46, 46, 46, 20); s.Fill(r, SKColors.White); }, [28, 28, 28, 28])); // 146
         list.Add(new("Check_Off", 56, 56, s => { using var r = Shapes.Rect(-22, -22, 22, 22, 8); s.Shaded(r, Pastel.Snow, 0, false, Pastel.Lilac, 4); })); // 147
         list.Add(new("Check_On", 56, 56, s => { using var r = Shapes.Rect(-22, -22, 22, 22, 8); s.Shaded(r, Pastel.Rose, 0, false, Ink.Line(Pastel.Rose), 4); Icons.Glyph(s, "check", SKColors.White); })); // 148
-        list.Add(new("Icon_Plus", 64, 64, s => Icons.Glyph(s, "plus", Ink.Line(Pastel.Lilac))));       // 149
-        list.Add(new("Icon_Cancel", 64, 64, s => Icons.Glyph(s, "cancel", Ink.Line(Pastel.Rose))));    // 150
-        list.Add(new("Icon_Language", 64, 64, s => Icons.Glyph(s, "globe", Ink.Line(Pastel.Sky))));    // 151
-        list.Add(new("Icon_Trash", 64, 64, s => Icons.Glyph(s, "trash", Ink.Line(Pastel.Rose))));      // 152
-        list.Add(new("Icon_Avatar", 64, 64, s => Icons.SceneCategory(s, 0, Ink.Line(Pastel.Rose))));   // 153
+        list.Add(new("Icon_Plus", 64, 64, s => Icons.Glyph(s, "plus", Deep(Pastel.Lilac))));       // 149
+        list.Add(new("Icon_Cancel", 64, 64, s => Icons.Glyph(s, "cancel", Deep(Pastel.Rose))));    // 150
+        list.Add(new("Icon_Language", 64, 64, s => Icons.Glyph(s, "globe", Deep(Pastel.Sky))));    // 151
+        list.Add(new("Icon_Trash", 64, 64, s => Icons.Glyph(s, "trash", Deep(Pastel.Rose))));      // 152
+        list.Add(new("Icon_Avatar", 64, 64, s => Icons.SceneCategory(s, 0, Deep(Pastel.Rose))));   // 153
         return list;
     }
+
+    /// <summary>A deeper, still colourful tone of a pastel for pictograms.</summary>
+    private static SKColor Deep(SKColor c) => Ink.Mix(Ink.Mix(c, Ink.Plum, 0.45f), SKColors.Black, 0.05f);
 
     private static UiSprite Round(string name, SKColor c, string glyph, float size = 88, bool glow = false, bool grey = false) =>
         new(name, size, size, s =>
@@ -227,9 +230,13 @@ public static class UiSheet
 
     private static void Pointer(Sketch s)
     {
-        using var hand = Shapes.Union(Shapes.Rect(-16, -30, 16, 4, 12), Shapes.Rect(-6, 0, 6, 36, 6));
-        s.Shaded(hand, Pastel.Snow, 4, false, Ink.Plum, 3.5f);
-        using var cuff = Shapes.Rect(-18, -40, 18, -28, 4);
-        s.Shaded(cuff, Pastel.Rose, 2, false);
+        using var palm = Shapes.Rect(-20, -30, 18, 6, 14);
+        using var finger = Shapes.Rect(-20, -2, -6, 40, 7);
+        using var thumb = Shapes.Rotated(Shapes.Rect(10, -14, 22, 12, 6), -30, 16, -10);
+        using var hand = Shapes.Union(palm, finger, thumb);
+        s.Shaded(hand, Ink.Hex("FFE3D3"), 5, false, Ink.Plum, 3.5f);
+        foreach (float y in new[] { -4f, -14f }) { using var k = Shapes.Curve((-4, y), (12, y)); s.Stroke(k, Ink.Hex("C9968A"), 2.4f); }
+        using var cuff = Shapes.Rect(-22, -44, 20, -30, 5);
+        s.Shaded(cuff, Pastel.Sky, 2, false, Ink.Plum, 3);
     }
 }
