@@ -123,6 +123,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (_content is null) return Vector2.Zero;
         var (v, c) = (ViewRect, ContentRect);
+        // An empty list stays where the screen put it, so rows added later land where they were laid out.
+        if (c.Width <= 0 && c.Height <= 0) return Vector2.Zero;
         float dx = 0, dy = 0;
         if (c.Width <= v.Width) dx = v.X - c.X;
         else if (c.X > v.X) dx = v.X - c.X;

@@ -42,6 +42,27 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void SwappedContentIsTheOneThatScrolls()
+    {
+        var (s, scroll, first, _) = List();
+        var second = s.Rect("Content B", 0, -300, 400, 1000, scroll.GameObject);
+        first.SetActive(false);
+        scroll.Content = second;
+        s.Host.Drag(new Vector2(0, 0), new Vector2(0, 100), steps: 2);
+        Assert.Equal((-300f, -200f), (first.LocalPosition.Y, second.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void EmptyContentStaysWhereItWasPut()
+    {
+        var (s, scroll, _, _) = List();
+        var empty = s.Rect("Empty", 0, 0, 0, 0, scroll.GameObject);
+        scroll.Content = empty;
+        s.Host.RunFrames(2);
+        Assert.Equal(Vector3.Zero, empty.LocalPosition);
+    }
+
+    [Fact]
     public void ContentIsClampedAtBothEnds()
     {
         var (s, scroll, content, _) = List();
