@@ -4,6 +4,7 @@ using Xunit;
 namespace Tavilune.WindowTests;
 
 /// <summary>The app itself in a real window, on the generated asset pack.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AppWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tavilune-app-").FullName;

@@ -9,6 +9,7 @@ namespace Tavilune.WindowTests;
 /// from a script and from a real mouse arrives. Window 540 x 960 shows the canvas at scale 0.75: canvas (x, y) is
 /// window (270 + 0.75 x, 480 - 0.75 y).
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class DemoWindowTests : IDisposable
 {
     private static readonly SKColor Sky = new(0x5B, 0xA8, 0xE0);
@@ -97,12 +98,15 @@ public sealed class DemoWindowTests : IDisposable
     {
         if (!ToolExists("xdotool")) return;
         var shot = AppProcess.ArtifactPath("xdotool-click.png");
-        var script = Script("wait 4", $"shot {shot}", "quit");
+        var ready = Path.Combine(_dir, "ready.png");
+        var script = Script("frames 3", $"shot {ready}", "wait 3", $"shot {shot}", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
-        var id = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Tavilune$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Thread.Sleep(300); // let the first frames draw before the click
+        var id = WindowOf(app);
+        WaitForFile(ready); // the app is drawing frames: input from now on is seen
+        // A real click through the X server's test extension, as a hand would make it, on the raised window.
+        Run("xdotool", "windowraise", id);
         Run("xdotool", "mousemove", "--window", id, "270", "870");
-        Run("xdotool", "click", "--window", id, "1");
+        Run("xdotool", "click", "1");
         Assert.Equal(0, app.WaitForExit(Timeout));
         Assert.True(Shot("xdotool-click.png").Share(60, 845, 100, 50, Purple) > 0.95, "button after a real click");
     }
@@ -112,10 +116,11 @@ public sealed class DemoWindowTests : IDisposable
     {
         if (!ToolExists("xdotool")) return;
         var shot = AppProcess.ArtifactPath("resized.png");
-        var script = Script("wait 3", $"shot {shot}", "quit");
+        var ready = Path.Combine(_dir, "ready.png");
+        var script = Script("frames 3", $"shot {ready}", "wait 3", $"shot {shot}", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
-        var id = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Tavilune$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Thread.Sleep(300);
+        var id = WindowOf(app);
+        WaitForFile(ready);
         Run("xdotool", "windowsize", id, "900", "700");
         Assert.Equal(0, app.WaitForExit(Timeout));
         var pic = Shot("resized.png");
@@ -147,6 +152,17 @@ public sealed class DemoWindowTests : IDisposable
         Assert.Equal(2, app.WaitForExit(Timeout));
         Assert.Contains("--market must be 0, 1 or 2", app.StdErr);
         Assert.Contains("usage:", app.StdErr);
+    }
+
+    // By process id: other tests may have windows of the same title open at the same time.
+    private static string WindowOf(AppProcess app) =>
+        Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+    private static void WaitForFile(string path)
+    {
+        for (var i = 0; i < 600 && !File.Exists(path); i++) Thread.Sleep(50);
+        Assert.True(File.Exists(path), $"the app never drew its first frames ({path})");
     }
 
     private static bool ToolExists(string name) =>
