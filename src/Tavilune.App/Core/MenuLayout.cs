@@ -23,24 +23,33 @@ public static class MenuLayout
         var page = UiKit.Panel(w, "Img_Background", canvas, w.Resources.LoadSprite("UI/Background"), 0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
         page.Color = UiPalette.MenuPage;
 
-        var titles = UiKit.Node(w, "Titles", canvas, 0, 300, 660, 440);
+        var titles = UiKit.Node(w, "Titles", canvas, 0, 400, 660, 260);
         for (int i = 0; i < controller.iTitleLanguageCount; i++)
         {
-            var title = UiKit.Picture(w, "Title" + i, titles, w.Resources.LoadSprite("UI/Title" + i), 0, 0, 660, 440);
+            var title = UiKit.Picture(w, "Title" + i, titles, w.Resources.LoadSprite("UI/Title" + i), 0, 0, 660, 260);
             title.RaycastTarget = false;
             title.GameObject.SetActive(false);
             controller.GO_Title[i] = title.GameObject;
         }
 
-        var play = UiKit.Picture(w, "Button_Play", canvas, UiKit.UiSprite(w, UiSprites.ButtonPlay), 0, -70, 380, 170);
+        // The mascot between the title and Play.
+        UiKit.Picture(w, "Img_Mascot", canvas, w.Resources.LoadSprite("UI/Intro"), 0, 160, 250, 250).RaycastTarget = false;
+
+        // The button's picture carries its play sign; the word goes under it, like the captions of the bottom row.
+        var play = UiKit.Panel(w, "Button_Play", canvas, UiKit.UiSprite(w, UiSprites.ButtonPlay), 0, -40, 340, 128);
         UiKit.Button(play.GameObject, controller.OnClickPlay);
-        captions.Play = Caption(w, play.GameObject, 44, 0, 0, 300);
+        captions.Play = UiKit.Label(w, "Txt_Play", canvas, 0, -138, 400, 56, 38);
+        captions.Play.Wrap = false;
+        captions.Play.Bold = true;
 
         // Only one shows at a time, so the three share a place.
         var ads = new GameObject[3];
         for (int n = 1; n <= 3; n++)
         {
-            var ad = UiKit.Picture(w, "Button_OrvaneAd" + n, canvas, UiKit.UiSprite(w, UiSprites.Ad(n)), 0, -265, 440, 130);
+            var ad = UiKit.Panel(w, "Button_OrvaneAd" + n, canvas, UiKit.UiSprite(w, UiSprites.RoundedWhite), 0, -262, 460, 112);
+            UiKit.Picture(w, "Img_Icon", ad.GameObject, UiKit.UiSprite(w, UiSprites.Ad(n)), -170, 0, 96, 96).RaycastTarget = false;
+            captions.Apps[n - 1] = UiKit.Label(w, "Txt_App", ad.GameObject, 50, 0, 330, 96, 28, TextAnchor.MiddleLeft);
+            captions.Apps[n - 1]!.Bold = true;
             var app = n;
             UiKit.Button(ad.GameObject, () => controller.OnClickAd(app));
             ad.GameObject.SetActive(false);
@@ -69,13 +78,5 @@ public static class MenuLayout
         caption.Wrap = false;
         caption.Bold = true;
         return button;
-    }
-
-    private static Text Caption(World w, GameObject button, int size, float x, float y, float width)
-    {
-        var text = UiKit.Label(w, "Txt_Caption", button, x, y, width, button.Size.Y * 0.6f, size, TextAnchor.MiddleCenter, UiPalette.OnColour);
-        text.Wrap = false;
-        text.Bold = true;
-        return text;
     }
 }

@@ -9,8 +9,8 @@ namespace Tavilune.App.Core;
 /// </summary>
 public static class MoreAppsLayout
 {
-    public const float Width = 640, Height = 880;
-    private const float EntryHeight = 230, ViewHeight = 600;
+    public const float Width = 640, Height = 800;
+    private const float EntryHeight = 230, ViewHeight = 620;
 
     public static MoreAppsController Build(World w, GameObject canvas, SoundsController? sounds)
     {
@@ -20,7 +20,7 @@ public static class MoreAppsLayout
         var controller = window.AddComponent<MoreAppsController>();
         UiKit.CloseButton(w, window, controller.OnClickClose);
 
-        var viewport = UiKit.Panel(w, "SR_Contents", window, UiKit.UiSprite(w, UiSprites.PanelLight), 0, -40, Width - 70, ViewHeight);
+        var viewport = UiKit.Panel(w, "SR_Contents", window, UiKit.UiSprite(w, UiSprites.PanelLight), 0, -30, Width - 70, ViewHeight);
         viewport.GameObject.AddComponent<RectMask>();
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -41,10 +41,10 @@ public static class MoreAppsLayout
             entry.GameObject.AddComponent<PointerRelay>().ForwardTo = scroll;
             var icon = UiKit.Picture(w, "Img_Icon", entry.GameObject, UiKit.UiSprite(w, UiSprites.Ad(n)), -innerWidth / 2 + 100, 0, 170, 170);
             icon.RaycastTarget = false;
-            titles[n - 1] = UiKit.Label(w, "Txt_Title" + n, entry.GameObject, 90, 44, innerWidth - 230, 80, 30, TextAnchor.MiddleLeft);
+            titles[n - 1] = UiKit.Label(w, "Txt_Title" + n, entry.GameObject, 90, 52, innerWidth - 230, 72, 28, TextAnchor.MiddleLeft);
             titles[n - 1].Bold = true;
             var app = n;
-            UiKit.CaptionButton(w, "Button_Play" + n, entry.GameObject, UiSprites.ButtonGreen, 90, -46, 300, 80,
+            UiKit.CaptionButton(w, "Button_Play" + n, entry.GameObject, UiSprites.ButtonGreen, 90, -52, 300, 72,
                 "Txt_Button" + n, 28, out buttons[n - 1], () => controller.OnClickAd(app));
         }
 

@@ -6,7 +6,7 @@ namespace Tavilune.App.Core;
 /// <summary>Builds the review window (its backdrop and the window) under a screen's canvas.</summary>
 public static class ReviewLayout
 {
-    public const float Width = 620, Height = 640;
+    public const float Width = 620, Height = 700;
 
     public static ReviewController Build(World w, GameObject canvas, SoundsController? sounds)
     {
@@ -16,9 +16,9 @@ public static class ReviewLayout
 
         // Five stars under the ribbon: what the user is asked to give.
         for (int i = 0; i < 5; i++)
-            UiKit.Picture(w, "Img_Star" + i, window, UiKit.UiSprite(w, UiSprites.StarFull), (i - 2) * 74, Height / 2 - 128, 64, 64);
+            UiKit.Picture(w, "Img_Star" + i, window, UiKit.UiSprite(w, UiSprites.StarFull), (i - 2) * 74, Height / 2 - 122, 64, 64);
 
-        var message = UiKit.Label(w, "Txt_ReviewText", window, 0, 10, Width - 90, 300, 30, TextAnchor.MiddleCenter);
+        var message = UiKit.Label(w, "Txt_ReviewText", window, 0, -10, Width - 90, 300, 29, TextAnchor.MiddleCenter);
         message.LineSpacing = 1.15f;
 
         var controller = window.AddComponent<ReviewController>();

@@ -82,12 +82,12 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A coloured, stretchable button with a caption centred on it.</summary>
+    /// <summary>A pastel, stretchable button with a caption centred on it (ink reads better than white on pastel).</summary>
     public static Button CaptionButton(World w, string name, GameObject parent, int sprite, float x, float y, float width, float height,
         string captionName, int fontSize, out Text caption, Action onClick)
     {
         var image = Panel(w, name, parent, UiSprite(w, sprite), x, y, width, height);
-        caption = Label(w, captionName, image.GameObject, 0, 4, width - 24, height - 8, fontSize, TextAnchor.MiddleCenter, UiPalette.OnColour);
+        caption = Label(w, captionName, image.GameObject, 0, 4, width - 24, height - 8, fontSize, TextAnchor.MiddleCenter, UiPalette.Ink);
         caption.Wrap = false;
         caption.Bold = true;
         return Button(image.GameObject, onClick);
