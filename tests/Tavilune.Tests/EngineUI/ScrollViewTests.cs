@@ -42,6 +42,27 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void HorizontalListScrollsSidewaysByDragAndWheel()
+    {
+        var s = new UiStage();
+        var view = s.Box("Scroll Clothes", 0, 0, 400, 150);
+        view.AddComponent<RectMask>();
+        var content = s.Rect("Content A", 300, 0, 1000, 150, view); // left edge at the viewport's left
+        var scroll = view.AddComponent(new ScrollRect { Content = content, Vertical = false, Inertia = false, ScrollSensitivity = 100 });
+        s.Host.RunFrame();
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+        s.Host.Wheel(-1, at: Vector2.Zero); // wheel down: further along the list
+        Assert.Equal(200f, content.LocalPosition.X, 3);
+        s.Host.Drag(new Vector2(100, 0), new Vector2(-150, 40), steps: 5);
+        Assert.Equal(-50f, content.LocalPosition.X, 3);
+        Assert.Equal(0f, content.LocalPosition.Y); // the vertical part of the drag is ignored
+        Assert.Equal(350f / 600f, scroll.NormalizedPosition.X, 3);
+        s.Host.Drag(new Vector2(150, 0), new Vector2(-190, 0), steps: 5);
+        Assert.Equal(-300f, content.LocalPosition.X, 3);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void SwappedContentIsTheOneThatScrolls()
     {
         var (s, scroll, first, _) = List();
