@@ -15,7 +15,7 @@ namespace Tavilune.App.Avatar;
 public sealed class AInfoController : Component
 {
     public Singleton? S_Singleton;
-    public AvatarSounds SC_Sounds = null!;
+    public SoundsController SC_Sounds = null!;
     public AvatarController AC_Controller = null!;
     public GameObject GO_Window = null!, GO_Panel = null!;
     public GameObject GO_ButtonOkay = null!, GO_ButtonAccept = null!, GO_ButtonCancel = null!, GO_ButtonDeleteAvatar = null!;

@@ -15,7 +15,7 @@ public sealed class ATutorialController : Component
     public const int PageCount = 6;
 
     public Singleton? S_Singleton;
-    public AvatarSounds SC_Sounds = null!;
+    public SoundsController SC_Sounds = null!;
     public GameObject GO_Window = null!, GO_Panel = null!, GO_2 = null!;
     public Image Img_Capture = null!;
     public Text Txt_Title = null!, Txt_Tutorial1 = null!, Txt_Tutorial2 = null!, Txt_Page = null!;

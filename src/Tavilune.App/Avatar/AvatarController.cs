@@ -23,7 +23,7 @@ public sealed partial class AvatarController : Component
     public const int iCategoryCount = AvatarParts.CategoryCount;
 
     public Singleton? S_Singleton;
-    public AvatarSounds SC_Sounds = null!;
+    public SoundsController SC_Sounds = null!;
     public AInfoController AIC_Info = null!;
     public EventSystem eventSystem = null!;
     public IReadOnlyList<Sprite> Spr_ImagesUI = [];
@@ -51,9 +51,6 @@ public sealed partial class AvatarController : Component
     public GameObject GO_ButtonDebug = null!, GO_Debug = null!, GO_DebugLine = null!;
     public GameObject? GO_DebugObject;
     public Text Txt_DebugX = null!, Txt_DebugY = null!, Txt_DebugCode = null!;
-
-    /// <summary>Menu entries whose windows this build has; the others are left out of the menu.</summary>
-    public bool bHasSettingWindow, bHasMoreAppsWindow;
 
     // Item icons that follow the chosen colours (filled by the layout).
     internal readonly List<Image> _skinIcons = [], _hairIcons = [], _hairLineIcons = [], _eyeIcons = [];
@@ -155,7 +152,6 @@ public sealed partial class AvatarController : Component
     {
         SC_Sounds.PlayClick();
         CloseMenu();
-        if (!bHasSettingWindow) return;
         if (S_Singleton is not null) S_Singleton.bShowSettingPopup = true;
         GO_WindowSetting.SetActive(true);
     }
@@ -171,11 +167,6 @@ public sealed partial class AvatarController : Component
     public void OnClickMoreApps()
     {
         SC_Sounds.PlayClick();
-        if (!bHasMoreAppsWindow)
-        {
-            CloseMenu();
-            return;
-        }
         World.Time.TimeScale = 0;
         CloseMenu();
         if (S_Singleton is not null) S_Singleton.bShowMoreAppsPopup = true;
@@ -198,14 +189,14 @@ public sealed partial class AvatarController : Component
     public void Exit()
     {
         if (S_Singleton is not null) S_Singleton.iLoadState = 0;
-        World.Scenes.LoadScene("03.Loading");
+        World.Scenes.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>Back to the scene editor through the loading scene.</summary>
     public void GoScene()
     {
         if (S_Singleton is not null) S_Singleton.iLoadState = 1;
-        World.Scenes.LoadScene("03.Loading");
+        World.Scenes.LoadScene(SceneNames.Loading);
     }
 
     public void OnClickCategory(int iClickedCategory)

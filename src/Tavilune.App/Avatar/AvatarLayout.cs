@@ -37,13 +37,8 @@ public static class AvatarLayout
     /// <summary>Builds the screen and returns its controller.</summary>
     public static AvatarController Build(World world)
     {
-        if (Singleton.instance(world) is null)
-        {
-            // Opened directly (development, tests): the global state the intro would have made.
-            var global = world.CreateObject("Singleton");
-            global.AddComponent<AudioSource>().Loop = true;
-            global.AddComponent<Singleton>();
-        }
+        // Opened without the intro (tests, tools): the global state the intro would have made.
+        if (Singleton.instance(world) is null) GlobalStateLayout.Build(world);
         var b = new Builder(world);
         return b.Make();
     }
@@ -83,13 +78,7 @@ public static class AvatarLayout
             ui.AddComponent<Canvas>();
             var canvas = Rect("Canvas_UI", ui, 0, 0, 720, 1280);
 
-            var sounds = w.CreateObject("Sounds");
-            foreach (var clip in (string[])["Sounds/Click", "Sounds/Game", "Sounds/Delete", "Sounds/Warning", "Sounds/Camera"])
-            {
-                var source = sounds.AddComponent<AudioSource>();
-                source.Clip = TryAudio(clip);
-            }
-            _ac.SC_Sounds = sounds.AddComponent<AvatarSounds>();
+            _ac.SC_Sounds = SoundsLayout.Build(w);
 
             MakeTopBar(canvas);
             MakeTools(canvas);
@@ -102,12 +91,6 @@ public static class AvatarLayout
 
             DressLayoutDoll();
             return _ac;
-        }
-
-        private AudioClip? TryAudio(string path)
-        {
-            try { return w.Resources.LoadAudio(path); }
-            catch (FileNotFoundException) { return null; }
         }
 
         // ---- the doll ----
@@ -450,9 +433,6 @@ public static class AvatarLayout
             panel.AddComponent<Button>().OnClick.AddListener(_ac.OnClickMenu);
             _ac.GO_MenuPanel = panel;
 
-            var hooks = w.Services.Get<AvatarCoreWindows>();
-            _ac.bHasSettingWindow = hooks?.SettingWindow is not null;
-            _ac.bHasMoreAppsWindow = hooks?.MoreAppsWindow is not null;
             var entries = new List<(string Name, int Icon, Action Click, Action<Text> Keep)>
             {
                 ("Button_Init", 104, _ac.OnClickInit, t => _ac.Txt_Init = t),
@@ -461,8 +441,7 @@ public static class AvatarLayout
                 ("Button_MoreApps", 108, _ac.OnClickMoreApps, t => _ac.Txt_MoreApps = t),
                 ("Button_Exit", 109, _ac.OnClickExit, t => _ac.Txt_Exit = t),
             };
-            int shown = entries.Count - (_ac.bHasSettingWindow ? 0 : 1) - (_ac.bHasMoreAppsWindow ? 0 : 1);
-            float height = shown * 92 + 36;
+            float height = entries.Count * 92 + 36;
             var sub = Rect("SubMenu", canvas, 180, 500 - height / 2, 340, height);
             Img(sub, 94, sliced: true);
             _ac.GO_SubMenu = sub;
@@ -478,31 +457,16 @@ public static class AvatarLayout
                 icoImage.RaycastTarget = false;
                 var text = Label(Rect("Text", entry, 34, 0, 220, 76), "", 28, TextAnchor.MiddleLeft);
                 keep(text);
-                bool present = name switch
-                {
-                    "Button_Setting" => _ac.bHasSettingWindow,
-                    "Button_MoreApps" => _ac.bHasMoreAppsWindow,
-                    _ => true,
-                };
-                entry.SetActive(present);
-                if (present) k++;
+                k++;
             }
         }
 
         private void MakeWindows(GameObject canvas)
         {
-            var hooks = w.Services.Get<AvatarCoreWindows>();
-            _ac.GO_WindowSetting = hooks?.SettingWindow?.Invoke(w, canvas) ?? Hidden("Setting", canvas);
-            _ac.GO_WindowMoreApps = hooks?.MoreAppsWindow?.Invoke(w, canvas) ?? Hidden("MoreApps", canvas);
+            _ac.GO_WindowSetting = SettingLayout.Build(w, canvas, _ac.SC_Sounds).GameObject;
+            _ac.GO_WindowMoreApps = MoreAppsLayout.Build(w, canvas, _ac.SC_Sounds).GameObject;
             MakeTutorial(canvas);
             MakeInfo(canvas);
-        }
-
-        private GameObject Hidden(string name, GameObject parent)
-        {
-            var go = Rect(name, parent, 0, 0, 0, 0);
-            go.SetActive(false);
-            return go;
         }
 
         private GameObject Backdrop(string name, GameObject parent)

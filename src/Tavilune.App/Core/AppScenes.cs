@@ -14,6 +14,6 @@ public static class AppScenes
         scenes.Register(SceneNames.Main, MenuLayout.Build);
         scenes.Register(SceneNames.Loading, LoadingLayout.Build);
         scenes.Register(SceneScreen.Name, (w, _) => SceneScreen.Build(w));
-        scenes.Register(SceneNames.Avatar, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.AvatarEditor));
+        scenes.Register(SceneNames.Avatar, Avatar.AvatarLayout.Build);
     }
 }

@@ -149,16 +149,35 @@ public sealed class AvatarScreenTests
     }
 
     [Fact]
-    public void MenuWithoutCoreWindowsLeavesTheirEntriesOut()
+    public void MenuEntriesOpenTheirWindowsAndCloseTheMenu()
     {
         using var e = Editor();
         e.TapTool("Button_Menu");
-        Assert.False(e.World.FindByPath("UI/Canvas_UI/SubMenu/Button_Setting")!.ActiveSelf);
-        Assert.False(e.World.FindByPath("UI/Canvas_UI/SubMenu/Button_MoreApps")!.ActiveSelf);
         e.Host.Tap("UI/Canvas_UI/SubMenu/Button_Tutorial");
         Assert.True(e.AC.GO_WindowTutorial.ActiveSelf);
         Assert.True(e.S.bShowTutorialPopup);
         Assert.False(e.AC.bMenu);
+        e.Host.Escape();
+        e.WaitClosed();
+
+        e.TapTool("Button_Menu");
+        e.Host.Tap("UI/Canvas_UI/SubMenu/Button_Setting");
+        Assert.True(e.AC.GO_WindowSetting.ActiveSelf);
+        Assert.True(e.S.bShowSettingPopup);
+        Assert.False(e.AC.GO_SubMenu.ActiveSelf);
+        e.Host.Escape();
+        e.WaitClosed();
+        Assert.False(e.AC.GO_WindowSetting.ActiveSelf);
+
+        e.TapTool("Button_Menu");
+        e.Host.Tap("UI/Canvas_UI/SubMenu/Button_MoreApps");
+        Assert.Equal(0f, e.World.Time.TimeScale);
+        Assert.True(e.AC.GO_WindowMoreApps.ActiveSelf);
+        Assert.True(e.S.bShowMoreAppsPopup);
+        e.Host.Escape();
+        e.WaitClosed();
+        Assert.Equal(1f, e.World.Time.TimeScale);
+        Assert.False(e.S.bShowMoreAppsPopup);
     }
 
     [Theory]
