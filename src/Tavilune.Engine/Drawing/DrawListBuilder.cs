@@ -31,6 +31,17 @@ public sealed class DrawListBuilder
         foreach (var root in world.Scenes.AllRoots()) Visit(root, null, null, list.Items);
     }
 
+    /// <summary>
+    /// Fills <paramref name="list"/> (cleared first) with one shown subtree alone, as an off-screen capture of part of
+    /// the screen (the stage for a thumbnail) needs; masks above the subtree do not clip it.
+    /// </summary>
+    public void BuildSubtree(GameObject root, DrawList list)
+    {
+        _focused = root.World.EventSystem.FocusedField;
+        list.Clear();
+        Visit(root, null, null, list.Items);
+    }
+
     private void Visit(GameObject go, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;

@@ -66,6 +66,21 @@ public class DrawListTests
     }
 
     [Fact]
+    public void SubtreeDrawsAloneWithoutTheMasksAboveIt()
+    {
+        var s = new UiStage();
+        var view = s.Rect("View", 0, 0, 100, 100);
+        view.AddComponent<RectMask>();
+        var stage = s.Box("Stage", 0, 0, 400, 400, view);
+        s.Box("Item", 150, 0, 50, 50, stage);
+        s.Box("Menu", 0, 0, 10, 10);
+        var list = new DrawList();
+        new DrawListBuilder().BuildSubtree(stage, list);
+        Assert.Equal(new[] { "UI/View/Stage", "UI/View/Stage/Item" }, list.SourcePaths());
+        Assert.All(list.Commands, c => Assert.Null(c.Clip));
+    }
+
+    [Fact]
     public void SpritesOutsideAGroupDrawInHierarchyOrder()
     {
         var s = new UiStage();
