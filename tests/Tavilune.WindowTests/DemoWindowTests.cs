@@ -75,13 +75,18 @@ public sealed class DemoWindowTests : IDisposable
             "tap 0 -385", "frames 2", "type abc", "key Backspace", "type d", "frames 2",
             $"shot {AppProcess.ArtifactPath("field-typed.png")}",
             "key Shift+Home", "key Copy", "key End", "key Paste", "key Paste", "frames 2",
-            $"shot {AppProcess.ArtifactPath("field-pasted.png")}", "quit");
+            $"shot {AppProcess.ArtifactPath("field-pasted.png")}",
+            "tap -283 -385", "frames 2", "type Z", "frames 2", $"shot {AppProcess.ArtifactPath("field-clicked.png")}", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
         Assert.Equal(0, app.WaitForExit(Timeout));
         // The field's text ends where its rightmost dark pixel is (the caret, once focused).
         int before = RightmostDark(Shot("field-before.png")), typed = RightmostDark(Shot("field-typed.png")), pasted = RightmostDark(Shot("field-pasted.png"));
         Assert.InRange(typed, before + 30, before + 90); // "Tapabd" and the caret
         Assert.InRange(pasted, typed + 150, 495); // "Tapabd" three times
+        // A press at the start of the text puts the caret there: "Z" goes in front, the line grows by one letter.
+        var clicked = Shot("field-clicked.png");
+        Assert.InRange(RightmostDark(clicked), pasted + 5, pasted + 40);
+        Assert.True(clicked.Share(52, 755, 10, 25, SKColors.Black, 100) > 0.1, "Z at the start");
     }
 
     private static int RightmostDark(Picture p)

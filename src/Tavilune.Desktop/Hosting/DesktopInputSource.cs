@@ -33,10 +33,6 @@ public sealed class DesktopInputSource : IInputSource
                     var text = _clipboard.GetText();
                     frame.PastedText = (frame.PastedText ?? "") + text;
                     break;
-                case DesktopKey.Copy:
-                case DesktopKey.Cut:
-                case DesktopKey.SelectAll:
-                    break;
                 default:
                     frame.KeysPressed.Add(Map(k.Key));
                     break;
@@ -58,6 +54,9 @@ public sealed class DesktopInputSource : IInputSource
         DesktopKey.Down => Key.Down,
         DesktopKey.Home => Key.Home,
         DesktopKey.End => Key.End,
+        DesktopKey.SelectAll => Key.SelectAll,
+        DesktopKey.Copy => Key.Copy,
+        DesktopKey.Cut => Key.Cut,
         _ => Key.Tab,
     };
 }

@@ -55,14 +55,27 @@ public sealed class DrawListRenderer
     /// The request a text command rasterises with: its size and box at scale 1, so a label that is being scaled (a
     /// window shrinking away) reuses one picture and is scaled as a picture.
     /// </summary>
-    public TextRequest RequestFor(in DrawCommand c)
+    public TextRequest RequestFor(in DrawCommand c) => RequestFor(c.Text!, c.Destination, c.TextScale);
+
+    /// <inheritdoc cref="RequestFor(in DrawCommand)"/>
+    public TextRequest RequestFor(Engine.UI.Text t, Rect destination, float textScale)
     {
-        var t = c.Text!;
-        var k = c.TextScale > 0 ? c.TextScale : 1f;
+        var k = textScale > 0 ? textScale : 1f;
         var (h, v) = Align(t.Alignment);
         return new TextRequest(t.Content, string.IsNullOrEmpty(t.FontName) ? null : t.FontName, t.FontSize,
-            MathF.Abs(c.Destination.Width) / k, MathF.Abs(c.Destination.Height) / k, h, v, t.Wrap, t.LineSpacing,
+            MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, h, v, t.Wrap, t.LineSpacing,
             _renderer.Viewport.Scale, t.Bold);
+    }
+
+    /// <summary>The caret index nearest to a canvas point inside a label's rectangle, by the label's own layout.</summary>
+    public int CaretIndexAt(Engine.UI.Text label, Vector2 point)
+    {
+        var rect = label.GameObject.WorldRect;
+        var k = MathF.Abs(label.GameObject.WorldScale.Y);
+        if (k <= 0) return label.Content.Length;
+        var layout = _texts.Get(RequestFor(label, rect, k)).Layout;
+        var px = layout.Scale / k;
+        return Math.Clamp(layout.HitTest((point.X - rect.X) * px, (rect.YMax - point.Y) * px), 0, label.Content.Length);
     }
 
     private void DrawText(in DrawCommand c)

@@ -1,6 +1,7 @@
 using Tavilune.Desktop.Window;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
+using Tavilune.Engine.UI;
 
 namespace Tavilune.Desktop.Hosting;
 
@@ -15,7 +16,6 @@ public sealed class WorldWindowClient : IWindowClient
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private DrawListRenderer? _renderer;
-    private DesktopContext? _context;
     private World? _world;
 
     /// <param name="makeWorld">Makes the world once the window's services exist (the platform needs them).</param>
@@ -33,25 +33,15 @@ public sealed class WorldWindowClient : IWindowClient
 
     public void Start(DesktopContext context)
     {
-        _context = context;
         _world = _makeWorld(context);
         _world.Input.Source = new DesktopInputSource(context.Input, context.Clipboard, () => context.Viewport.Scale);
         _renderer = new DrawListRenderer(context.Renderer, context.Textures, context.Texts);
+        _world.Services.Set<ITextCaretLocator>(new DesktopCaretLocator(_renderer));
     }
 
     public void Update(float unscaledDelta)
     {
-        var w = World;
-        w.BeginFrame(unscaledDelta);
-        HandleCopy(w);
-    }
-
-    // The runtime's fields know no clipboard; copying a selection is the window's business.
-    private void HandleCopy(World w)
-    {
-        if (_context is null || !_context.Input.Keys.Any(k => k.Key == Input.DesktopKey.Copy)) return;
-        if (w.EventSystem.FocusedField is { HasSelection: true } f)
-            _context.Clipboard.SetText(f.Text[f.SelectionStart..f.SelectionEnd]);
+        World.BeginFrame(unscaledDelta);
     }
 
     public void Draw()
