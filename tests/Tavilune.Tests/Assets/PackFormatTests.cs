@@ -23,6 +23,19 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
+    public void Nine_slice_borders_fit_their_sprites()
+    {
+        foreach (var json in Files("*.sheet.json"))
+            foreach (var sp in _pack.Json(json).GetProperty("sprites").EnumerateArray())
+            {
+                if (!sp.TryGetProperty("border", out var b)) continue;
+                var v = b.EnumerateArray().Select(x => x.GetInt32()).ToArray();
+                Assert.Equal(4, v.Length);
+                Assert.True(v.All(x => x >= 0) && v[0] + v[2] <= sp.GetProperty("w").GetInt32() && v[1] + v[3] <= sp.GetProperty("h").GetInt32(), $"{json}: {sp.GetProperty("name").GetString()}");
+            }
+    }
+
+    [Fact]
     public void Every_single_sprite_declares_its_pixels_per_unit()
     {
         var sheets = Files("*.sheet.json").Select(f => f[..^".sheet.json".Length]).ToHashSet();
@@ -31,7 +44,10 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
             string path = png[..^4];
             if (sheets.Contains(path)) continue;
             Assert.True(_pack.Exists(path + ".sprite.json"), path + " has no sidecar");
-            Assert.Equal(200, _pack.Ppu(path));
+            int ppu = _pack.Ppu(path);
+            // Drawn pictures are at twice their shown size; screenshots copied from art/Tutorial are at 1:1.
+            if (path.StartsWith("Tutorial/", StringComparison.Ordinal)) Assert.Contains(ppu, new[] { 100, 200 });
+            else Assert.Equal(200, ppu);
         }
     }
 

@@ -89,7 +89,8 @@ public static class UiSheet
         list.Add(new("Dropdown_List", 300, 300, s => Panel(s, 296, 296, Pastel.Snow, Pastel.Lilac, 20), [30, 30, 30, 30])); // 119
         list.Add(new("Dropdown_Item", 280, 56, s => { using var r = Shapes.Rect(-138, -26, 138, 26, 16); s.Fill(r, Pastel.Lavender); }, [20, 20, 20, 20])); // 120
         list.Add(new("Dropdown_Check", 40, 40, s => Icons.Glyph(s, "check", Pastel.Rose)));                         // 121
-        list.Add(new("Button_Play", 320, 120, s => { Pill(s, 320, 120, Pastel.Rose, null); using var st = Shapes.SoftStar(-110, 10, 22, 10); s.Shaded(st, Pastel.Lemon, 3); using var t = Shapes.Poly((-20, 30), (-20, -30), (34, 0)); s.Fill(t, SKColors.White); }, [60, 50, 60, 50])); // 122
+        // The caption is the layout's text, so the play button leaves its middle free.
+        list.Add(new("Button_Play", 320, 120, s => { Pill(s, 320, 120, Pastel.Rose, null); using var st = Shapes.SoftStar(-116, 12, 20, 9); s.Shaded(st, Pastel.Lemon, 3); using var st2 = Shapes.SoftStar(122, -16, 12, 5); s.Shaded(st2, Pastel.Lemon, 2); }, [60, 50, 60, 50])); // 122
         list.Add(Round("Button_Exit", Pastel.Lilac, "door", 96));        // 123
         list.Add(Round("Button_Review", Pastel.Gold, "star", 96));       // 124
         list.Add(Round("Button_OtherGames", Pastel.Sky, "games", 96));   // 125
