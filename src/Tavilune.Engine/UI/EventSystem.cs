@@ -18,6 +18,8 @@ public sealed class EventSystem
     private PointerEventData? _gesture;
     private bool _dragRefused;
     private Vector2 _lastPosition;
+    private readonly List<GameObject> _hoverChain = new();
+    private readonly List<GameObject> _newChain = new();
 
     internal EventSystem(World world, InputSystem input)
     {
@@ -36,6 +38,9 @@ public sealed class EventSystem
 
     /// <summary>The text field being edited, or null.</summary>
     public InputField? FocusedField { get; private set; }
+
+    /// <summary>The topmost raycast target under the pointer as of this frame's event phase, or null.</summary>
+    public GameObject? HoveredObject { get; private set; }
 
     /// <summary>The gesture in progress (from press to release), or null.</summary>
     public PointerEventData? CurrentGesture => _gesture;
@@ -87,6 +92,7 @@ public sealed class EventSystem
     internal void Process()
     {
         _input.Poll();
+        ProcessHover();
         ProcessPointer();
         ProcessWheel();
         ProcessKeys();
@@ -170,6 +176,23 @@ public sealed class EventSystem
         if (!e.IsDragging && _input.PointerPresent && e.ClickTarget is { } anchor && hit is not null && hit.IsChildOf(anchor))
             Execute<IPointerClickHandler>(e.PressTarget, h => h.OnPointerClick(e));
         if (e.IsDragging && e.DragTarget is { } dt) ExecuteOn<IEndDragHandler>(dt, h => h.OnEndDrag(e));
+    }
+
+    private void ProcessHover()
+    {
+        var pos = _input.PointerPosition;
+        var hit = _input.PointerPresent ? Raycast(pos) : null;
+        if (ReferenceEquals(hit, HoveredObject) && (hit is null || !hit.IsDestroyed)) return;
+        HoveredObject = hit;
+        _newChain.Clear();
+        for (var g = hit; g is not null; g = g.Parent) _newChain.Add(g);
+        var e = new PointerEventData { Position = pos, PressPosition = pos, CurrentTarget = hit, PixelsPerUnit = _input.PixelsPerUnit };
+        foreach (var old in _hoverChain)
+            if (!_newChain.Contains(old)) ExecuteOn<IPointerExitHandler>(old, h => h.OnPointerExit(e));
+        for (int i = _newChain.Count - 1; i >= 0; i--)
+            if (!_hoverChain.Contains(_newChain[i])) ExecuteOn<IPointerEnterHandler>(_newChain[i], h => h.OnPointerEnter(e));
+        _hoverChain.Clear();
+        _hoverChain.AddRange(_newChain);
     }
 
     private void ProcessWheel()

@@ -4,15 +4,18 @@ namespace Tavilune.Engine.UI;
 /// Base of controls the user presses: an interactable switch and a tint of the target graphic by state
 /// (normal, pressed, disabled).
 /// </summary>
-public abstract class Selectable : Component
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _interactable = true;
     private bool _pressed;
+    private bool _hovered;
 
     /// <summary>The graphic tinted by state; the object's own graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
     public Color NormalColor { get; set; } = Color.White;
+    /// <summary>Tint while the pointer is over it (as the normal tint unless a screen sets it).</summary>
+    public Color HighlightedColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -22,6 +25,9 @@ public abstract class Selectable : Component
         get => _interactable;
         set { _interactable = value; if (!value) _pressed = false; ApplyTint(); }
     }
+
+    /// <summary>The pointer is over it.</summary>
+    public bool IsHovered => _hovered;
 
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed => _pressed;
@@ -39,8 +45,13 @@ public abstract class Selectable : Component
     protected internal override void OnDisable()
     {
         _pressed = false;
+        _hovered = false;
         ApplyTint();
     }
+
+    bool IPointerEnterHandler.OnPointerEnter(PointerEventData e) { _hovered = true; ApplyTint(); return true; }
+
+    bool IPointerExitHandler.OnPointerExit(PointerEventData e) { _hovered = false; ApplyTint(); return true; }
 
     /// <summary>Marks the control pressed or not and re-tints it.</summary>
     protected void SetPressed(bool pressed)
@@ -53,6 +64,6 @@ public abstract class Selectable : Component
     {
         var g = TargetGraphic ?? GameObject?.GetComponent<Graphic>();
         if (g is null) return;
-        g.StateTint = !_interactable ? DisabledColor : _pressed ? PressedColor : NormalColor;
+        g.StateTint = !_interactable ? DisabledColor : _pressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
     }
 }

@@ -243,6 +243,32 @@ public class DrawListTests
     }
 
     [Fact]
+    public void HoverHighlightsAndEnterExitReachEveryObjectUnderThePointer()
+    {
+        var s = new UiStage();
+        var panel = s.Box("Panel", 0, 0, 400, 400);
+        var (b, _) = s.Button("B", 0, 0, 100, 100, panel);
+        var button = b.GetComponent<Button>()!;
+        button.HighlightedColor = new Color(0.5f, 0.5f, 0.5f, 1);
+        var log = new List<string>();
+        panel.AddComponent(new HoverLog(log));
+        s.Host.MoveTo(new Vector2(0, 0));
+        Assert.True(button.IsHovered);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), s.Host.LastDrawList.Commands[1].Tint);
+        s.Host.MoveTo(new Vector2(150, 0)); // still over the panel
+        Assert.False(button.IsHovered);
+        Assert.Equal(Color.White, s.Host.LastDrawList.Commands[1].Tint);
+        s.Host.MoveTo(new Vector2(300, 0));
+        Assert.Equal(new[] { "enter", "exit" }, log);
+    }
+
+    private sealed class HoverLog(List<string> log) : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public bool OnPointerEnter(PointerEventData e) { log.Add("enter"); return true; }
+        public bool OnPointerExit(PointerEventData e) { log.Add("exit"); return true; }
+    }
+
+    [Fact]
     public void TextShrinksWithItsWindow()
     {
         var s = new UiStage();
