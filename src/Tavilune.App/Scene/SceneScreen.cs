@@ -142,9 +142,6 @@ public static class SceneScreen
 
     private static void BuildMenu(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
-        var back = w.CreateObject("MenuBack", canvas);
-        back.LocalPosition = new Vector3(0, -465, 0);
-        AddImage(back, S(97), new Vector2(720, 350));
         var bar = w.CreateObject("MenuCategory", canvas);
         bar.LocalPosition = new Vector3(0, MenuBarY, 0);
         sc.GO_MenuCategory = bar;
@@ -158,6 +155,14 @@ public static class SceneScreen
         }
     }
 
+    /// <summary>The menu's backing panel, carried by each list panel so it slides and hides with it.</summary>
+    private static void MenuBack(World w, GameObject panel, Func<int, Sprite?> S)
+    {
+        var back = w.CreateObject("MenuBack", panel);
+        back.LocalPosition = new Vector3(0, -60, 0);
+        AddImage(back, S(97), new Vector2(720, 350));
+    }
+
     // ---- avatar page ----
 
     private static void BuildAvatarPage(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
@@ -165,6 +170,7 @@ public static class SceneScreen
         var panel = w.CreateObject("Category_Avatar", canvas);
         panel.LocalPosition = new Vector3(0, ListY, 0);
         panel.Size = new Vector2(720, 250);
+        MenuBack(w, panel, S);
         sc.GO_Category_Avatar = panel;
         sc.GO_AvatarImg = new GameObject[3];
         sc.GO_EmptyImg = new GameObject[3];
@@ -209,7 +215,7 @@ public static class SceneScreen
         var scroll = w.CreateObject("Scroll Clothes", canvas);
         scroll.LocalPosition = new Vector3(0, ListY, 0);
         scroll.Size = new Vector2(720, 250);
-        scroll.AddComponent<Image>().Color = new Color(1, 1, 1, 0.01f);
+        MenuBack(w, scroll, S);
         var sr = scroll.AddComponent<ScrollRect>();
         sr.Horizontal = true;
         sr.Vertical = false;
@@ -329,10 +335,13 @@ public static class SceneScreen
     {
         var trash = w.CreateObject("TrashArea", canvas);
         trash.LocalPosition = new Vector3(0, MenuBarY, 0);
-        var img = AddImage(trash, S(76), new Vector2(720, 110));
+        var img = AddImage(trash, S(146), new Vector2(700, 100));
         img.Color = Trash.Idle;
         img.RaycastTarget = false;
-        img.PreserveAspect = false;
+        var can = w.CreateObject("Icon", trash);
+        var canImage = AddImage(can, S(76), new Vector2(90, 90));
+        canImage.PreserveAspect = true;
+        canImage.RaycastTarget = false;
         trash.AddComponent<BoxCollider2D>().IsTrigger = true;
         var pulse = trash.AddComponent<TweenAnimation>();
         pulse.Kind = TweenKind.Scale;
