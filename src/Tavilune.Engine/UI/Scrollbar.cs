@@ -25,6 +25,9 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
 
     public UIEvent<float> OnValueChanged { get; private set; } = new();
 
+    // The handle is dragged beyond the track, and should keep looking held.
+    private protected override bool PressNeedsHover => false;
+
     /// <summary>The scroll view this bar drives, set by the scroll view.</summary>
     internal ScrollRect? Owner { get; set; }
 

@@ -26,6 +26,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         set { _interactable = value; if (!value) _pressed = false; ApplyTint(); }
     }
 
+    /// <summary>Whether the pressed tint needs the pointer over the control (off for controls dragged along a track).</summary>
+    private protected virtual bool PressNeedsHover => true;
+
     /// <summary>The pointer is over it.</summary>
     public bool IsHovered => _hovered;
 
@@ -64,6 +67,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         var g = TargetGraphic ?? GameObject?.GetComponent<Graphic>();
         if (g is null) return;
-        g.StateTint = !_interactable ? DisabledColor : _pressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
+        // A held control shows pressed only while the pointer is still over it, so sliding off reads as letting go.
+        bool pressedLook = _pressed && (_hovered || !PressNeedsHover);
+        g.StateTint = !_interactable ? DisabledColor : pressedLook ? PressedColor : _hovered ? HighlightedColor : NormalColor;
     }
 }

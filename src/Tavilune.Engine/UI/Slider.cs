@@ -38,6 +38,9 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public UIEvent<float> OnValueChanged { get; private set; } = new();
 
+    // The handle is dragged beyond the track, and should keep looking held.
+    private protected override bool PressNeedsHover => false;
+
     /// <summary>Sets the value without calling <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 

@@ -231,12 +231,16 @@ public class DrawListTests
     }
 
     [Fact]
-    public void ButtonTintAppliesWhileHeld()
+    public void ButtonLooksPressedWhileHeldAndOverIt()
     {
         var s = new UiStage();
         var (b, _) = s.Button("B", 0, 0, 100, 100);
         b.GetComponent<Image>()!.Color = new Color(1, 0, 0, 1);
         s.Host.Press(Vector2.Zero);
+        Assert.Equal(new Color(0.78f, 0, 0, 1), s.Host.LastDrawList.Commands[0].Tint);
+        s.Host.MoveTo(new Vector2(200, 0));
+        Assert.Equal(new Color(1, 0, 0, 1), s.Host.LastDrawList.Commands[0].Tint);
+        s.Host.MoveTo(Vector2.Zero);
         Assert.Equal(new Color(0.78f, 0, 0, 1), s.Host.LastDrawList.Commands[0].Tint);
         s.Host.Release();
         Assert.Equal(new Color(1, 0, 0, 1), s.Host.LastDrawList.Commands[0].Tint);
