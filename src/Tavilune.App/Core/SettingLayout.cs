@@ -38,7 +38,8 @@ public static class SettingLayout
         dropdown.CaptionText = label;
         dropdown.AddOptions(SettingTexts.LanguageNames);
         dropdown.ItemHeight = 58;
-        dropdown.MaxListHeight = 58 * 7;
+        // Five rows: the open list then covers the sound row whole instead of cutting through a caption.
+        dropdown.MaxListHeight = 58 * 5;
         dropdown.ListColor = UiPalette.ListRow;
         dropdown.ItemColor = UiPalette.ListRow;
         dropdown.SelectedItemColor = UiPalette.ListRowSelected;

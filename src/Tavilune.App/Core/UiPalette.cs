@@ -21,6 +21,6 @@ public static class UiPalette
     public static readonly Color Dim = new(0.16f, 0.1f, 0.2f, 0.55f);
 
     /// <summary>Drop-down list rows.</summary>
-    public static readonly Color ListRow = Color.FromBytes(0xFF, 0xFB, 0xFD);
+    public static readonly Color ListRow = Color.FromBytes(0xFF, 0xF1, 0xF6);
     public static readonly Color ListRowSelected = Color.FromBytes(0xFF, 0xDD, 0xE9);
 }
