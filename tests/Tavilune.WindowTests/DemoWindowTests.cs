@@ -58,6 +58,23 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_app_s_screen_capture_reads_the_canvas_as_the_window_shows_it()
+    {
+        var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("capture-window.png")}", $"capture {AppProcess.ArtifactPath("capture-screen.png")}", "frames 2", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "800x960", "--script", script);
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        var window = Shot("capture-window.png");
+        var screen = Shot("capture-screen.png");
+        // The canvas's size in window pixels, without the bars, and the same pixels as the window's canvas area.
+        Assert.Equal((540, 960), (screen.Width, screen.Height));
+        var differ = 0;
+        for (var y = 0; y < 960; y += 4)
+        for (var x = 0; x < 540; x += 4)
+            if (!Picture.Near(screen.At(x, y), window.At(x + 130, y), 12)) differ++;
+        Assert.True(differ < 540 * 960 / 16 / 100, $"{differ} sampled pixels differ");
+    }
+
+    [DisplayFact]
     public void A_scripted_tap_presses_the_button()
     {
         var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("tap-before.png")}", "tap 0 -520", "frames 3",

@@ -1,3 +1,4 @@
+using Tavilune.Desktop.Capture;
 using Tavilune.Desktop.Window;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
@@ -37,6 +38,18 @@ public sealed class WorldWindowClient : IWindowClient
         _world.Input.Source = new DesktopInputSource(context.Input, context.Clipboard, () => context.Viewport.Scale);
         _renderer = new DrawListRenderer(context.Renderer, context.Textures, context.Texts);
         _world.Services.Set<ITextCaretLocator>(new DesktopCaretLocator(_renderer));
+        var capture = new DesktopScreenCapture(_world, context.Device, context.Renderer, _renderer, () => context.Viewport);
+        context.Game.DisposeWithDevice(capture);
+        _world.Services.Set<IScreenCapture>(capture);
+        context.Game.ScriptCapture += path =>
+        {
+            var img = capture.ReadScreen();
+            try { FrameReader.SavePng(new RgbPicture(img.Rgb, img.Width, img.Height), path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"warning: capture '{path}' not written: {e.Message}");
+            }
+        };
     }
 
     public void Update(float unscaledDelta)

@@ -14,6 +14,7 @@ namespace Tavilune.Desktop.Input;
 /// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Paste, Copy; "Shift+" in front holds Shift
 /// type some text      the rest of the line, typed into the focused field
 /// shot out/a.png      PNG of the whole window
+/// capture out/b.png   PNG of what the app's screen capture reads (the canvas only)
 /// quit
 /// </code>
 /// </summary>
@@ -50,6 +51,7 @@ public static class InputScript
                 "key" => KeyCommand(rest, n),
                 "type" => new ScriptCommand(ScriptVerb.Type, Text: rest, Line: n),
                 "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
+                "capture" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Capture, Text: rest, Line: n) : throw new FormatException($"line {n}: 'capture' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });

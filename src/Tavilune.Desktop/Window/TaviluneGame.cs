@@ -27,6 +27,7 @@ public sealed class TaviluneGame : Game
     private readonly Stopwatch _clock = new();
     private readonly DesktopInput _input = new();
     private readonly SdlMouseEvents _mouseEvents = new();
+    private readonly List<IDisposable> _deviceOwned = new();
     private readonly ScriptRunner? _script;
     private readonly List<(bool WholeWindow, Action<RgbPicture> Done)> _captures = new();
     private readonly List<string> _shots = new();
@@ -86,6 +87,9 @@ public sealed class TaviluneGame : Game
     /// </summary>
     public void RequestCapture(bool wholeWindow, Action<RgbPicture> done) => _captures.Add((wholeWindow, done));
 
+    /// <summary>A script's "capture PATH": the client saves what its screen capture reads.</summary>
+    public event Action<string>? ScriptCapture;
+
     /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
@@ -118,8 +122,13 @@ public sealed class TaviluneGame : Game
         _clock.Start();
     }
 
+    /// <summary>Something that holds GPU resources (a render target) and goes with the device.</summary>
+    public void DisposeWithDevice(IDisposable resource) => _deviceOwned.Add(resource);
+
     protected override void UnloadContent()
     {
+        foreach (var d in _deviceOwned) d.Dispose();
+        _deviceOwned.Clear();
         _target?.Dispose();
         _blit?.Dispose();
         _renderer?.Dispose();
@@ -154,7 +163,7 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit);
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path));
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }

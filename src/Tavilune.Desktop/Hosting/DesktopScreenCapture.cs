@@ -1,0 +1,69 @@
+using Microsoft.Xna.Framework.Graphics;
+using Tavilune.Desktop.Capture;
+using Tavilune.Desktop.Rendering;
+using Tavilune.Desktop.Window;
+using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
+
+namespace Tavilune.Desktop.Hosting;
+
+/// <summary>
+/// Draws the world (or one subtree) into an off-screen target of the canvas's window size and reads it back as RGB.
+/// The target is made once per size and disposed with the graphics device.
+/// </summary>
+public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
+{
+    private readonly World _world;
+    private readonly GraphicsDevice _device;
+    private readonly CanvasRenderer _canvas;
+    private readonly DrawListRenderer _renderer;
+    private readonly Func<CanvasViewport> _viewport;
+    private readonly DrawListBuilder _builder = new();
+    private readonly DrawList _list = new();
+    private RenderTarget2D? _target;
+
+    public DesktopScreenCapture(World world, GraphicsDevice device, CanvasRenderer canvas, DrawListRenderer renderer, Func<CanvasViewport> viewport)
+    {
+        _world = world; _device = device; _canvas = canvas; _renderer = renderer; _viewport = viewport;
+    }
+
+    public RgbImage ReadScreen()
+    {
+        _builder.Build(_world, _list);
+        return Render(Engine.Color.Black);
+    }
+
+    public RgbImage RenderObjects(GameObject root, Engine.Color background)
+    {
+        _builder.BuildSubtree(root, _list);
+        return Render(background);
+    }
+
+    private RgbImage Render(Engine.Color background)
+    {
+        var vp = _viewport();
+        int w = vp.PixelWidth, h = vp.PixelHeight;
+        if (_target is null || _target.Width != w || _target.Height != h)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        var previous = _device.GetRenderTargets();
+        _device.SetRenderTarget(_target);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        // The same scale as the window, without the bars: texts and pictures come out exactly as on screen.
+        _canvas.Begin(new CanvasViewport(w, h));
+        _canvas.Clear(background);
+        _renderer.Render(_list);
+        _canvas.End();
+        var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h));
+        _device.SetRenderTargets(previous);
+        return new RgbImage(pic.Rgb, pic.Width, pic.Height);
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _target = null;
+    }
+}

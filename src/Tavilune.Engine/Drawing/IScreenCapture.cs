@@ -1,0 +1,16 @@
+namespace Tavilune.Engine.Drawing;
+
+/// <summary>
+/// Pictures of what is drawn, for captures, thumbnails and GIF frames, at the canvas's size in window pixels
+/// (<c>Platform.ScreenWidth</c> x <c>ScreenHeight</c>). Both draw the objects as they stand at the moment of the call
+/// into an off-screen target and read it back, so they may be called at any point of a frame (a routine after
+/// <c>WaitForEndOfFrame</c> sees what the frame showed). The desktop registers one in <c>world.Services</c>.
+/// </summary>
+public interface IScreenCapture
+{
+    /// <summary>The whole screen: everything the window shows on the canvas.</summary>
+    RgbImage ReadScreen();
+
+    /// <summary>Only <paramref name="root"/> and what is below it (a camera's stage), on the canvas's background colour.</summary>
+    RgbImage RenderObjects(GameObject root, Color background);
+}
