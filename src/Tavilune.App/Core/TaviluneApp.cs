@@ -17,8 +17,19 @@ public static class TaviluneApp
     /// <exception cref="ArgumentException">The options are not valid (<see cref="AppOptions.Validate"/>).</exception>
     public static void Install(World world, AppOptions? options = null)
     {
-        ArgumentNullException.ThrowIfNull(world);
         options ??= new AppOptions();
+        Prepare(world, options);
+        Start(world, options);
+    }
+
+    /// <summary>
+    /// Everything <see cref="Install"/> does before the first scene is shown, so that a host (or a test) can change a
+    /// registration before <see cref="Start"/>.
+    /// </summary>
+    public static void Prepare(World world, AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
         options.Validate();
 
         world.Services.Set(new SingletonBuildSettings(options.iMarket, options.bDebug));
@@ -35,6 +46,8 @@ public static class TaviluneApp
             // The loading screen, started by itself, goes where the editor start would have gone.
             if (options.StartScene == SceneNames.Loading) state.SetLoadState(0);
         }
-        world.Scenes.LoadSceneImmediately(options.StartScene);
     }
+
+    /// <summary>Shows the first scene.</summary>
+    public static void Start(World world, AppOptions options) => world.Scenes.LoadSceneImmediately(options.StartScene);
 }

@@ -27,10 +27,12 @@ internal sealed class CoreHarness : IDisposable
         Audio = new RecordingAudioBackend();
         World = new World(Prefs, Platform, Audio, _pack.Loader());
         Host = new HeadlessHost(World);
-        TaviluneApp.Install(World, options);
+        options ??= new AppOptions();
+        TaviluneApp.Prepare(World, options);
         // The editors need the whole pack; the core's flows only need a screen in their place with a way back.
         World.Scenes.Register(SceneNames.Scene, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.SceneEditor));
         World.Scenes.Register(SceneNames.Avatar, (w, s) => EditorStandInLayout.Build(w, s, EditorStandInLayout.AvatarEditor));
+        TaviluneApp.Start(World, options);
         Host.RunFrame();
     }
 
