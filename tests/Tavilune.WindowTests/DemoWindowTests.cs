@@ -134,6 +134,25 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void Real_keys_type_into_the_field()
+    {
+        if (!ToolExists("xdotool")) return;
+        var shot = AppProcess.ArtifactPath("xdotool-typed.png");
+        var ready = Path.Combine(_dir, "ready.png");
+        var script = Script("tap 0 -385", "frames 3", $"shot {ready}", "wait 3", $"shot {shot}", "quit");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
+        var id = WindowOf(app);
+        WaitForFile(ready);
+        Run("xdotool", "windowraise", id);
+        Run("xdotool", "windowfocus", "--sync", id);
+        Run("xdotool", "type", "--delay", "30", "xyzw");
+        Run("xdotool", "key", "BackSpace");
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        // "Tap" + "xyz" and the caret: clearly longer than "Tap" alone (about 93 pixels).
+        Assert.InRange(RightmostDark(Shot("xdotool-typed.png")), 130, 200);
+    }
+
+    [DisplayFact]
     public void A_resized_window_keeps_the_canvas_whole_and_centred()
     {
         if (!ToolExists("xdotool")) return;
