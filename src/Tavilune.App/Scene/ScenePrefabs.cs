@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavilune.App.Avatar;
 using Tavilune.Engine;
 using Tavilune.Engine.Animation;
 using Tavilune.Engine.Drawing;
@@ -133,6 +134,7 @@ internal sealed class ScenePrefabs
     public static GameObject BuildDrawing(World world, GameObject parent, string name, int orderBase)
     {
         var root = world.CreateObject(name, parent);
+        var layout = Layout(world);
         var made = new Dictionary<ScenePartName, GameObject>();
         foreach (var n in Enum.GetValues<ScenePartName>())
         {
@@ -140,26 +142,22 @@ internal sealed class ScenePrefabs
             var go = world.CreateObject("Sprite_" + n, holder);
             go.LocalScale = BaseOf(n) is null ? new Vector3(100, 100, 1) : Vector3.One;
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.SortingOrder = orderBase + BaseOrder(n);
+            sr.SortingOrder = orderBase + (layout.Orders.TryGetValue(n.ToString(), out var o) ? o : BaseOrder(n));
             made[n] = go;
         }
         var body = made[ScenePartName.Body];
         body.GetComponent<SpriteRenderer>()!.Sprite = world.Resources.TryLoadSprite("Images/Avatar/Body");
-        body.LocalPosition = new Vector3(BodyPosition(world), 0);
+        body.LocalPosition = new Vector3(layout.BodyX, layout.BodyY, 0);
         return root;
     }
 
-    private static Vector2 BodyPosition(World world)
+    /// <summary>The doll's layout of the pack (body place, sorting orders); the defaults when the pack has none.</summary>
+    private static AvatarLayoutData Layout(World world)
     {
-        try
-        {
-            using var doc = System.Text.Json.JsonDocument.Parse(world.Resources.LoadText("Data/AvatarLayout"));
-            foreach (var key in new[] { "body", "Body" })
-                if (doc.RootElement.TryGetProperty(key, out var b) && b.TryGetProperty("x", out var x) && b.TryGetProperty("y", out var y))
-                    return new Vector2(x.GetSingle(), y.GetSingle());
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or InvalidOperationException or ArgumentException) { }
-        return Vector2.Zero;
+        string? json = null;
+        try { json = world.Resources.LoadText("Data/AvatarLayout"); }
+        catch (Exception e) when (e is IOException or ArgumentException) { }
+        return AvatarLayoutData.Parse(json);
     }
 
     /// <summary>The 30 part pictures of a drawing (a slot drawing or a copy of the restore template), by part.</summary>

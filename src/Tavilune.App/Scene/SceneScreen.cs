@@ -188,8 +188,8 @@ public static class SceneScreen
             var sg = group.AddComponent<SortingGroup>();
             sg.SortingLayerName = AvatarSlotLayer;
             var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: 3000);
-            drawing.LocalPosition = new Vector3(0, 10, 0);
-            drawing.LocalScale = new Vector3(0.4f, 0.4f, 1);
+            drawing.LocalPosition = new Vector3(0, 12, 0);
+            drawing.LocalScale = new Vector3(0.36f, 0.36f, 1);
             foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             {
                 sr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
@@ -200,9 +200,9 @@ public static class SceneScreen
             var empty = w.CreateObject("EmptyImg" + s, frame);
             AddImage(empty, S(79), new Vector2(100, 100)).RaycastTarget = false;
             sc.GO_EmptyImg[s] = empty;
-            sc.GO_AvatarEditButton[s] = ButtonObject(w, frame, "EditButton", S(80), new Vector2(70, 90), new Vector2(56, 56),
+            sc.GO_AvatarEditButton[s] = ButtonObject(w, frame, "EditButton", S(80), new Vector2(72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarEdit(slot));
-            sc.GO_AvatarDeleteButton[s] = ButtonObject(w, frame, "DeleteButton", S(81), new Vector2(-70, 90), new Vector2(56, 56),
+            sc.GO_AvatarDeleteButton[s] = ButtonObject(w, frame, "DeleteButton", S(81), new Vector2(-72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarDelete(slot));
             sc.Txt_Data[s] = Label(w, frame, "Txt_Data", new Vector2(0, -100), new Vector2(200, 36), 26);
         }
