@@ -148,10 +148,23 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     bool IBeginDragHandler.OnBeginDrag(PointerEventData e)
     {
         if (!IsActiveAndEnabled || _content is null || (!Horizontal && !Vertical)) return false;
+        // A drag mostly along an axis this view does not scroll belongs to an outer view that does (a row of
+        // sideways lists inside a vertical page).
+        var move = e.Position - e.PressPosition;
+        bool sideways = MathF.Abs(move.X) > MathF.Abs(move.Y);
+        if ((sideways ? !Horizontal : !Vertical) && OuterScrollsAlong(sideways)) return false;
         IsDragging = true;
         Velocity = Vector2.Zero;
         _frameDrag = Vector2.Zero;
         return true;
+    }
+
+    private bool OuterScrollsAlong(bool horizontal)
+    {
+        for (var g = GameObject.Parent; g is not null; g = g.Parent)
+            foreach (var c in g.Components)
+                if (c is ScrollRect outer && outer.IsActiveAndEnabled && (horizontal ? outer.Horizontal : outer.Vertical)) return true;
+        return false;
     }
 
     bool IDragHandler.OnDrag(PointerEventData e)

@@ -63,6 +63,25 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void DragAcrossAnInnerListGoesToTheOuterOne()
+    {
+        var s = new UiStage();
+        var page = s.Box("Page", 0, 0, 400, 400);
+        page.AddComponent<RectMask>();
+        var pageContent = s.Rect("Content", 0, -300, 400, 1000, page);
+        page.AddComponent(new ScrollRect { Content = pageContent, Horizontal = false, Inertia = false });
+        var row = s.Box("Row", 0, 400, 400, 100, pageContent);
+        row.AddComponent<RectMask>();
+        var rowContent = s.Rect("Content", 300, 0, 1000, 100, row);
+        row.AddComponent(new ScrollRect { Content = rowContent, Vertical = false, Inertia = false });
+        s.Host.RunFrame();
+        s.Host.Drag(new Vector2(100, 100), new Vector2(-100, 110), steps: 4); // sideways: the row
+        Assert.Equal((100f, -300f), (rowContent.LocalPosition.X, pageContent.LocalPosition.Y));
+        s.Host.Drag(new Vector2(0, 100), new Vector2(10, 150), steps: 4);  // upwards: the page
+        Assert.Equal((100f, -250f), (rowContent.LocalPosition.X, pageContent.LocalPosition.Y));
+    }
+
+    [Fact]
     public void SwappedContentIsTheOneThatScrolls()
     {
         var (s, scroll, first, _) = List();
