@@ -28,10 +28,13 @@ public static class Poses
         for (int i = 0; i < held.Length; i++)
         {
             var h = held[i];
-            // Held things are drawn at hand scale and grown around the hand, so they read at a glance.
+            // Held things are grown around the hand so they read at a glance, and leave a hole where the
+            // body's own hand is: the hand then shows in front of them in the skin colour, as if holding them.
             items.Add(new AvatarItem($"L{gestures.Length + i + 1:000}O", s =>
             {
                 s.Canvas.Save();
+                using var grip = Doll.Hand(h.Side, 1.5f);
+                s.Canvas.ClipPath(grip, SKClipOperation.Difference, true);
                 s.Canvas.Scale(HeldScale, HeldScale, Hx(h.Side), Hy);
                 h.Draw(s);
                 s.Canvas.Restore();
@@ -116,14 +119,6 @@ public static class Poses
     private static void Point(Sketch s, int side) { using var p = PointShape(side); s.Fill(p, Ink.TintBase); using var sh = Shapes.Rect(Hx(side) - 13, Hy - 13, Hx(side) + 13, Hy - 4, 6); s.FillIn(p, sh, Ink.TintShadow); }
     private static void PointLine(Sketch s, int side) { using var p = PointShape(side); s.Stroke(p, HandLine, 2.4f); }
 
-    private static void Holding(Sketch s, int side)
-    {
-        // A closed hand over the held thing: drawn in a neutral skin tone, as "O" poses are not tinted.
-        float r = 14 / HeldScale;
-        using var h = Shapes.Rect(Hx(side) - r, Hy - r * 0.86f, Hx(side) + r, Hy + r * 0.86f, r * 0.7f);
-        s.Shaded(h, Ink.Hex("FFE0CC"), 3, false, HandLine, 2.2f / HeldScale);
-    }
-
     private static void Balloon(Sketch s)
     {
         using var str = Shapes.Curve((Hx(1), Hy), (Hx(1) + 16, Hy + 60), (Hx(1) + 10, Hy + 120), (Hx(1) + 24, Hy + 170));
@@ -132,7 +127,6 @@ public static class Poses
         s.Shaded(b, Pastel.Red, 8);
         using var knot = Shapes.Poly((Hx(1) + 20, Hy + 164), (Hx(1) + 32, Hy + 164), (Hx(1) + 26, Hy + 170));
         s.Flat(knot, Pastel.Red, 1);
-        Holding(s, 1);
     }
 
     private static void Bouquet(Sketch s)
@@ -144,7 +138,6 @@ public static class Poses
         for (int k = 0; k < 5; k++)
             HairKit.Blossom(s, x - 22 + k * 11, y + 28 + (k % 2) * 12, 12, colours[k]);
         HairKit.Bow(s, x, y - 20, 10, Pastel.Sky);
-        Holding(s, 1);
     }
 
     private static void Bear(Sketch s)
@@ -160,7 +153,6 @@ public static class Poses
         s.Flat(snout, Ink.Hex("F5DCC4"), 2);
         foreach (float ex in new[] { -8f, 8f }) { using var eye = Shapes.Circle(x + ex, y + 32, 2.6f); s.Fill(eye, Ink.Plum); }
         HairKit.Bow(s, x, y + 8, 8, Pastel.Rose);
-        Holding(s, -1);
     }
 
     private static void IceCream(Sketch s)
@@ -171,7 +163,6 @@ public static class Poses
         using var s1 = Shapes.Circle(x, y + 30, 16); s.Shaded(s1, Pastel.Pink, 4);
         using var s2 = Shapes.Circle(x, y + 52, 14); s.Shaded(s2, Pastel.Mint, 4);
         using var cherry = Shapes.Circle(x + 3, y + 70, 5); s.Shaded(cherry, Pastel.Red, 2, false);
-        Holding(s, 1);
     }
 
     private static void Lollipop(Sketch s)
@@ -186,7 +177,6 @@ public static class Poses
             if (k == 0) swirl.MoveTo(x, y + 88); else swirl.LineTo(x + r * (float)Math.Cos(a), y + 88 + r * (float)Math.Sin(a));
         }
         s.Stroke(swirl, Pastel.Snow, 4);
-        Holding(s, -1);
     }
 
     private static void Wand(Sketch s)
@@ -194,7 +184,6 @@ public static class Poses
         float x = Hx(1), y = Hy;
         using var stick = Shapes.Rotated(Shapes.Rect(x - 3, y, x + 3, y + 76, 3), -14, x, y); s.Flat(stick, Pastel.Lavender, 1);
         using var star = Shapes.SoftStar(x + 20, y + 84, 22, 10); s.Shaded(star, Pastel.Gold, 4);
-        Holding(s, 1);
     }
 
     private static void Book(Sketch s)
@@ -203,6 +192,5 @@ public static class Poses
         using var cover = Shapes.Rect(x - 24, y - 30, x + 24, y + 30, 4); s.Shaded(cover, Pastel.Sky, 5);
         using var pages = Shapes.Rect(x + 16, y - 27, x + 22, y + 27, 2); s.Fill(pages, Pastel.Snow);
         using var heart = Shapes.Heart(x - 2, y + 4, 9); s.Fill(heart, Pastel.Pink);
-        Holding(s, -1);
     }
 }

@@ -19,6 +19,7 @@ public static class ContactSheets
         Directory.CreateDirectory(outDir);
         var pack = new PackReader(packDir);
         Save(Dolls(pack, 10, 2024), Path.Combine(outDir, "dolls.png"));
+        Save(Dolls(pack, 3, 7, 1.3f), Path.Combine(outDir, "dolls-close.png"));
         for (int c = 0; c < 21; c++) Save(Category(pack, c), Path.Combine(outDir, $"avatar-{(char)('A' + c)}.png"));
         foreach (char l in "BCE") Save(SheetGrid(pack.Sheet($"Images/Scene/{l}/{l}"), 6, 0.5f), Path.Combine(outDir, $"scene-{l}.png"));
         Save(BubbleSheet(pack), Path.Combine(outDir, "scene-D.png"));
@@ -118,15 +119,15 @@ public static class ContactSheets
     private static Dictionary<string, int> Orders(PackReader pack) =>
         pack.Json("Data/AvatarLayout").GetProperty("SortingOrders").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
 
-    private static SKBitmap Dolls(PackReader pack, int count, int seed)
+    private static SKBitmap Dolls(PackReader pack, int count, int seed, float k = 0.62f)
     {
         var rng = new Random(seed);
         var orders = Orders(pack);
-        int cols = 5, cellW = 360, cellH = 380;
+        int cols = Math.Min(5, count), cellW = (int)(360 * k / 0.62f), cellH = (int)(380 * k / 0.62f);
         var bmp = Blank(cols * cellW, (count + cols - 1) / cols * cellH);
         using var canvas = new SKCanvas(bmp);
         for (int i = 0; i < count; i++)
-            DrawPieces(canvas, pack, Outfit(pack, rng, orders), (i % cols) * cellW + cellW / 2f, (i / cols) * cellH + cellH / 2f + 10, 0.62f);
+            DrawPieces(canvas, pack, Outfit(pack, rng, orders), (i % cols) * cellW + cellW / 2f, (i / cols) * cellH + cellH / 2f + 10 * k / 0.62f, k);
         return bmp;
     }
 
