@@ -19,14 +19,32 @@ public static class Bags
         for (int i = 0; i < v.Length; i++)
         {
             var b = v[i];
-            items.Add(new AvatarItem($"S{i + 1:000}0", s => Draw(s, b.Kind, b.C, b.Accent)));
+            items.Add(new AvatarItem($"S{i + 1:000}0", s =>
+            {
+                // The strap runs at doll scale; the bag itself is drawn small and grown at the hip.
+                if (StrapColour(b.Kind, b.C, b.Accent) is { } strap) Strap(s, strap, BagX, BagY + 20 * BagScale);
+                s.Canvas.Save();
+                if (b.Kind != 1) s.Canvas.Scale(BagScale, BagScale, BagX, BagY);
+                Draw(s, b.Kind, b.C, b.Accent);
+                s.Canvas.Restore();
+            }));
         }
         return items;
     }
 
+    private const float BagX = 82, BagY = -66, BagScale = 1.5f;
+
+    private static SKColor? StrapColour(int kind, SKColor c, SKColor accent) => kind switch
+    {
+        0 or 6 => c,
+        3 or 4 => accent,
+        5 => Pastel.Gold,
+        _ => null,
+    };
+
     private static void Strap(Sketch s, SKColor c, float x, float y)
     {
-        using var strap = Shapes.Curve((-34, 40), (10, 0), (x - 10, y + 20));
+        using var strap = Shapes.Curve((-34, 40), (10, 0), (x - 10, y));
         s.Stroke(strap, Ink.Line(c), 7);
         s.Stroke(strap, c, 4.5f);
     }
@@ -51,7 +69,6 @@ public static class Bags
             }
             case 4: // bunny bag
             {
-                Strap(s, accent, x, y);
                 using var body = Shapes.Circle(x, y - 4, 30); Garment(s, body, c);
                 for (int k = -1; k <= 1; k += 2) { using var ear = Shapes.Ellipse(x + k * 12, y + 34, 8, 20); Garment(s, ear, c); }
                 foreach (float ex in new[] { -9f, 9f }) { using var eye = Shapes.Circle(x + ex, y, 3); s.Fill(eye, Ink.Plum); }
@@ -60,14 +77,12 @@ public static class Bags
             }
             case 5: // heart purse
             {
-                Strap(s, Pastel.Gold, x, y);
                 using var h = Shapes.Heart(x, y - 6, 30); Garment(s, h, c);
                 using var clasp = Shapes.Circle(x, y + 4, 5); s.Flat(clasp, Pastel.Gold, 2);
                 break;
             }
             case 6: // satchel
             {
-                Strap(s, c, x, y);
                 using var bag = Shapes.Rect(x - 34, y - 30, x + 30, y + 22, 8); Garment(s, bag, c);
                 using var flap = Shapes.Rect(x - 34, y - 2, x + 30, y + 22, 8); Garment(s, flap, Ink.Shadow(c));
                 using var buckle = Shapes.Rect(x - 6, y - 8, x + 6, y + 2, 2); s.Flat(buckle, Pastel.Gold, 1);
@@ -83,14 +98,12 @@ public static class Bags
             }
             case 3: // round pochette
             {
-                Strap(s, accent, x, y);
                 using var bag = Shapes.Circle(x, y - 6, 26); Garment(s, bag, c);
                 using var star = Shapes.SoftStar(x, y - 6, 11, 5); s.Shaded(star, accent, 2);
                 break;
             }
             default: // shoulder bag
             {
-                Strap(s, c, x, y);
                 using var bag = Shapes.Rect(x - 30, y - 26, x + 30, y + 18, 12); Garment(s, bag, c);
                 HairKit.Bow(s, x, y + 4, 10, accent);
                 break;

@@ -53,7 +53,7 @@ public static class Doll
         return Shapes.Rect(x - LegHalf - inflate, AnkleY - 10, x + LegHalf + inflate, top, LegHalf + inflate);
     }
 
-    public static SKPath Foot(int side, float inflate = 0) => Shapes.Ellipse(side * FootX + side * 3, SoleY + 11, 20 + inflate, 11 + inflate);
+    public static SKPath Foot(int side, float inflate = 0) => Shapes.Ellipse(side * FootX + side * 3, SoleY + 12, 21 + inflate, 12 + inflate);
 
     /// <summary>A horizontal band of a path between two heights.</summary>
     public static SKPath Band(SKPath p, float bottom, float top)

@@ -10,12 +10,12 @@ public static class Necklaces
     {
         var draws = new Action<Sketch>[]
         {
-            s => { Chain(s, Pastel.Gold, 22); using var h = Shapes.Heart(0, 10, 9); s.Shaded(h, Pastel.Red, 3); },
+            s => { Chain(s, Pastel.Gold, 22); using var h = Shapes.Heart(0, 8, 13); s.Shaded(h, Pastel.Red, 3); },
             s => { for (int k = -5; k <= 5; k++) { float a = k * 0.26f; using var p = Shapes.Circle(26 * (float)Math.Sin(a), 40 - 22 * (float)Math.Cos(a), 4.5f); s.Shaded(p, Pastel.Snow, 2, false, Pastel.Silver); } },
-            s => { using var c = Shapes.Rect(-19, 48, 19, 58, 4); s.Shaded(c, Pastel.Charcoal, 2, false); using var g = Shapes.Circle(0, 48, 5); s.Shaded(g, Pastel.Lilac, 2, false); },
-            s => { Chain(s, Pastel.Silver, 20); using var st = Shapes.SoftStar(0, 14, 11, 5); s.Shaded(st, Pastel.Gold, 3); },
-            s => { using var c = Shapes.Rect(-19, 48, 19, 58, 4); s.Shaded(c, Pastel.Pink, 2, false); HairKit.Bow(s, 0, 50, 10, Pastel.Pink); },
-            s => { using var c = Shapes.Rect(-20, 46, 20, 58, 4); s.Shaded(c, Pastel.Red, 2, false); using var bell = Shapes.Circle(0, 40, 8); s.Shaded(bell, Pastel.Gold, 3); },
+            s => { using var c = Shapes.Rect(-18, 38, 18, 47, 4); s.Shaded(c, Pastel.Charcoal, 2, false); using var g = Shapes.Circle(0, 38, 6); s.Shaded(g, Pastel.Lilac, 2, false); },
+            s => { Chain(s, Pastel.Silver, 20); using var st = Shapes.SoftStar(0, 12, 15, 7); s.Shaded(st, Pastel.Gold, 3); },
+            s => { using var c = Shapes.Rect(-18, 38, 18, 47, 4); s.Shaded(c, Pastel.Pink, 2, false); HairKit.Bow(s, 0, 40, 12, Pastel.Pink); },
+            s => { using var c = Shapes.Rect(-19, 37, 19, 47, 4); s.Shaded(c, Pastel.Red, 2, false); using var bell = Shapes.Circle(0, 30, 10); s.Shaded(bell, Pastel.Gold, 3); },
             s => { using var rib = Shapes.Curve((-20, 44), (-10, 20), (0, 6)); s.Stroke(rib, Pastel.Sky, 5); using var rib2 = Shapes.Curve((20, 44), (10, 20), (0, 6)); s.Stroke(rib2, Pastel.Sky, 5); using var medal = Shapes.Circle(0, -2, 12); s.Shaded(medal, Pastel.Gold, 3); using var st = Shapes.Star(0, -2, 6, 3); s.Fill(st, Pastel.Lemon); },
             s => { using var knot = Shapes.Poly((-7, 46), (7, 46), (5, 36), (-5, 36)); s.Flat(knot, Pastel.Navy, 2); using var tie = Shapes.Poly((-5, 36), (5, 36), (9, -14), (0, -24), (-9, -14)); s.Shaded(tie, Pastel.Navy, 4); },
             s =>
@@ -29,8 +29,8 @@ public static class Necklaces
                 Cloth.Garment(s, knot, Pastel.Red);
             },
             s => { for (int k = -4; k <= 4; k++) { float a = k * 0.33f; HairKit.Blossom(s, 34 * (float)Math.Sin(a), 42 - 24 * (float)Math.Cos(a), 8, Pastel.Cycle[(k + 8) % 6]); } },
-            s => { Chain(s, Pastel.Gold, 30); using var moon = Shapes.Minus(Shapes.Circle(0, 4, 11), Shapes.Circle(5, 8, 9)); s.Shaded(moon, Pastel.Lemon, 2); },
-            s => { HairKit.Bow(s, 0, 40, 16, Pastel.Red); },
+            s => { Chain(s, Pastel.Gold, 30); using var moon = Shapes.Minus(Shapes.Circle(0, 2, 14), Shapes.Circle(6, 7, 11)); s.Shaded(moon, Pastel.Lemon, 2); },
+            s => { HairKit.Bow(s, 0, 38, 18, Pastel.Red); },
         };
         return draws.Select((d, i) => new AvatarItem($"O{i + 1:000}0", d)).ToList();
     }

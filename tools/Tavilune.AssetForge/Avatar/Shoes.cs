@@ -19,7 +19,17 @@ public static class Shoes
         for (int i = 0; i < v.Length; i++)
         {
             var st = v[i];
-            items.Add(new AvatarItem($"N{i + 1:000}0", s => { for (int side = -1; side <= 1; side += 2) Draw(s, side, st.Kind, st.C, st.Accent); }));
+            items.Add(new AvatarItem($"N{i + 1:000}0", s =>
+            {
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    // Chibi shoes run a little larger than the foot they cover.
+                    s.Canvas.Save();
+                    s.Canvas.Scale(1.2f, 1.2f, side * (Doll.FootX + 3), Doll.SoleY + 4);
+                    Draw(s, side, st.Kind, st.C, st.Accent);
+                    s.Canvas.Restore();
+                }
+            }));
         }
         return items;
     }
