@@ -25,6 +25,19 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void The_intro_starts_the_music_at_the_stored_music_volume()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetFloat("MusicVolume", 0.4f);
+        prefs.SetFloat("SoundVolume", 0f);
+        using var app = new CoreHarness(prefs: prefs);
+        Assert.Equal(SceneNames.Intro, app.Active);
+        Assert.Equal("Main", app.MusicNow!.ClipName);
+        Assert.Equal(0.4f, app.MusicNow.Volume, 3);
+        Assert.True(app.MusicNow.Loop);
+    }
+
+    [Fact]
     public void Each_effect_has_its_own_source_in_order_and_a_replay_restarts_it()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });

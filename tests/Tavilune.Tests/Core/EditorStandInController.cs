@@ -1,26 +1,27 @@
-using Tavilune.Engine;
+using Tavilune.App.Core;
 using Tavilune.Engine.Input;
+using Tavilune.Engine;
 
-namespace Tavilune.App.Core;
+namespace Tavilune.Tests.Core;
 
 /// <summary>
-/// Holds an editor's place in the flow until that editor is built: its music, its settings and More Games windows,
+/// Holds an editor's place in the core's tests: its music, its settings and More Games windows,
 /// and the way back to the main menu through the loading screen (the button, or the back key while no window is open).
 /// </summary>
-public sealed class EditorStandInController : Component
+internal sealed class EditorStandInController : Component
 {
     public Singleton? S_Singleton;
     public SoundsController? SC_Sounds;
     public SettingController? SC_Setting;
     public MoreAppsController? MC_MoreApps;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         S_Singleton = Singleton.instance(World);
         S_Singleton?.PlayMusic();
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         if (S_Singleton is null || !World.Input.GetKeyDown(Key.Escape)) return;
         if (S_Singleton.bShowSettingPopup || S_Singleton.bShowMoreAppsPopup || S_Singleton.bShowInfoPopup) return;

@@ -1,15 +1,16 @@
 using Tavilune.App.Core.Localization;
-using Tavilune.Engine;
+using Tavilune.App.Core;
 using Tavilune.Engine.UI;
+using Tavilune.Engine;
 
-namespace Tavilune.App.Core;
+namespace Tavilune.Tests.Core;
 
-/// <summary>The stand-in screen of an editor that is not built yet: its picture and a menu of the core windows.</summary>
-public static class EditorStandInLayout
+/// <summary>A light screen in an editor's place for the core's tests: its picture and a menu of the core windows.</summary>
+internal static class EditorStandInLayout
 {
     public const int SceneEditor = 1, AvatarEditor = 2;
 
-    public static void Build(World w, Engine.Scene scene, int editor)
+    public static void Build(World w, Tavilune.Engine.Scene scene, int editor)
     {
         var sounds = SoundsLayout.Build(w);
         var root = UiKit.Canvas(w, out var canvas);

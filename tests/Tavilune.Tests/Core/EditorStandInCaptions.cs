@@ -1,15 +1,16 @@
 using Tavilune.App.Core.Localization;
-using Tavilune.Engine;
+using Tavilune.App.Core;
 using Tavilune.Engine.UI;
+using Tavilune.Engine;
 
-namespace Tavilune.App.Core;
+namespace Tavilune.Tests.Core;
 
 /// <summary>The stand-in editor's menu captions in the current language.</summary>
-public sealed class EditorStandInCaptions : Component
+internal sealed class EditorStandInCaptions : Component
 {
     public Text? Setting, MoreGames, LeaveGame;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         var language = Singleton.instance(World)?.iLanguage ?? Languages.English;
         if (Setting is not null) UiKit.Show(Setting, MenuTexts.Setting, language);
