@@ -21,6 +21,9 @@ public sealed class ATutorialController : Component
     public Text Txt_Title = null!, Txt_Tutorial1 = null!, Txt_Tutorial2 = null!, Txt_Page = null!;
     public Text? Txt_Close;
     public int iPage = 1;
+
+    /// <summary>Where the pointer overlay points on pages 1 (the scroll bar) and 4 (the delete button).</summary>
+    public System.Numerics.Vector3 V_PointerPage1, V_PointerPage4;
     public bool bFirst = true;
 
     private Singleton? Global => S_Singleton ??= Singleton.instance(World);
@@ -103,7 +106,14 @@ public sealed class ATutorialController : Component
         Img_Capture.Sprite = sprite;
         switch (k)
         {
-            case 1 or 4: GO_2.SetActive(true); break;
+            case 1:
+                GO_2.LocalPosition = V_PointerPage1;
+                GO_2.SetActive(true);
+                break;
+            case 4:
+                GO_2.LocalPosition = V_PointerPage4;
+                GO_2.SetActive(true);
+                break;
             case 2 or 3 or 5: GO_2.SetActive(false); break;
         }
         ChangeFont();

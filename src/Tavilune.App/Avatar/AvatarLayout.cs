@@ -274,6 +274,9 @@ public static class AvatarLayout
             var category = AvatarParts.All[c];
             var basePic = w.Resources.TryLoadSprite(category.PicturePath(code));
             if (basePic is null) return;
+            // Earrings are drawn as a pair at both ears; one of them shows the item far better at button size.
+            if (c == 15 && basePic.Width >= 4)
+                basePic = new Sprite(basePic.Name, basePic.Texture, basePic.X, basePic.Y, basePic.Width / 2, basePic.Height, basePic.PixelsPerUnit);
             const float box = ItemSize - 18;
             var fit = FitBox(basePic, box);
 
@@ -319,8 +322,8 @@ public static class AvatarLayout
             var size = sprite.NativeSize;
             if (size.X <= 0 || size.Y <= 0) return new Vector2(box, box);
             float k = Math.Min(box / size.X, box / size.Y);
-            // Small pictures (eyebrows, earrings) are shown larger than on the doll, but never blown past twice their size.
-            k = Math.Min(k, 2.2f);
+            // Small pictures (eyebrows, earrings) are shown larger than on the doll, but never blown past three times their size.
+            k = Math.Min(k, 3f);
             return size * k;
         }
 
@@ -555,6 +558,9 @@ public static class AvatarLayout
             handImage.PreserveAspect = true;
             handImage.RaycastTarget = false;
             tut.GO_2 = overlay;
+            // The pictures are this screen: the scroll bar at the foot of page 1's, the delete button on page 4's.
+            tut.V_PointerPage1 = new Vector3(160, -231, 0);
+            tut.V_PointerPage4 = new Vector3(174, -18, 0);
 
             tut.Txt_Tutorial1 = Label(Rect("Txt_Tutorial1", window, 0, -248, 590, 120), "", 26, TextAnchor.MiddleCenter);
             tut.Txt_Tutorial2 = Label(Rect("Txt_Tutorial2", window, 0, -372, 590, 130), "", 23, TextAnchor.MiddleCenter);
