@@ -51,6 +51,8 @@ public sealed class DragDropController : Component
         if (WindowOpen) return;
         var held = icon;
         bool edit = !bSpeechBubbleMove && held is not null && held.Name.Contains("Image_SpeechBubble", StringComparison.Ordinal);
+        // An object that lies over the trash area when pressed must not go with a tap: only a drag throws away.
+        if (!bSpeechBubbleMove) SC_Controller.DeleteIcon(false);
         if (held is not null)
         {
             if (IsAvatar(held.Name)) SC_Controller.DragAvatarEnd(held);

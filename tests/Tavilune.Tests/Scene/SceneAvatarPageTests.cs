@@ -163,4 +163,20 @@ public class SceneAvatarPageTests : IClassFixture<ScenePack>
         var lines = sc.L_Avatar[0].GetComponentsInChildren<SpriteRenderer>(true).Single(s => s.GameObject.Name == "Sprite_PoseLine");
         Assert.Equal("L002C", lines.Sprite!.Name);
     }
+
+    [Fact]
+    public void WithTheMirrorOnTheWholeAvatarIsFlipped()
+    {
+        var h = new SceneHarness(_pack, (_, prefs) => SceneHarness.StoreAvatar(prefs, 0));
+        h.Tap("ButtonMirror");
+        h.Tap("Category_Avatar/Slot_0");
+        h.Tap("ButtonMirror");
+        h.Tap("Category_Avatar/Slot_0");
+        var sc = h.SC;
+        Assert.Equal(new Vector3(-1, 1, 1), sc.L_Avatar[0].LocalScale);
+        Assert.True(sc.L_Avatar[0].GetChild(0).WorldScale.X < 0);
+        Assert.Equal(new Vector3(1, 1, 1), sc.L_Avatar[1].LocalScale);
+        Assert.Equal(new[] { true, false }, sc.L_MAvatar);
+        Assert.NotSame(sc.L_AvatarInfo[0], sc.L_AvatarInfo[1]);
+    }
 }

@@ -214,4 +214,22 @@ public class SceneDragDropTests : IClassFixture<ScenePack>
         h.Host.Release();
         Assert.Null(sc.DD.icon);
     }
+
+    [Fact]
+    public void ATapOnAnItemLyingOverTheTrashAreaKeepsIt()
+    {
+        var h = new SceneHarness(_pack);
+        h.PlaceItem(2, 0);
+        var pet = h.SC.L_Pet.Single();
+        // Just above the category bar, with its lower part over where the trash area appears.
+        pet.LocalPosition = new Vector3(0, -190 - 190 + 45, pet.LocalPosition.Z);
+        var grab = SceneHarness.At(pet) + new Vector2(0, 40);
+        h.Host.Press(grab);
+        h.Host.RunFrame();
+        Assert.True(h.SC.bDelete);                          // armed by the hold...
+        h.Host.Release();
+        Assert.Same(pet, h.SC.L_Pet.Single());              // ...but a tap throws nothing away
+        Assert.Equal(0, h.Started("Delete"));
+        Assert.False(h.SC.bDelete);
+    }
 }
