@@ -35,10 +35,10 @@ public static class MenuLayout
         // The mascot between the title and Play.
         UiKit.Picture(w, "Img_Mascot", canvas, w.Resources.LoadSprite("UI/Intro"), 0, 160, 250, 250).RaycastTarget = false;
 
-        // The button's picture carries its play sign; the word goes under it, like the captions of the bottom row.
-        var play = UiKit.Panel(w, "Button_Play", canvas, UiKit.UiSprite(w, UiSprites.ButtonPlay), 0, -40, 340, 128);
+        // The button's picture leaves its middle free for the caption.
+        var play = UiKit.Panel(w, "Button_Play", canvas, UiKit.UiSprite(w, UiSprites.ButtonPlay), 0, -60, 360, 136);
         UiKit.Button(play.GameObject, controller.OnClickPlay);
-        captions.Play = UiKit.Label(w, "Txt_Play", canvas, 0, -138, 400, 56, 38);
+        captions.Play = UiKit.Label(w, "Txt_Play", play.GameObject, 0, 4, 250, 100, 50, TextAnchor.MiddleCenter, UiPalette.OnColour);
         captions.Play.Wrap = false;
         captions.Play.Bold = true;
 
