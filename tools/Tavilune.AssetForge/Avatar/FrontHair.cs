@@ -40,7 +40,7 @@ public static class FrontHair
             items.Add(new AvatarItem($"F{i + 1:000}0",
                 s => { using var h = Shape(st); HairKit.Base(s, h); },
                 s => { using var h = Shape(st); HairKit.Lines(s, h, Strands(st)); },
-                s => { using var h = Shape(st); HairKit.Shine(s, h, 238 + st.Vol * 0.5f, 80, 34); },
+                s => { using var h = Shape(st); HairKit.Shine(s, h, 222 + st.Vol * 0.5f, 86, 30); },
                 acc));
         }
         return items;

@@ -42,18 +42,31 @@ public static class HairKit
         s.Canvas.Restore();
     }
 
-    /// <summary>The ring of shine across the crown.</summary>
+    /// <summary>The ring of shine across the crown: tapered strokes along an ellipse, thickest in their middle.</summary>
     public static void Shine(Sketch s, SKPath hair, float cy = 236, float rx = 84, float ry = 36, float lift = 0)
     {
         s.Canvas.Save();
         s.Canvas.ClipPath(hair, SKClipOperation.Intersect, true);
-        var white = SKColors.White.WithAlpha(235);
-        float[] starts = [150, 118, 84, 52];
-        foreach (float a0 in starts)
+        var white = SKColors.White.WithAlpha(230);
+        (float From, float To, float W)[] strokes = [(160, 130, 9), (122, 98, 12), (90, 62, 11), (54, 34, 8)];
+        foreach (var (a0, a1, w) in strokes)
         {
-            using var arc = new SKPath();
-            arc.AddArc(new SKRect(-rx, cy + lift - ry, rx, cy + lift + ry), a0, -20);
-            s.Stroke(arc, white, 7);
+            const int n = 16;
+            var outer = new List<(float, float)>();
+            var inner = new List<(float, float)>();
+            for (int i = 0; i <= n; i++)
+            {
+                float u = i / (float)n;
+                double a = (a0 + (a1 - a0) * u) * Math.PI / 180;
+                float t = w * (float)Math.Sin(Math.PI * u);
+                float cx = rx * (float)Math.Cos(a), cyy = cy + lift + ry * (float)Math.Sin(a);
+                float nx = (float)Math.Cos(a), ny = (float)Math.Sin(a);
+                outer.Add((cx + nx * t * 0.5f, cyy + ny * t * 0.5f));
+                inner.Add((cx - nx * t * 0.5f, cyy - ny * t * 0.5f));
+            }
+            inner.Reverse();
+            using var lens = Shapes.Poly(outer.Concat(inner).ToArray());
+            s.Fill(lens, white);
         }
         s.Canvas.Restore();
     }

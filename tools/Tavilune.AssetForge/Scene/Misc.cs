@@ -46,7 +46,7 @@ public static class Misc
         new((s, t) => { float k = 1 + 0.12f * Wave(t); using var p = Shapes.SoftStar(0, 0, 54 * k, 24 * k, 5, 90 + 10 * Wave(t)); s.Shaded(p, Pastel.Lemon, 8); for (int i = 0; i < 3; i++) { float a = i * 2.1f + t * 6.28f; using var sp = Shapes.SoftStar(80 * (float)Math.Cos(a), 80 * (float)Math.Sin(a), 12, 5, 4, 45); s.Fill(sp, Pastel.Gold); } }, 8, 10),
         new((s, t) => Balloons(s, Wave(t) * 10), 8, 8),
         new((s, t) => { float k = 1 + 0.14f * Math.Max(0, Wave(t)); using var p = Shapes.Heart(0, 0, 56 * k); s.Shaded(p, Pastel.Red, 9); Face(s, 0, 8, 0.7f); }, 6, 8),
-        new((s, t) => Sun(s, t * 45), 8, 8),
+        new((s, t) => Sun(s, t * 36), 8, 8),
     ];
 
     public static void Face(Sketch s, float x, float y, float k)
