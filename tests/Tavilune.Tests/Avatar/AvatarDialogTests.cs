@@ -114,4 +114,24 @@ public sealed class AvatarDialogTests
         e.WaitClosed();
         Assert.False(e.AC.GO_Hat.ActiveSelf);
     }
+
+    [Fact]
+    public void SaveThatCannotReachTheDiskIsNotReportedAsSaved()
+    {
+        var prefs = new FailingFlushStore();
+        using var e = new AvatarEditorHarness(prefs).Open(2).DismissTutorial();
+        prefs.Fail = true;
+        e.TapTool("Button_Scene");
+        e.TapInfo("Button_DeleteAvatar/Button_Save");
+        Assert.NotEqual(AvatarInfoTexts.Saved.English, e.Info.Txt_Info.Content);
+        Assert.Contains("disk is full", e.Info.Txt_Info.Content, StringComparison.Ordinal);
+        Assert.True(e.Info.GO_ButtonDeleteAvatar.ActiveSelf);
+        Assert.False(e.Info.bGoScene);
+
+        prefs.Fail = false;
+        e.TapInfo("Button_DeleteAvatar/Button_Save");
+        Assert.Equal(AvatarInfoTexts.Saved.English, e.Info.Txt_Info.Content);
+        prefs.Inner.SimulateRestart();
+        Assert.NotNull(new AvatarStore(prefs.Inner).Decode(2));
+    }
 }
