@@ -1,10 +1,13 @@
 using Tavilune.App.Core;
+using Tavilune.Desktop.Capture;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
 using Tavilune.Desktop.Window;
 using Tavilune.Engine;
+using Tavilune.Engine.Platform;
 using Tavilune.Engine.Resources;
+using Tavilune.Media;
 using Tavilune.Store;
 
 namespace Tavilune;
@@ -76,6 +79,8 @@ internal static class Program
                 var decoder = new SkiaPictureDecoder();
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
+                world.Services.Set<IScreenCapture>(new ScreenCapture(ctx, () => world));
+                world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
                 StartScene(world, options, app);
                 return world;
             });

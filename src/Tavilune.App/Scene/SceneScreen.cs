@@ -79,6 +79,7 @@ public static class SceneScreen
         sc.GO_SaveLoad = world.CreateObject("SaveLoad", canvas);
         sc.GO_WindowTutorial = BuildTutorial(world, sc, canvas, S);
         sc.GO_WindowInfo = BuildInfo(world, sc, canvas, S);
+        Storage.SaveLoad.SaveLoadLayout.Build(world, sc);
         return sc;
     }
 

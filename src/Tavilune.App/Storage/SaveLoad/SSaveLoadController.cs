@@ -1,0 +1,376 @@
+using System.Globalization;
+using Tavilune.App.Core;
+using Tavilune.App.Core.Localization;
+using Tavilune.App.Scene;
+using Tavilune.App.Storage.Dialogs;
+using Tavilune.App.Storage.Records;
+using Tavilune.Engine;
+using Tavilune.Engine.Platform;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Storage.SaveLoad;
+
+/// <summary>
+/// The save/load window's controller: owns the scene store for the life of the scene editor's screen, the page shown
+/// (three slot views of 999 pages), and every slot operation: save with its thumbnail, load through the scene editor's
+/// operations, delete, titles. The widgets are set by <see cref="SaveLoadLayout"/>.
+/// </summary>
+public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotActions
+{
+    public const int ThumbnailQuality = 75;
+
+    /// <summary>Rows of the thumbnail, from the bottom, that its view leaves out.</summary>
+    public const int ThumbnailHiddenRows = 30;
+
+    public Singleton S_Singleton = null!;
+    public SoundsController SC_Sounds = null!;
+    public SceneController SC_Controller = null!;
+    public SInfoController SIC_Controller = null!;
+    public GameObject GO_SaveLoad = null!;
+    public SaveLoadWindow SLW_Window = null!;
+    public InputField IF_Page = null!;
+    public InputField[] IF_Title = [];
+    public Text[] Txt_Data = [];
+    public GameObject[] GO_ScreenShot = [];
+
+    /// <summary>What the thumbnail camera renders: the stage (background and placed objects), without the editor's UI.</summary>
+    public GameObject? C_Camera;
+
+    public int iSavePageMax = 999;
+    public int iSlotMax = 3;
+    public int iSaveDataMax;
+    public SceneStore sSaveScene = null!;
+    public SSaveData SSD_Data = null!;
+    public int iCurrentSceneData;
+    public int iCurrentPage;
+    public int iSlot1, iSlot2, iSlot3;
+    public float fScreenWidth, fScreenHeight;
+    public int iCapturedWidth = 320, iCapturedHeight = 360;
+
+    /// <summary>Captions written in the current language each time the window opens.</summary>
+    public readonly List<(Text label, Localized caption)> Captions = new();
+
+    private readonly Texture?[] _thumbTextures = new Texture?[3];
+    private readonly Sprite?[] _thumbSprites = new Sprite?[3];
+
+    protected override void Awake()
+    {
+        S_Singleton ??= Singleton.instance(World)!;
+        iSaveDataMax = iSavePageMax * iSlotMax;
+        fScreenWidth = World.Platform.ScreenWidth;
+        fScreenHeight = World.Platform.ScreenHeight;
+        sSaveScene = new SceneStore(World.Prefs, iSaveDataMax);
+        sSaveScene.ReadAtStartUp(S_Singleton.bEyeColorBugFix, () => S_Singleton.SetEyeColorBugFix(true));
+        SSD_Data = new SSaveData();
+        SSD_Data.InitAvatars(SC_Controller.iMaxAvatarCount);
+        SSD_Data.InitItems(SC_Controller.iMaxItemCount);
+    }
+
+    /// <summary>Slot number shown in view <paramref name="k"/> (0..2).</summary>
+    public int SlotOf(int k) => k switch { 0 => iSlot1, 1 => iSlot2, _ => iSlot3 };
+
+    private bool Busy => SLW_Window.IsClosing;
+
+    // ---- opening and paging ----
+
+    public void InitSaveLoad()
+    {
+        GO_SaveLoad.SetActive(true);
+        int lang = S_Singleton.iLanguage;
+        foreach (var (label, caption) in Captions) UiKit.Show(label, caption, lang);
+        // A stored value outside the slots must not open the window on a page that does not exist.
+        int n = Math.Clamp(S_Singleton.iCurrentSceneData, 0, iSaveDataMax - 1);
+        iCurrentSceneData = n;
+        ShowPage(n / iSlotMax);
+    }
+
+    public void OnClickNext()
+    {
+        if (Busy) return;
+        SC_Sounds.PlayClick();
+        if (iCurrentPage + 1 >= iSavePageMax) return;
+        ShowPage(iCurrentPage + 1);
+    }
+
+    public void OnClickBefore()
+    {
+        if (Busy) return;
+        SC_Sounds.PlayClick();
+        if (iCurrentPage == 0) return;
+        ShowPage(iCurrentPage - 1);
+    }
+
+    public void CallbackSearchPage()
+    {
+        string text = IF_Page.Text.Trim();
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int q))
+        {
+            // Not a number (an emptied field, or one too long to be a page): the page stays and says so again.
+            IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
+            return;
+        }
+        if (q <= 0 || q > iSavePageMax)
+        {
+            IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
+            SIC_Controller.FailedSearch();
+            return;
+        }
+        ShowPage(q - 1);
+    }
+
+    /// <summary>Shows page <paramref name="p"/> (0-based): slot numbers, labels, titles and thumbnails.</summary>
+    public void ShowPage(int p)
+    {
+        p = Math.Clamp(p, 0, iSavePageMax - 1);
+        iSlot1 = p * iSlotMax;
+        iSlot2 = iSlot1 + 1;
+        iSlot3 = iSlot1 + 2;
+        iCurrentPage = p;
+        IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(p));
+        for (int k = 0; k < 3; k++)
+        {
+            Txt_Data[k].Content = SaveLoadTexts.SlotLabel(SlotOf(k));
+            IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(SlotOf(k)));
+        }
+        for (int k = 0; k < 3; k++) LoadSlot(k, SlotOf(k));
+    }
+
+    public void CallbackEnterTitle(int k)
+    {
+        if (k is < 0 or > 2) return;
+        sSaveScene.WriteTitle(SlotOf(k), IF_Title[k].Text);
+    }
+
+    // ---- one slot's thumbnail ----
+
+    /// <summary>
+    /// Shows slot <paramref name="n"/>'s thumbnail in view <paramref name="k"/>. The stored text is outside input: it is
+    /// bounded and checked to be a JPEG of the thumbnail's size before it is decoded; anything else hides the view.
+    /// </summary>
+    public void LoadSlot(int k, int n)
+    {
+        var view = GO_ScreenShot[k];
+        if (sSaveScene.IsEmpty(n)) { view.SetActive(false); return; }
+        var picture = ReadThumbnail(n);
+        if (picture is null) { view.SetActive(false); return; }
+        var texture = _thumbTextures[k] ??= new Texture("runtime:SceneImage/" + k, iCapturedWidth, iCapturedHeight);
+        texture.Rgba = picture.Pixels;
+        texture.Version++;
+        // Rows from the top of the picture are rows from the top of the texture: the view keeps all but the bottom 30.
+        _thumbSprites[k] ??= new Sprite("SceneImage" + k, texture, 0, 0, iCapturedWidth, iCapturedHeight - ThumbnailHiddenRows);
+        if (view.GetComponent<Image>() is { } image) image.Sprite = _thumbSprites[k];
+        view.SetActive(true);
+    }
+
+    private PixelPicture? ReadThumbnail(int n)
+    {
+        var codec = World.Services.Get<IPictureCodec>();
+        if (codec is null) return null;
+        byte[]? jpeg = sSaveScene.ReadThumbnail(n);
+        if (jpeg is null) return null;
+        if (!codec.TryReadJpegSize(jpeg, out int w, out int h) || w != iCapturedWidth || h != iCapturedHeight) return null;
+        var picture = codec.DecodeJpeg(jpeg);
+        return picture is { Channels: 4 } && picture.Width == iCapturedWidth && picture.Height == iCapturedHeight ? picture : null;
+    }
+
+    // ---- save ----
+
+    public void OnClickSave(int k)
+    {
+        if (Busy || k is < 0 or > 2) return;
+        SC_Sounds.PlayClick();
+        iCurrentSceneData = SlotOf(k);
+        if (!sSaveScene.IsEmpty(iCurrentSceneData)) SIC_Controller.SaveOverwrite(k);
+        else SaveData(k);
+    }
+
+    public void SaveData(int k)
+    {
+        if (k is < 0 or > 2) return;
+        int n = iCurrentSceneData = SlotOf(k);
+        string oldImage = World.Prefs.GetString(SceneStore.ImageKey(n), "");
+        CaptureImage();
+        SceneRecordBuilder.Fill(SSD_Data, SC_Controller);
+        if (!sSaveScene.Write(n, SSD_Data))
+        {
+            // Too large to be read back (enormous bubble texts): the slot keeps what it had, thumbnail included.
+            World.Prefs.SetString(SceneStore.ImageKey(n), oldImage);
+            SC_Sounds.PlayWarning();
+            return;
+        }
+        LoadSlot(k, n);
+    }
+
+    /// <summary>Makes the thumbnail of the stage as it stands and stores it for slot <see cref="iCurrentSceneData"/> (not flushed).</summary>
+    public void CaptureImage()
+    {
+        byte[]? jpeg = MakeThumbnail();
+        sSaveScene.WriteThumbnail(iCurrentSceneData, jpeg ?? []);
+    }
+
+    /// <summary>The JPEG of the stage, centre-cropped and resampled to 320 x 360; null without a capture or codec.</summary>
+    public byte[]? MakeThumbnail()
+    {
+        var capture = World.Services.Get<IScreenCapture>();
+        var codec = World.Services.Get<IPictureCodec>();
+        if (capture is null || codec is null) return null;
+        var shot = capture.Render(C_Camera);
+        fScreenWidth = shot.Width;
+        fScreenHeight = shot.Height;
+        var thumb = ResampleAndCrop(shot, iCapturedWidth, iCapturedHeight);
+        return codec.EncodeJpeg(thumb, ThumbnailQuality);
+    }
+
+    /// <summary>
+    /// The largest centred region of the target's aspect, bilinearly resampled to <paramref name="tw"/> x
+    /// <paramref name="th"/> RGBA. Rows are counted from the bottom and the arithmetic is single precision, so the
+    /// region and every sample are those of thumbnails made before.
+    /// </summary>
+    public static PixelPicture ResampleAndCrop(PixelPicture source, int tw, int th)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tw);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(th);
+        int w = source.Width, h = source.Height, ch = source.Channels;
+        float a = (float)tw / th;
+        float W = w, H = h;
+        float s;
+        int x0, y0;
+        if (W / H > a)
+        {
+            s = th / H;
+            x0 = (int)((W - a * H) / 2f);
+            y0 = 0;
+        }
+        else
+        {
+            s = tw / W;
+            x0 = 0;
+            y0 = (int)((H - W / a) / 2f);
+        }
+        var src = source.Pixels;
+        var dst = new byte[tw * th * 4];
+        Span<float> c00 = stackalloc float[4], c01 = stackalloc float[4], c10 = stackalloc float[4], c11 = stackalloc float[4];
+        for (int y = 0; y < th; y++)
+        {
+            float py = Math.Clamp(y0 + y / s, 0f, H - 1f);
+            int yl = (int)MathF.Floor(py), yh = (int)MathF.Ceiling(py);
+            float fy = py - yl;
+            // Row y from the bottom is row (height - 1 - y) from the top.
+            int rowL = (h - 1 - yl) * w, rowH = (h - 1 - yh) * w;
+            int outRow = (th - 1 - y) * tw;
+            for (int x = 0; x < tw; x++)
+            {
+                float px = Math.Clamp(x0 + x / s, 0f, W - 1f);
+                int xl = (int)MathF.Floor(px), xh = (int)MathF.Ceiling(px);
+                float fx = px - xl;
+                Read(src, (rowL + xl) * ch, ch, c00);
+                Read(src, (rowH + xl) * ch, ch, c01);
+                Read(src, (rowL + xh) * ch, ch, c10);
+                Read(src, (rowH + xh) * ch, ch, c11);
+                int o = (outRow + x) * 4;
+                for (int c = 0; c < 4; c++)
+                {
+                    float left = Lerp(c00[c], c01[c], fy);
+                    float right = Lerp(c10[c], c11[c], fy);
+                    dst[o + c] = ToByte(Lerp(left, right, fx));
+                }
+            }
+        }
+        return new PixelPicture(tw, th, 4, dst);
+    }
+
+    private static void Read(byte[] src, int i, int channels, Span<float> into)
+    {
+        into[0] = src[i] / 255f;
+        into[1] = src[i + 1] / 255f;
+        into[2] = src[i + 2] / 255f;
+        into[3] = channels == 4 ? src[i + 3] / 255f : 1f;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    // ---- delete ----
+
+    public void OnClickDelete(int k)
+    {
+        if (Busy || k is < 0 or > 2) return;
+        SC_Sounds.PlayClick();
+        SIC_Controller.DeleteSave(k);
+    }
+
+    public void DeleteData(int k)
+    {
+        if (k is < 0 or > 2) return;
+        GO_ScreenShot[k].SetActive(false);
+        int n = iCurrentSceneData = SlotOf(k);
+        sSaveScene.Clear(n);
+        IF_Title[k].SetTextWithoutNotify("");
+    }
+
+    // ---- load ----
+
+    public void OnClickLoad(int k)
+    {
+        if (Busy || k is < 0 or > 2) return;
+        int n = iCurrentSceneData = SlotOf(k);
+        var r = sSaveScene.Decode(n);
+        if (r is null) { SIC_Controller.LoadEmpty(); return; }
+        var sc = SC_Controller;
+        sc.InitMultiItems();
+
+        // A stored page may hold more than the editor's limits allow (or arrays shorter than its counts): the rest is left out.
+        int avatars = Count(r.iCountAvatar, sc.iMaxAvatarCount, r.bMAvatar.Length, r.iAvatarX.Length, r.iAvatarY.Length);
+        for (int i = 0; i < avatars; i++)
+        {
+            sc.AddListMAvatar(r.bMAvatar[i]);
+            sc.LoadAvatar(r, i);
+        }
+        int etc = LoadItems(1, r.iCountEtc, r.sEtc, r.iEtcX, r.iEtcY, r.bMEtc, null, sc.AddListMEtc);
+        int pets = LoadItems(2, r.iCountPet, r.sPet, r.iPetX, r.iPetY, r.bMPet, null, sc.AddListMPet);
+        int bubbles = LoadItems(3, r.iCountSpeechBubble, r.sSpeechBubble, r.iSpeechBubbleX, r.iSpeechBubbleY, r.bMSpeechBubble, r.sSpeechBubbleText, sc.AddListMSpeechBubble);
+        int letters = LoadItems(4, r.iCountFont, r.sFont, r.iFontX, r.iFontY, r.bMFont, null, sc.AddListMFont);
+
+        if (avatars > 0) sc.ChangeAvatarName();
+        if (etc > 0) sc.LoadChangeItemsName(1);
+        if (pets > 0) sc.LoadChangeItemsName(2);
+        if (bubbles > 0) sc.LoadChangeItemsName(3);
+        if (letters > 0) sc.LoadChangeItemsName(4);
+
+        int backgrounds = sc.SD_Data.Length > SceneCategory.Background - 1 ? sc.SD_Data[SceneCategory.Background - 1].Llist.Count : 0;
+        int background = r.iBackgroundIndex >= 0 && r.iBackgroundIndex < backgrounds ? r.iBackgroundIndex : 0;
+        sc.ApplyBackground(background);
+        sc.SelectedItem();
+        SLW_Window.OnClickSaveLoadExit();
+    }
+
+    private int LoadItems(int c, int count, string?[] codes, int[] xs, int[] ys, bool[] mirrors, string?[]? texts, Action<bool> addMirror)
+    {
+        int n = Count(count, SC_Controller.iMaxItemCount, codes.Length, xs.Length, ys.Length, mirrors.Length);
+        if (texts is not null) n = Math.Min(n, texts.Length);
+        for (int i = 0; i < n; i++)
+        {
+            addMirror(mirrors[i]);
+            LoadDataMultiItem(c, codes[i] ?? "", xs[i], ys[i], texts?[i] ?? "");
+        }
+        return n;
+    }
+
+    private static int Count(int count, int limit, params int[] lengths)
+    {
+        int n = Math.Clamp(count, 0, limit);
+        foreach (int l in lengths) n = Math.Min(n, l);
+        return n;
+    }
+
+    /// <summary>Rebuilds one stored item of category 1..4; a code no longer in the catalog becomes its first entry.</summary>
+    public void LoadDataMultiItem(int c, string code, int x, int y, string text)
+    {
+        if (c is < 1 or > 4 || c - 1 >= SC_Controller.SD_Data.Length) return;
+        int index = SC_Controller.SD_Data[c - 1].IndexOfCode(code);
+        SC_Controller.LoadMultiItem(c, index, x, y, text);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tavilune.App.Core;
+using Tavilune.App.Core.Localization;
+using Tavilune.App.Scene;
+using Tavilune.Engine;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Storage.SaveLoad;
+
+/// <summary>
+/// Builds the save/load window into the scene editor's "SaveLoad" object (<see cref="SceneController.GO_SaveLoad"/>):
+/// the dimming panel, the window frame with its caption and close button, three slot views (number, title field,
+/// thumbnail, save, load and delete) and the page row. Its controller lives on an object of its own beside the
+/// editor's, so the scene store is read when the editor starts, not when the window first opens.
+/// </summary>
+public static class SaveLoadLayout
+{
+    public const float Width = 680, Height = 1190;
+    public const float SlotWidth = 620, SlotHeight = 300, SlotSpacing = 312;
+
+    /// <summary>The thumbnail views show 320 x 330 pictures at this scale.</summary>
+    public const float ThumbnailScale = 0.76f;
+
+    public const int TitleLimit = 40;
+
+    // Sheet indices of the window's own pictures in "UI/UI".
+    private const int PageLeft = 72, PageRight = 73, SlotDelete = 81, PageField = 82;
+    private const int SlotScene = 131, ThumbEmpty = 132, IconSave = 133, IconLoad = 134, TitleField = 135;
+
+    /// <summary>Builds the window, hooks it into the editor and its dialog window, and returns its controller.</summary>
+    public static SSaveLoadController Build(World w, SceneController sc)
+    {
+        var root = sc.GO_SaveLoad;
+        root.Size = new Vector2(UiKit.CanvasWidth, UiKit.CanvasHeight);
+        var panel = UiKit.Backdrop(w, "Panel_SaveLoad", root);
+        var frame = UiKit.WindowFrame(w, "Window_SaveLoad", root, Width, Height, out var caption);
+        var window = frame.GameObject;
+        window.LocalPosition = new Vector3(0, -6, 0);
+
+        var controllerGo = w.CreateObject("SSaveLoadController", sc.GameObject);
+        var controller = controllerGo.AddComponent(new SSaveLoadController());
+        var frameComponent = root.AddComponent(new SaveLoadWindow());
+        UiKit.CloseButton(w, window, frameComponent.OnClickSaveLoadExit);
+        controller.Captions.Add((caption, SaveLoadTexts.Caption));
+
+        controller.IF_Title = new InputField[3];
+        controller.Txt_Data = new Text[3];
+        controller.GO_ScreenShot = new GameObject[3];
+        for (int k = 0; k < 3; k++) BuildSlot(w, controller, window, k);
+        controller.IF_Page = BuildPageRow(w, controller, window);
+
+        window.AddComponent<WindowAnimator>();
+
+        frameComponent.SC_Sounds = sc.SC_Sounds;
+        frameComponent.SC_Controller = sc;
+        frameComponent.GO_Panel = panel;
+        frameComponent.GO_Window = window;
+
+        controller.SC_Sounds = sc.SC_Sounds;
+        controller.SC_Controller = sc;
+        controller.SIC_Controller = sc.SIC_Controller!;
+        controller.GO_SaveLoad = root;
+        controller.SLW_Window = frameComponent;
+        controller.C_Camera = sc.GO_StageScene.Parent;
+
+        sc.SL_Controller = controller;
+        if (sc.SIC_Controller is { } info) info.SL_Controller = controller;
+        return controller;
+    }
+
+    private static void BuildSlot(World w, SSaveLoadController controller, GameObject window, int k)
+    {
+        float y = Height / 2 - 228 - k * SlotSpacing;
+        var slot = UiKit.Panel(w, "Slot_" + k, window, UiKit.UiSprite(w, SlotScene), 0, y, SlotWidth, SlotHeight).GameObject;
+
+        // The thumbnail: the empty picture behind, the stored one over it, anchored at its lower left corner.
+        float thumbW = 320 * ThumbnailScale, thumbH = 330 * ThumbnailScale;
+        float thumbX = -SlotWidth / 2 + 26 + thumbW / 2;
+        var empty = UiKit.Panel(w, "Img_Empty", slot, UiKit.UiSprite(w, ThumbEmpty), thumbX, 0, thumbW, thumbH);
+        empty.RaycastTarget = false;
+        var corner = UiKit.Node(w, "Thumb", slot, thumbX - thumbW / 2, -thumbH / 2, 0, 0);
+        corner.LocalScale = new Vector3(ThumbnailScale, ThumbnailScale, 1);
+        var shot = UiKit.Node(w, "ScreenShot", corner, 160, 165, 320, 330);
+        var shotImage = shot.AddComponent<Image>();
+        shotImage.RaycastTarget = false;
+        shot.SetActive(false);
+        controller.GO_ScreenShot[k] = shot;
+
+        float rightX = thumbX + thumbW / 2 + 20;
+        float rightW = SlotWidth / 2 - 24 - rightX;
+        float midX = rightX + rightW / 2;
+
+        var number = UiKit.Label(w, "Txt_Data", slot, midX, 98, rightW, 56, 34, TextAnchor.MiddleLeft);
+        number.Bold = true;
+        number.Wrap = false;
+        controller.Txt_Data[k] = number;
+
+        var field = UiKit.Panel(w, "IF_Title", slot, UiKit.UiSprite(w, TitleField), midX, 30, rightW, 74).GameObject;
+        var text = UiKit.Label(w, "Text", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft);
+        text.Wrap = false;
+        var placeholder = UiKit.Label(w, "Placeholder", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft,
+            new Color(UiPalette.Ink.R, UiPalette.Ink.G, UiPalette.Ink.B, 0.45f));
+        placeholder.Wrap = false;
+        controller.Captions.Add((placeholder, SaveLoadTexts.TitlePlaceholder));
+        var input = field.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.Placeholder = placeholder;
+        input.CharacterLimit = TitleLimit;
+        int view = k;
+        input.OnEndEdit.AddListener(_ => controller.CallbackEnterTitle(view));
+        controller.IF_Title[k] = input;
+
+        float step = rightW / 3;
+        Action[] actions = [() => controller.OnClickSave(view), () => controller.OnClickLoad(view), () => controller.OnClickDelete(view)];
+        int[] icons = [IconSave, IconLoad, SlotDelete];
+        string[] names = ["Button_Save", "Button_Load", "Button_Delete"];
+        Localized[] captions = [SaveLoadTexts.SaveButton, SaveLoadTexts.LoadButton, SaveLoadTexts.DeleteButton];
+        for (int b = 0; b < 3; b++)
+        {
+            float bx = rightX + step * (b + 0.5f);
+            var button = UiKit.Picture(w, names[b], slot, UiKit.UiSprite(w, icons[b]), bx, -56, 92, 92);
+            UiKit.Button(button.GameObject, actions[b]);
+            var label = UiKit.Label(w, "Txt_Caption", slot, bx, -118, step, 36, 22);
+            label.Wrap = false;
+            label.Bold = true;
+            controller.Captions.Add((label, captions[b]));
+        }
+    }
+
+    private static InputField BuildPageRow(World w, SSaveLoadController controller, GameObject window)
+    {
+        float y = -Height / 2 + 92;
+        var row = UiKit.Node(w, "Page", window, 0, y, 520, 100);
+        UiKit.Button(UiKit.Picture(w, "Button_Before", row, UiKit.UiSprite(w, PageLeft), -200, 0, 92, 92).GameObject, controller.OnClickBefore);
+        UiKit.Button(UiKit.Picture(w, "Button_Next", row, UiKit.UiSprite(w, PageRight), 200, 0, 92, 92).GameObject, controller.OnClickNext);
+        var field = UiKit.Panel(w, "IF_Page", row, UiKit.UiSprite(w, PageField), -40, 0, 130, 68).GameObject;
+        var text = UiKit.Label(w, "Text", field, 0, 0, 110, 56, 32);
+        text.Wrap = false;
+        var input = field.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.ContentType = ContentType.IntegerNumber;
+        input.CharacterLimit = 4;
+        input.OnEndEdit.AddListener(_ => controller.CallbackSearchPage());
+        var max = UiKit.Label(w, "Txt_PageMax", row, 70, 0, 90, 56, 30, TextAnchor.MiddleLeft);
+        max.Wrap = false;
+        max.Content = "/ " + SaveLoadTexts.PageField(controller.iSavePageMax - 1);
+        return input;
+    }
+}

@@ -1,2 +1,0 @@
-namespace Tavilune.Media;
-internal static class MediaInfo { }
