@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
-using Tavilune.Engine.Platform;
 using Tavilune.Engine.Resources;
 
 namespace Tavilune.Media;
@@ -26,10 +25,22 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
         _world = world ?? throw new ArgumentNullException(nameof(world));
     }
 
-    public PixelPicture Render(GameObject? root)
+    public RgbImage ReadScreen()
+    {
+        _builder.Build(_world, _list);
+        return Render(Color.Black);
+    }
+
+    public RgbImage RenderObjects(GameObject root, Color background)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        _builder.BuildSubtree(root, _list);
+        return Render(background);
+    }
+
+    private RgbImage Render(Color background)
     {
         int w = Math.Max(1, _world.Platform.ScreenWidth), h = Math.Max(1, _world.Platform.ScreenHeight);
-        _builder.Build(_world, _list);
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("no raster surface");
         var canvas = surface.Canvas;
@@ -38,12 +49,13 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
         // Canvas units, origin at the centre, y up.
         canvas.Translate(w / 2f, h / 2f);
         canvas.Scale(scale, -scale);
+        using (var fill = new SKPaint { Color = new SKColor(B(background.R), B(background.G), B(background.B), B(background.A)) })
+            canvas.DrawRect(new SKRect(-CanvasWidth / 2, -CanvasHeight / 2, CanvasWidth / 2, CanvasHeight / 2), fill);
         using var paint = new SKPaint { IsAntialias = false };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         foreach (var c in _list.Commands)
         {
             if (c.Kind != DrawCommandKind.Quad) continue;
-            if (root is not null && !IsWithin(c.Source, root)) continue;
             canvas.Save();
             if (c.Clip is { } clip) canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
             Draw(canvas, paint, sampling, c);
@@ -62,7 +74,7 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
         {
             rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];
         }
-        return new PixelPicture(w, h, 3, rgb);
+        return new RgbImage(rgb, w, h);
     }
 
     private void Draw(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling, in DrawCommand c)
@@ -118,13 +130,6 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
     }
 
     private static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
-
-    private static bool IsWithin(GameObject go, GameObject root)
-    {
-        for (var p = go; p is not null; p = p.Parent)
-            if (ReferenceEquals(p, root)) return true;
-        return false;
-    }
 
     public void Dispose()
     {

@@ -1,5 +1,4 @@
 using Tavilune.App.Core;
-using Tavilune.Desktop.Capture;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
@@ -79,7 +78,6 @@ internal static class Program
                 var decoder = new SkiaPictureDecoder();
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
-                world.Services.Set<IScreenCapture>(new ScreenCapture(ctx, () => world));
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
                 StartScene(world, options, app);
                 return world;

@@ -5,6 +5,7 @@ using Tavilune.App.Scene;
 using Tavilune.App.Storage.Dialogs;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Platform;
 using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
@@ -215,7 +216,8 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         var capture = World.Services.Get<IScreenCapture>();
         var codec = World.Services.Get<IPictureCodec>();
         if (capture is null || codec is null) return null;
-        var shot = capture.Render(C_Camera);
+        var image = C_Camera is not null ? capture.RenderObjects(C_Camera, Color.Black) : capture.ReadScreen();
+        var shot = new PixelPicture(image.Width, image.Height, 3, image.Rgb);
         fScreenWidth = shot.Width;
         fScreenHeight = shot.Height;
         var thumb = ResampleAndCrop(shot, iCapturedWidth, iCapturedHeight);
