@@ -5,6 +5,7 @@ using Tavilune.App.Storage.Dialogs;
 using Tavilune.App.Storage.SaveLoad;
 using Tavilune.Engine;
 using Tavilune.Engine.Audio;
+using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Hosting;
 using Tavilune.Engine.Input;
 using Tavilune.Engine.Platform;
