@@ -8,11 +8,12 @@ public static class Faces
 {
     public static List<AvatarItem> Items()
     {
-        var v = new (float Widen, float Chin, float Cheek, int Ears, bool Nose)[]
+        // Shape, ears, nose (0 none, 1 curve, 2 dot, 3 button) and a soft tinted cheek tone.
+        var v = new (float Widen, float Chin, float Cheek, int Ears, int Nose, bool Cheeks)[]
         {
-            (0, 0, 0, 0, false), (4, -4, 6, 0, true), (-4, 6, -4, 0, false), (2, 0, 8, 1, false), (0, 2, 0, 2, true),
-            (6, -6, 10, 0, false), (-2, 4, 2, 3, false), (0, 0, 4, 4, true), (3, 8, -6, 0, true), (-3, 0, 6, 2, false),
-            (5, 2, 2, 0, false), (0, -2, 0, 4, false),
+            (0, 0, 0, 0, 0, false), (4, -4, 6, 0, 1, true), (-4, 6, -4, 0, 2, false), (2, 0, 8, 1, 0, true), (0, 2, 0, 2, 1, false),
+            (6, -6, 10, 0, 3, true), (-2, 4, 2, 3, 2, false), (0, 0, 4, 4, 1, true), (3, 8, -6, 0, 1, false), (-3, 0, 6, 2, 3, true),
+            (5, 2, 2, 0, 2, true), (0, -2, 0, 4, 0, false),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)
@@ -34,10 +35,17 @@ public static class Faces
                 using var jaw = Shapes.Minus(face, lit);
                 s.Fill(jaw, Ink.TintShadow);
                 s.Stroke(face, Ink.TintLine, 2.8f);
-                if (f.Nose)
+                if (f.Cheeks)
+                    foreach (int side in new[] { -1, 1 })
+                    {
+                        using var cheek = Shapes.Ellipse(side * (Doll.CheekX + f.Widen * 0.5f), Doll.CheekY, 15, 8);
+                        s.FillIn(face, cheek, new SKColor(0xF2, 0xE4, 0xEA));
+                    }
+                switch (f.Nose)
                 {
-                    using var nose = Shapes.Curve((-3, 106), (0, 103), (3, 106));
-                    s.Stroke(nose, Ink.TintLine, 2.2f);
+                    case 1: { using var nose = Shapes.Curve((-3, 106), (0, 103), (3, 106)); s.Stroke(nose, Ink.TintLine, 2.2f); break; }
+                    case 2: { using var nose = Shapes.Circle(0, 104, 2); s.Fill(nose, Ink.TintLine); break; }
+                    case 3: { using var nose = Shapes.Ellipse(0, 104, 4.5f, 3); s.Fill(nose, Ink.TintShadow); s.Stroke(nose, Ink.TintLine, 1.4f); break; }
                 }
             }));
         }

@@ -26,7 +26,7 @@ public static class Backgrounds
         new((s, t) => Sea(s, t), 4, 5),
     ];
 
-    private static void Sky(Sketch s, SKColor top, SKColor bottom, int bands = 6)
+    private static void Sky(Sketch s, SKColor top, SKColor bottom, int bands = 10)
     {
         for (int k = 0; k < bands; k++)
         {
