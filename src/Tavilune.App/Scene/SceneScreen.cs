@@ -399,6 +399,7 @@ public static class SceneScreen
         var window = w.CreateObject("WindowTutorial", root);
         var img = AddImage(window, S(94), new Vector2(640, 1000));
         img.PreserveAspect = false;
+        window.AddComponent<WindowAnimator>();
         var t = window.AddComponent(new STutorialController());
         t.SC_Sounds = sc.SC_Sounds;
         t.SC_Controller = sc;
@@ -435,6 +436,7 @@ public static class SceneScreen
         var window = w.CreateObject("WindowInfo", root);
         var img = AddImage(window, S(94), new Vector2(580, 440));
         img.PreserveAspect = false;
+        window.AddComponent<WindowAnimator>();
         var info = window.AddComponent(new SInfoController());
         info.SC_Sounds = sc.SC_Sounds;
         info.SC_Controller = sc;

@@ -71,8 +71,9 @@ public class SceneDialogTests : IClassFixture<ScenePack>
         Assert.Equal(1f, h.World.Time.TimeScale);
         Assert.True(h.Info.GO_Window.LocalScale.X < 0.01f);    // shrunk by its close, restored on the next opening
         h.Info.FailedSearch();
-        Assert.Equal(1f, h.Info.GO_Window.LocalScale.X);
-        Assert.Equal(1f, h.Info.Img_Window!.Alpha);
+        h.Host.RunSeconds(0.35f);
+        Assert.Equal(1f, h.Info.GO_Window.LocalScale.X, 3);
+        Assert.Equal(1f, h.Info.Img_Window!.Alpha, 3);
         Assert.True(h.Info.GO_ButtonOkay.ActiveSelf);
         Assert.False(h.Info.GO_ButtonAccept.ActiveSelf);
     }

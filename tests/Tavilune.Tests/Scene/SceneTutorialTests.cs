@@ -14,6 +14,7 @@ public class SceneTutorialTests : IClassFixture<ScenePack>
         var h = new SceneHarness(pack);
         h.Tap("ButtonMenu");
         h.Tap("MenuPanel/SubMenu/Button_Tutorial");
+        h.Host.RunSeconds(0.35f);                          // the window grows in before it is used
         return h;
     }
 
@@ -44,6 +45,7 @@ public class SceneTutorialTests : IClassFixture<ScenePack>
         h.Global.iLanguage = 10;
         h.Tap("ButtonMenu");
         h.Tap("MenuPanel/SubMenu/Button_Tutorial");
+        h.Host.RunSeconds(0.35f);
         Assert.Equal("5 / 8", t.Txt_Page.Content);
         Assert.Equal("Fonts/NotoSansThai-Medium", t.Txt_Title.FontName);
         Assert.NotEqual("Fonts/NotoSansThai-Medium", t.Txt_Page.FontName);
@@ -61,6 +63,7 @@ public class SceneTutorialTests : IClassFixture<ScenePack>
         h.SC.iAndroidSDK = sdk;
         h.Tap("ButtonMenu");
         h.Tap("MenuPanel/SubMenu/Button_Tutorial");
+        h.Host.RunSeconds(0.35f);
         var t = h.SC.GO_WindowTutorial.GetComponent<App.Storage.Tutorial.STutorialController>()!;
         for (int i = 0; i < 5; i++) h.Tap(Window + "ButtonNext");
         Assert.Equal("", t.Txt_Tutorial2.Content);            // page 6

@@ -61,7 +61,11 @@ public sealed class SInfoController : Component
     {
         S_Singleton ??= Singleton.instance(World)!;
         Img_Window ??= GetComponent<Image>();
+        Animator ??= GetComponent<WindowAnimator>();
     }
+
+    /// <summary>The app's window animation, when the layout gives the window one; else the closing is run here.</summary>
+    public WindowAnimator? Animator;
 
     protected override void OnEnable()
     {
@@ -72,8 +76,11 @@ public sealed class SInfoController : Component
         }
         GO_Panel.SetActive(true);
         // A window shown again after its closing animation is back at full size and opacity.
-        GO_Window.LocalScale = Vector3.One;
-        if (Img_Window is not null) Img_Window.Alpha = 1f;
+        if (Animator is null)
+        {
+            GO_Window.LocalScale = Vector3.One;
+            if (Img_Window is not null) Img_Window.Alpha = 1f;
+        }
         _closing = false;
     }
 
@@ -116,9 +123,18 @@ public sealed class SInfoController : Component
         else if (sound == InfoSound.Warning) SC_Sounds.PlayWarning();
         if (pause) World.Time.TimeScale = 0;
         // A message opened while the previous one is still fading replaces it.
-        World.Tweens.KillAll(GO_Window);
-        if (Img_Window is not null) World.Tweens.KillAll(Img_Window.GameObject);
-        if (GO_Window.ActiveSelf) { GO_Window.LocalScale = Vector3.One; if (Img_Window is not null) Img_Window.Alpha = 1f; _closing = false; }
+        if (GO_Window.ActiveSelf && _closing)
+        {
+            _closing = false;
+            if (Animator is not null) Animator.Open();
+            else
+            {
+                World.Tweens.KillAll(GO_Window);
+                if (Img_Window is not null) World.Tweens.KillAll(Img_Window.GameObject);
+                GO_Window.LocalScale = Vector3.One;
+                if (Img_Window is not null) Img_Window.Alpha = 1f;
+            }
+        }
         GO_Window.SetActive(true);
         foreach (var b in AllButtons()) b.SetActive(false);
         if (buttons.HasFlag(InfoButtons.Okay)) GO_ButtonOkay.SetActive(true);
@@ -243,6 +259,7 @@ public sealed class SInfoController : Component
     private void StartClosing()
     {
         _closing = true;
+        if (Animator is not null) { Animator.Close(CallbackShowOff); return; }
         World.Tweens.Scale(GO_Window, 0f, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
         if (Img_Window is not null) World.Tweens.Fade(Img_Window, 0f, CloseSeconds).SetUnscaled().OnComplete(CallbackShowOff);
         else World.Tweens.To(() => 0f, _ => { }, 1f, CloseSeconds, GO_Window).SetUnscaled().OnComplete(CallbackShowOff);

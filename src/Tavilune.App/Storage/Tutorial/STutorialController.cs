@@ -36,12 +36,19 @@ public sealed class STutorialController : Component
     {
         S_Singleton ??= Singleton.instance(World)!;
         Img_Window ??= GetComponent<Image>();
+        Animator ??= GetComponent<WindowAnimator>();
     }
+
+    /// <summary>The app's window animation, when the layout gives the window one; else the closing is run here.</summary>
+    public WindowAnimator? Animator;
 
     protected override void OnEnable()
     {
-        GO_Window.LocalScale = Vector3.One;
-        if (Img_Window is not null) Img_Window.Alpha = 1f;
+        if (Animator is null)
+        {
+            GO_Window.LocalScale = Vector3.One;
+            if (Img_Window is not null) Img_Window.Alpha = 1f;
+        }
         _closing = false;
         if (!bFirst) ShowPage(iPage);
         GO_Panel.SetActive(true);
@@ -85,6 +92,7 @@ public sealed class STutorialController : Component
         if (_closing) return;
         _closing = true;
         SC_Sounds.PlayClick();
+        if (Animator is not null) { Animator.Close(CallbackShowOff); return; }
         World.Tweens.Scale(GO_Window, 0f, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
         if (Img_Window is not null) World.Tweens.Fade(Img_Window, 0f, CloseSeconds).SetUnscaled().OnComplete(CallbackShowOff);
         else World.Tweens.To(() => 0f, _ => { }, 1f, CloseSeconds, GO_Window).SetUnscaled().OnComplete(CallbackShowOff);
