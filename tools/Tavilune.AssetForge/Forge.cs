@@ -46,6 +46,10 @@ public sealed class Forge
     public int Run(string outDir, bool force, TextWriter log)
     {
         string full = Path.GetFullPath(outDir);
+        // The pack folder is emptied before it is written, so only ever empty a folder that is one.
+        if (Directory.Exists(full) && Directory.EnumerateFileSystemEntries(full).Any()
+            && !File.Exists(Path.Combine(full, StampName)) && !File.Exists(Path.Combine(full, LockName)))
+            throw new ForgeException($"{full} is not empty and holds no asset pack (no {StampName}); refusing to replace its contents. Name an empty or new folder.");
         Directory.CreateDirectory(full);
         string artDir = Path.Combine(_repoRoot, "art");
         using var lockFile = TakeLock(Path.Combine(full, LockName), log);
