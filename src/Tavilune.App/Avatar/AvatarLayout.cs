@@ -543,9 +543,9 @@ public static class AvatarLayout
             tut.Txt_Title.Bold = true;
             tut.Txt_Title.Color = Color.White;
 
-            var frame = Rect("Frame", window, 0, 130, 600, 600);
+            var frame = Rect("Frame", window, 0, 154, 560, 560);
             Img(frame, 97, sliced: true).RaycastTarget = false;
-            var capture = Rect("Img_Capture", frame, 0, 0, 580, 580);
+            var capture = Rect("Img_Capture", frame, 0, 0, 540, 540);
             tut.Img_Capture = capture.AddComponent<Image>();
             tut.Img_Capture.PreserveAspect = true;
             tut.Img_Capture.RaycastTarget = false;
@@ -559,11 +559,11 @@ public static class AvatarLayout
             handImage.RaycastTarget = false;
             tut.GO_2 = overlay;
             // The pictures are this screen: the scroll bar at the foot of page 1's, the delete button on page 4's.
-            tut.V_PointerPage1 = new Vector3(160, -231, 0);
-            tut.V_PointerPage4 = new Vector3(174, -18, 0);
+            tut.V_PointerPage1 = new Vector3(150, -218, 0);
+            tut.V_PointerPage4 = new Vector3(165, -20, 0);
 
-            tut.Txt_Tutorial1 = Label(Rect("Txt_Tutorial1", window, 0, -248, 590, 120), "", 26, TextAnchor.MiddleCenter);
-            tut.Txt_Tutorial2 = Label(Rect("Txt_Tutorial2", window, 0, -372, 590, 130), "", 23, TextAnchor.MiddleCenter);
+            tut.Txt_Tutorial1 = Label(Rect("Txt_Tutorial1", window, 0, -200, 590, 110), "", 26, TextAnchor.MiddleCenter);
+            tut.Txt_Tutorial2 = Label(Rect("Txt_Tutorial2", window, 0, -330, 590, 150), "", 23, TextAnchor.MiddleCenter);
 
             IconButton("Button_Prev", window, -220, -478, 96, 96, 59, tut.OnClickPrev);
             IconButton("Button_Next", window, 220, -478, 96, 96, 58, tut.OnClickNext);
