@@ -55,6 +55,21 @@ public sealed class SaveLoadHarness : IDisposable
 
     public static ASaveData Avatar() => SceneHarness.Avatar();
 
+    /// <summary>Two different dolls, so a test can tell which one came back.</summary>
+    public static ASaveData AvatarFor(int n)
+    {
+        var a = Avatar();
+        if (n % 2 == 1) a.sHairFront = "F0020";
+        return a;
+    }
+
+    /// <summary>Fills avatar store slots 0..count-1 (before the screen reads the store).</summary>
+    public static void StoreAvatars(IPreferenceStore prefs, int count)
+    {
+        var store = new AvatarStore(prefs);
+        for (int n = 0; n < count; n++) store.Write(n, AvatarFor(n));
+    }
+
     public int Clicks => Host.Audio!.Started.Count(s => s.ClipName.EndsWith("Click", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Menu, then its Save / Load entry.</summary>
