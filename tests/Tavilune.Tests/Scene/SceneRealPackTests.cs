@@ -48,4 +48,40 @@ public class SceneRealPackTests
         Assert.Equal(Math.Min(last, 99), sc.GetBackgroundIndex());
         Assert.Same(sc.GO_Category[4], sc.GO_SelectedItem.Parent!.Parent);
     }
+
+    [Fact]
+    public void ItemListsScrollByDragWheelAndScrollBar()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool("STutorial", false);
+        var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
+        var world = host.World;
+        var g = world.CreateObject("Singleton");
+        g.AddComponent<AudioSource>();
+        g.AddComponent<Singleton>();
+        host.RunFrame();
+        AppScenes.Register(world);
+        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
+        host.RunFrames(2);
+        var sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        host.Tap("UI/Canvas_UI/MenuCategory/Tab_1");
+        var sr = sc.SR_Clothes;
+        Assert.Equal(0f, sr.HorizontalNormalizedPosition, 3);
+
+        host.Drag(new System.Numerics.Vector2(250, -400), new System.Numerics.Vector2(-150, -400));
+        host.RunSeconds(1);
+        float afterDrag = sr.HorizontalNormalizedPosition;
+        Assert.True(afterDrag > 0.05f);
+        Assert.Empty(sc.L_Etc);
+
+        host.Wheel(-3, new System.Numerics.Vector2(0, -400));
+        host.RunSeconds(0.5f);
+        Assert.NotEqual(afterDrag, sr.HorizontalNormalizedPosition, 3);
+
+        var bar = sc.GO_Category_Items.Find("Scrollbar")!;
+        var r = bar.WorldRect;
+        host.Drag(new System.Numerics.Vector2(r.X + 30, r.Center.Y), new System.Numerics.Vector2(r.XMax - 5, r.Center.Y));
+        host.RunSeconds(0.5f);
+        Assert.True(sr.HorizontalNormalizedPosition > 0.9f);
+    }
 }

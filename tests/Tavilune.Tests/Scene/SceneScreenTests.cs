@@ -165,15 +165,12 @@ public class SceneScreenTests : IClassFixture<ScenePack>
     }
 
     [Fact]
-    public void ItemListsScrollByDragAndWheel()
+    public void ADragAcrossAListPlacesNothingAndTabsSwapTheList()
     {
         var h = new SceneHarness(_pack);
         h.Category(1);
-        var content = h.SC.GO_Category[0];
-        var x0 = content.LocalPosition.X;
         h.Host.Drag(new Vector2(200, -405), new Vector2(-200, -405));
         h.Host.RunSeconds(0.5f);
-        Assert.True(content.LocalPosition.X <= x0);
         Assert.Empty(h.SC.L_Etc);                             // a drag across the buttons places nothing
         h.Category(3);
         Assert.Same(h.SC.GO_Category[2], h.SC.SR_Clothes.Content);
