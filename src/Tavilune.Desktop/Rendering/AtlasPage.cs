@@ -12,7 +12,7 @@ public sealed class AtlasPage : IDisposable
 {
     public const int Padding = 2;
 
-    private readonly ShelfPacker _packer;
+    private readonly SkylinePacker _packer;
 
     public AtlasPage(GraphicsDevice device, int size)
     {
@@ -21,7 +21,7 @@ public sealed class AtlasPage : IDisposable
         var zero = new byte[size * 4 * 256];
         for (var y = 0; y < size; y += 256)
             Texture.SetData(0, new Rectangle(0, y, size, Math.Min(256, size - y)), zero, 0, size * 4 * Math.Min(256, size - y));
-        _packer = new ShelfPacker(size, size);
+        _packer = new SkylinePacker(size, size);
     }
 
     public Texture2D Texture { get; }

@@ -42,6 +42,12 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Pictures drawn since <see cref="Begin"/>.</summary>
     public int Quads { get; private set; }
 
+    /// <summary>Why batches broke since <see cref="Begin"/>: a picture from another texture, or a new clip rectangle.</summary>
+    public int TextureSwitches { get; private set; }
+    public int ClipChanges { get; private set; }
+
+    private Texture2D? _lastTexture;
+
     /// <summary>Starts drawing a frame into the current target laid out by <paramref name="viewport"/>.</summary>
     public void Begin(CanvasViewport viewport)
     {
@@ -50,6 +56,8 @@ public sealed class CanvasRenderer : IDisposable
         _clips.Push((viewport.OffsetX, viewport.OffsetY, viewport.PixelWidth, viewport.PixelHeight));
         _drawCountAtBegin = _device.Metrics.DrawCount;
         Quads = 0;
+        TextureSwitches = ClipChanges = 0;
+        _lastTexture = null;
         Open();
     }
 
@@ -97,6 +105,11 @@ public sealed class CanvasRenderer : IDisposable
         var topLeft = new XnaVector2(center.X - size.X / 2 + _viewport.CanvasWidth / 2, _viewport.CanvasHeight / 2 - (center.Y + size.Y / 2));
         var scale = new XnaVector2(size.X / src.Width, size.Y / src.Height);
         var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+        if (!ReferenceEquals(region.Texture, _lastTexture))
+        {
+            if (_lastTexture is not null) TextureSwitches++;
+            _lastTexture = region.Texture;
+        }
         _batch.Draw(region.Texture, topLeft, src, color, 0f, XnaVector2.Zero, scale, fx, 0f);
         Quads++;
     }
@@ -127,6 +140,7 @@ public sealed class CanvasRenderer : IDisposable
             want = (w.X, w.Y, w.Width, w.Height);
         }
         if (_clips.Count == 1 && _clips.Peek() == want) return;
+        ClipChanges++;
         Close();
         _clips.Clear();
         _clips.Push(want);

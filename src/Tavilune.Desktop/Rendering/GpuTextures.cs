@@ -10,8 +10,11 @@ namespace Tavilune.Desktop.Rendering;
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
-    /// <summary>Pictures larger than this on either side get their own texture.</summary>
-    public const int MaxAtlasPicture = 2048;
+    /// <summary>
+    /// Pictures larger than this on either side get their own texture. Large enough for the UI sheet and the
+    /// full-screen backgrounds, which are drawn on every screen among the other pictures.
+    /// </summary>
+    public int MaxAtlasPicture => _pageSize - 2 * AtlasPage.Padding;
 
     private readonly GraphicsDevice _device;
     private readonly int _pageSize;
@@ -54,6 +57,31 @@ public sealed class GpuTextures : IDisposable
             return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
         }
         return texture.Rgba is not null ? AddOwned(pic, texture.Version) : Add(pic, texture.Version);
+    }
+
+    /// <summary>Pixels of rasterised texts allowed into the picture pages (see <see cref="TryAddText"/>).</summary>
+    public const long TextBudgetPixels = 4L * 1024 * 1024;
+
+    private long _textPixels;
+
+    /// <summary>
+    /// Puts a rasterised text into free room of an existing picture page, so labels among pictures do not break the
+    /// batch. That room is never given back, so only a fixed budget of text pixels goes there over the whole run;
+    /// beyond it (a long editing session) texts go to the text cache's own pages. Null when it does not fit.
+    /// </summary>
+    public TextureRegion? TryAddText(PremultipliedPicture pic)
+    {
+        var area = (long)(pic.Width + 2 * AtlasPage.Padding) * (pic.Height + 2 * AtlasPage.Padding);
+        if (_textPixels + area > TextBudgetPixels) return null;
+        foreach (var page in _pages)
+        {
+            if (page.TryAdd(pic, 0) is { } r)
+            {
+                _textPixels += area;
+                return r;
+            }
+        }
+        return null;
     }
 
     /// <summary>Places a picture in an atlas page (or its own texture when it is large).</summary>

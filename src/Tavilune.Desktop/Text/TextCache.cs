@@ -4,9 +4,10 @@ using Tavilune.Desktop.Rendering;
 namespace Tavilune.Desktop.Text;
 
 /// <summary>
-/// Rasterised texts, keyed by everything that shapes them, packed into a few atlas pages of their own so that many
-/// labels draw in one batch. The pages are never partly freed: when they are full they are all emptied at the start
-/// of the next frame and the texts in use are rasterised again.
+/// Rasterised texts, keyed by everything that shapes them, packed first into free room of the picture pages (up to a
+/// budget) and then into a few atlas pages of their own, so that many labels draw in one batch. The pages are never
+/// partly freed: when they are full they are all emptied at the start of the next frame and the texts in use are
+/// rasterised again.
 /// </summary>
 public sealed class TextCache : IDisposable
 {
@@ -20,9 +21,13 @@ public sealed class TextCache : IDisposable
     private readonly List<Texture2D> _overflow = new();
     private bool _resetPending;
 
-    public TextCache(GraphicsDevice device, FontLibrary fonts)
+    private readonly GpuTextures? _shared;
+
+    /// <param name="shared">Picture pages whose free room texts may use first (see <see cref="GpuTextures.TryAddText"/>).</param>
+    public TextCache(GraphicsDevice device, FontLibrary fonts, GpuTextures? shared = null)
     {
         _device = device;
+        _shared = shared;
         _layouter = new TextLayouter(fonts);
     }
 
@@ -64,6 +69,7 @@ public sealed class TextCache : IDisposable
     {
         if (pic.Width <= PageSize / 2 && pic.Height <= PageSize / 2)
         {
+            if (_shared?.TryAddText(pic) is { } shared) return shared;
             foreach (var p in _pages)
                 if (p.TryAdd(pic, 0) is { } r) return r;
             if (_pages.Count < MaxPages)

@@ -109,7 +109,7 @@ public sealed class TaviluneGame : Game
     {
         _fonts = new FontLibrary(_options.AssetsRoot);
         _textures = new GpuTextures(GraphicsDevice);
-        _texts = new TextCache(GraphicsDevice, _fonts);
+        _texts = new TextCache(GraphicsDevice, _fonts, _textures);
         _renderer = new CanvasRenderer(GraphicsDevice, _textures);
         _audio = new MonoGameAudio();
         _blit = new SpriteBatch(GraphicsDevice);
@@ -191,7 +191,11 @@ public sealed class TaviluneGame : Game
         _client.Draw();
         _renderer.End();
         _cpu.Stop();
-        _stats = _stats with { DrawMs = _cpu.Elapsed.TotalMilliseconds, Batches = _renderer.Batches, Quads = _renderer.Quads };
+        _stats = _stats with
+        {
+            DrawMs = _cpu.Elapsed.TotalMilliseconds, Batches = _renderer.Batches, Quads = _renderer.Quads,
+            TextureSwitches = _renderer.TextureSwitches, ClipChanges = _renderer.ClipChanges,
+        };
         if (capture && _target is not null)
         {
             GraphicsDevice.SetRenderTarget(null);
@@ -238,7 +242,7 @@ public sealed class TaviluneGame : Game
         _statsClock += gameTime.ElapsedGameTime.TotalSeconds;
         _frames++;
         if (_statsClock < 1) return;
-        Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches, {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms");
+        Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches ({_stats.TextureSwitches} texture switches, {_stats.ClipChanges} clip changes), {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms");
         _statsClock = 0;
         _frames = 0;
     }

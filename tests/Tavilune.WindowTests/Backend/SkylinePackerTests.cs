@@ -3,13 +3,13 @@ using Xunit;
 
 namespace Tavilune.WindowTests.Backend;
 
-public sealed class ShelfPackerTests
+public sealed class SkylinePackerTests
 {
     [Fact]
     public void Placements_never_overlap_and_stay_on_the_page_until_it_is_full()
     {
         var rnd = new Random(3);
-        var p = new ShelfPacker(512, 512);
+        var p = new SkylinePacker(512, 512);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < 400; i++)
         {
@@ -24,5 +24,19 @@ public sealed class ShelfPackerTests
         Assert.True(placed.Sum(r => r.W * r.H) > 512 * 512 / 2, "the page is used reasonably");
         Assert.False(p.TryPlace(600, 10, out _, out _));
         Assert.False(p.TryPlace(0, 10, out _, out _));
+    }
+
+    [Fact]
+    public void Small_pictures_fill_the_room_beside_a_tall_sheet()
+    {
+        var p = new SkylinePacker(4096, 4096);
+        Assert.True(p.TryPlace(2052, 4020, out var x, out var y));
+        Assert.Equal((0, 0), (x, y));
+        // A full-screen background and then many small pictures all fit on the same page.
+        Assert.True(p.TryPlace(1444, 2564, out x, out _));
+        Assert.True(x >= 2052);
+        var n = 0;
+        while (p.TryPlace(100, 100, out _, out _)) n++;
+        Assert.True(n >= 20 * 15, $"{n} small pictures");
     }
 }
