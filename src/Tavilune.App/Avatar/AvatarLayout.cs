@@ -275,10 +275,14 @@ public static class AvatarLayout
             var basePic = w.Resources.TryLoadSprite(category.PicturePath(code));
             if (basePic is null) return;
             // Earrings are drawn as a pair at both ears; one of them shows the item far better at button size.
+            // The picture is cropped to the pair, so the left one starts at its left edge, about as wide as it is tall.
             if (c == 15 && basePic.Width >= 4)
-                basePic = new Sprite(basePic.Name, basePic.Texture, basePic.X, basePic.Y, basePic.Width / 2, basePic.Height, basePic.PixelsPerUnit);
+            {
+                int width = Math.Clamp(basePic.Height * 5 / 4, 1, basePic.Width / 2);
+                basePic = new Sprite(basePic.Name, basePic.Texture, basePic.X, basePic.Y, width, basePic.Height, basePic.PixelsPerUnit);
+            }
             const float box = ItemSize - 18;
-            var fit = FitBox(basePic, box);
+            var fit = FitBox(basePic, box, c == 15 ? 4f : 3f);
 
             Image Layer(string name, Sprite sprite)
             {
@@ -317,13 +321,13 @@ public static class AvatarLayout
             tinted?.Add(img);
         }
 
-        private static Vector2 FitBox(Sprite sprite, float box)
+        private static Vector2 FitBox(Sprite sprite, float box, float maxZoom)
         {
             var size = sprite.NativeSize;
             if (size.X <= 0 || size.Y <= 0) return new Vector2(box, box);
             float k = Math.Min(box / size.X, box / size.Y);
-            // Small pictures (eyebrows, earrings) are shown larger than on the doll, but never blown past three times their size.
-            k = Math.Min(k, 3f);
+            // Small pictures (eyebrows, earrings) are shown larger than on the doll, but never blown up past a few times their size.
+            k = Math.Min(k, maxZoom);
             return size * k;
         }
 
