@@ -128,7 +128,7 @@ public sealed partial class SceneController
         var avatar = World.Instantiate(Prefabs.Get("Prefab/Image_Avatar"), GO_Avatar);
         avatar.LocalPosition = new Vector3(0, 0, V_AvatarPosition.Z);
         var drawing = World.Instantiate(GO_AvatarImg[s], avatar);
-        drawing.LocalPosition = new Vector3(0, -85, drawing.LocalPosition.Z);
+        drawing.LocalPosition = new Vector3(0, ScenePrefabs.AvatarDrawingY, drawing.LocalPosition.Z);
         drawing.LocalScale = new Vector3(1, 1, drawing.LocalScale.Z);
         foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {

@@ -13,8 +13,6 @@ internal sealed class SpritePartPicture : IScenePartPicture
 
     public SpritePartPicture(SpriteRenderer sr, ResourceLoader resources) { _sr = sr; _resources = resources; }
 
-    public SpriteRenderer Renderer => _sr;
-
     public Vector3 LocalPosition { get => _sr.GameObject.LocalPosition; set => _sr.GameObject.LocalPosition = value; }
     public Vector3 LocalScale { get => _sr.GameObject.LocalScale; set => _sr.GameObject.LocalScale = value; }
     public bool Active { get => _sr.GameObject.ActiveSelf; set => _sr.GameObject.SetActive(value); }
