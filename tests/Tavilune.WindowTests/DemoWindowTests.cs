@@ -153,6 +153,37 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void Losing_focus_pauses_the_app_and_getting_it_back_resumes_it()
+    {
+        if (!ToolExists("xdotool")) return;
+        var readyA = Path.Combine(_dir, "readyA.png");
+        var other = Directory.CreateTempSubdirectory("tavilune-window-other-").FullName;
+        try
+        {
+            var paused = AppProcess.ArtifactPath("focus-paused.png");
+            var resumed = AppProcess.ArtifactPath("focus-resumed.png");
+            using var a = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script",
+                Script("frames 3", $"shot {readyA}", "wait 3", $"shot {paused}", "wait 2", $"shot {resumed}", "quit"));
+            var idA = WindowOf(a);
+            WaitForFile(readyA);
+            Run("xdotool", "windowfocus", "--sync", idA);
+            // A second window takes the focus, then gives it back.
+            File.WriteAllLines(Path.Combine(other, "s.txt"), new[] { "wait 6", "quit" });
+            using var b = AppProcess.Start(other, "--demo", "--window", "300x400", "--script", Path.Combine(other, "s.txt"));
+            var idB = WindowOf(b);
+            Run("xdotool", "windowfocus", "--sync", idB);
+            Thread.Sleep(3500);
+            Run("xdotool", "windowfocus", "--sync", idA);
+            Assert.Equal(0, a.WaitForExit(Timeout));
+            b.WaitForExit(Timeout);
+            // The strip at the top (canvas y 600..640, window y 0..15) shows only while paused.
+            Assert.True(Shot("focus-paused.png").Share(50, 2, 440, 10, new SKColor(26, 26, 26), 12) > 0.9, "paused strip");
+            Assert.True(Shot("focus-resumed.png").Share(50, 2, 440, 10, Sky) > 0.9, "strip gone after resuming");
+        }
+        finally { try { Directory.Delete(other, true); } catch (IOException) { } }
+    }
+
+    [DisplayFact]
     public void A_resized_window_keeps_the_canvas_whole_and_centred()
     {
         if (!ToolExists("xdotool")) return;

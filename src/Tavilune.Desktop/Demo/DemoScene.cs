@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tavilune.Desktop.Text;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
+using Tavilune.Engine.Hosting;
 using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 using Color = Tavilune.Engine.Color;
@@ -71,6 +72,12 @@ public static class DemoScene
         field.CaretBlinkRate = 0; // a steady caret, so screenshots always show it
         field.CaretColor = Color.Black;
         field.Text = "Tap";
+
+        // A strip across the top that shows while the app is paused (the window lost focus or was minimised).
+        var pausedStrip = Solid(world, root, "Paused", new Vector2(0, 620), new Vector2(720, 40), new Color(0.1f, 0.1f, 0.1f));
+        pausedStrip.RaycastTarget = false;
+        pausedStrip.GameObject.SetActive(false);
+        world.Application.Paused += paused => pausedStrip.GameObject.SetActive(paused);
 
         // A button that counts taps and swaps its colour.
         var button = Solid(world, root, "Button", new Vector2(0, -520), new Vector2(600, 80), ButtonColor);
