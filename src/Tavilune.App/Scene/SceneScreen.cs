@@ -312,6 +312,7 @@ public static class SceneScreen
         input.TextComponent = fieldText;
         input.ContentType = ContentType.IntegerNumber;
         input.CharacterLimit = 4;
+        input.SelectAllOnFocus = true;
         input.OnEndEdit.AddListener(_ => sc.CallbackSearchPage());
         sc.IF_Page = input;
         sc.GO_PageField = field;

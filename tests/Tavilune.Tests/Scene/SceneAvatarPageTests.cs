@@ -18,8 +18,7 @@ public class SceneAvatarPageTests : IClassFixture<ScenePack>
 
     private static void TypePage(SceneHarness h, string text)
     {
-        h.Tap("PageField");
-        h.SC.IF_Page.SetTextWithoutNotify("");
+        h.Tap("PageField");                                 // the number is selected, so typing replaces it
         h.Host.Type(text);
         h.Host.PressKey(Key.Enter);
     }
