@@ -32,6 +32,8 @@ public sealed class WorldWindowClient : IWindowClient
 
     public int TargetFrameRate => _world?.Time.TargetFrameRate ?? 60;
 
+    public bool VSync => _world?.Time.VSync ?? false;
+
     public void Start(DesktopContext context)
     {
         _world = _makeWorld(context);

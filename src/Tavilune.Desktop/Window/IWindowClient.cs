@@ -26,4 +26,7 @@ public interface IWindowClient
 
     /// <summary>Frames per second wanted; the window follows changes.</summary>
     int TargetFrameRate { get; }
+
+    /// <summary>Whether to wait for the display's vertical sync; the window follows changes.</summary>
+    bool VSync => false;
 }

@@ -153,6 +153,11 @@ public sealed class TaviluneGame : Game
             _lastFps = fps;
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / fps);
         }
+        if (_client.VSync != _graphics.SynchronizeWithVerticalRetrace)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = _client.VSync;
+            _graphics.ApplyChanges();
+        }
         UpdateViewport();
         PollMouse();
         var kb = Keyboard.GetState();
