@@ -41,7 +41,13 @@ public static class ContactSheets
         bmp.Dispose();
     }
 
-    private static SKColor Parse(string html) => SKColor.TryParse(html, out var c) ? c : SKColors.Magenta;
+    /// <summary>HTML notation as the app reads it: "#RRGGBB" or "#RRGGBBAA" (alpha last, unlike Skia's own parser).</summary>
+    private static SKColor Parse(string html)
+    {
+        if (html.Length == 9 && html[0] == '#' && uint.TryParse(html.AsSpan(1), System.Globalization.NumberStyles.HexNumber, null, out uint v))
+            return new SKColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return SKColor.TryParse(html, out var c) ? c : SKColors.Magenta;
+    }
 
     /// <summary>One drawn picture of a doll: resource path, centre, order, tint, mirror.</summary>
     private sealed record Piece(string Path, int X, int Y, int Order, SKColor Tint, bool Mirror);

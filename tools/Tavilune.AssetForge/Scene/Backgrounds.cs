@@ -57,7 +57,13 @@ public static class Backgrounds
         using var sun = Shapes.Circle(220, 470, 70); s.Fill(sun, Ink.Hex("FFF1A8"));
         Cloud(s, -200, 420, 1.1f); Cloud(s, 120, 300, 0.8f);
         Hill(s, -140, 40, Ink.Hex("C6EDB0"), 0);
+        using (var trunk = Shapes.Rect(-250, -200, -222, -60, 10)) s.Shaded(trunk, Pastel.Cocoa, 6, false);
+        using (var crown = Shapes.Union(Shapes.Circle(-270, -30, 60), Shapes.Circle(-200, -20, 58), Shapes.Circle(-236, 30, 66))) s.Shaded(crown, Ink.Hex("9BD67E"), 14);
+        foreach (var (ax, ay) in new[] { (-268f, -10f), (-214f, 20f), (-240f, 50f) }) using (var apple = Shapes.Circle(ax, ay, 9)) s.Shaded(apple, Pastel.Red, 2, false);
+        for (int k = 0; k < 6; k++) using (var post = Shapes.Rect(60 + k * 50, -230, 74 + k * 50, -160, 4)) s.Shaded(post, Pastel.Cream, 3, false);
+        using (var rail = Shapes.Rect(50, -196, 350, -184, 4)) s.Shaded(rail, Pastel.Cream, 2, false);
         Hill(s, -300, 30, Ink.Hex("A8DE92"), 2);
+        using (var path = Shapes.BlobT(0.8f, (-40, -300), (40, -300), (120, -660), (-120, -660))) s.Fill(path, Ink.Hex("F3E2BC"));
         for (int k = 0; k < 14; k++)
         {
             float x = -330 + (k * 53) % 660, y = -380 - (k * 97) % 220;
@@ -72,6 +78,12 @@ public static class Backgrounds
         using var sea = Shapes.Rect(-360, -180, 360, 40); s.Fill(sea, Ink.Hex("7FCCE8"));
         for (int k = 0; k < 6; k++) { using var w = Shapes.Curve((-340 + k * 120, -40 - k % 2 * 60), (-300 + k * 120, -30 - k % 2 * 60), (-260 + k * 120, -40 - k % 2 * 60)); s.Stroke(w, SKColors.White.WithAlpha(200), 5); }
         Hill(s, -200, 20, Ink.Hex("FBE3B4"), 1);
+        using (var palm = Shapes.Curve((-250, -300), (-262, -150), (-230, 40))) { s.Stroke(palm, Ink.Line(Pastel.Cocoa), 30); s.Stroke(palm, Ink.Hex("D9A777"), 24); }
+        for (int k = 0; k < 5; k++)
+            using (var leaf = Shapes.Rotated(Shapes.Ellipse(-160, 50, 80, 18), -60 + k * 55, -230, 40)) s.Shaded(leaf, Ink.Hex("7CC79A"), 6);
+        using (var castle = Shapes.Rect(90, -330, 210, -260, 6)) s.Shaded(castle, Ink.Hex("F2D49B"), 6, false);
+        foreach (float tx in new[] { 90f, 170f }) using (var tower = Shapes.Rect(tx, -330, tx + 40, -220, 4)) s.Shaded(tower, Ink.Hex("F2D49B"), 5, false);
+        using (var flag = Shapes.Poly((190, -200), (190, -170), (220, -185))) s.Fill(flag, Pastel.Red);
         using var shell = Shapes.Star(-200, -470, 22, 10); s.Fill(shell, Pastel.Coral);
         using var ball = Shapes.Circle(180, -420, 44); s.Shaded(ball, Pastel.Snow, 6, false, Ink.Hex("C8B8C0"));
         using var stripe = Shapes.Rect(140, -434, 224, -406); s.FillIn(ball, stripe, Pastel.Red);
@@ -108,6 +120,12 @@ public static class Backgrounds
         Cloud(s, -130, 300, 0.6f);
         using var rug = Shapes.Ellipse(60, -440, 240, 70); s.Fill(rug, Pastel.Lilac);
         using var rug2 = Shapes.Ellipse(60, -440, 190, 50); s.Fill(rug2, Pastel.Lavender);
+        using (var frame = Shapes.Rect(-330, -330, -40, -170, 16)) s.Shaded(frame, Ink.Hex("C49A7A"), 6, false);
+        using (var head = Shapes.Rect(-340, -200, -300, -40, 16)) s.Shaded(head, Ink.Hex("C49A7A"), 6, false);
+        using (var pillow = Shapes.Rect(-296, -170, -220, -130, 18)) s.Shaded(pillow, Pastel.Snow, 5, false, Ink.Hex("D8C6CF"));
+        using (var blanket = Shapes.Rect(-220, -200, -40, -150, 14)) Avatar.Cloth.Garment(s, blanket, Pastel.Sky, Avatar.Cloth.Print.Hearts, Pastel.Snow);
+        using (var lamp = Shapes.Poly((220, 40), (300, 40), (284, 100), (236, 100))) s.Shaded(lamp, Pastel.Lemon, 5);
+        using (var stand = Shapes.Rect(254, -200, 266, 40, 4)) s.Fill(stand, Ink.Hex("C49A7A"));
         using var shelf = Shapes.Rect(100, 200, 320, 220, 4); s.Fill(shelf, Ink.Hex("C49A7A"));
         for (int k = 0; k < 4; k++) { using var b = Shapes.Rect(120 + k * 28, 220, 142 + k * 28, 290 - k * 8, 3); s.Fill(b, Pastel.Cycle[k]); }
     }
@@ -119,6 +137,13 @@ public static class Backgrounds
         using var board = Shapes.Rect(-280, 120, 280, 420, 10); s.Shaded(board, Ink.Hex("5E8F6E"), 0, false, Ink.Hex("B58A5C"), 14);
         using var chalk = Shapes.Curve((-200, 300), (-150, 340), (-100, 300), (-50, 340)); s.Stroke(chalk, SKColors.White.WithAlpha(220), 5);
         using var star = Shapes.Star(120, 300, 40, 18); s.Stroke(star, Pastel.Lemon, 5);
+        for (int row = 0; row < 2; row++)
+            for (int k = 0; k < 3; k++)
+            {
+                float x = -220 + k * 220, y = -120 - row * 220;
+                using var top = Shapes.Rect(x - 80, y, x + 80, y + 24, 6); s.Shaded(top, Ink.Hex("E8C48F"), 4, false);
+                foreach (int side in new[] { -1, 1 }) using (var leg = Shapes.Rect(x + side * 64 - 5, y - 80, x + side * 64 + 5, y, 3)) s.Fill(leg, Pastel.Charcoal);
+            }
         using var clock = Shapes.Circle(0, 530, 50); s.Shaded(clock, Pastel.Snow, 0, false, Pastel.Charcoal, 6);
         using var hands = Shapes.Curve((0, 560), (0, 530), (26, 530)); s.Stroke(hands, Pastel.Charcoal, 5);
     }
@@ -142,6 +167,17 @@ public static class Backgrounds
         Sky(s, Ink.Hex("C9DDF5"), Ink.Hex("F2F6FF"));
         Hill(s, -160, 40, Ink.Hex("F8FBFF"), 0);
         Hill(s, -340, 30, Ink.Hex("EAF1FC"), 2);
+        foreach (var (px, py, k) in new[] { (150f, -120f, 1f), (260f, -60f, 0.8f), (40f, -60f, 0.7f) })
+        {
+            using var trunk = Shapes.Rect(px - 10 * k, py - 60 * k, px + 10 * k, py, 4); s.Fill(trunk, Pastel.Cocoa);
+            for (int tier = 0; tier < 3; tier++)
+            {
+                using var layer = Shapes.Poly((px - (80 - tier * 18) * k, py + tier * 50 * k), (px + (80 - tier * 18) * k, py + tier * 50 * k), (px, py + (90 + tier * 50) * k));
+                s.Shaded(layer, Ink.Hex("7CBFA0"), 6, false);
+                using var cap = Shapes.Poly((px - 26 * k, py + (60 + tier * 50) * k), (px + 26 * k, py + (60 + tier * 50) * k), (px, py + (90 + tier * 50) * k));
+                s.Fill(cap, SKColors.White);
+            }
+        }
         using var body = Shapes.Circle(-160, -320, 70); s.Shaded(body, Pastel.Snow, 6, false, Ink.Hex("B8C6DE"));
         using var head = Shapes.Circle(-160, -210, 48); s.Shaded(head, Pastel.Snow, 5, false, Ink.Hex("B8C6DE"));
         using var nose = Shapes.Poly((-160, -206), (-160, -218), (-128, -212)); s.Fill(nose, Ink.Hex("F29A5C"));
