@@ -65,7 +65,3 @@ public static class AvatarPack
         ["HairFrontBase"] = 31, ["HairFrontLine"] = 32, ["HairFrontWhite"] = 33, ["HairFrontAcc"] = 34,
     };
 }
-
-public sealed record LayoutPosition(string sCode, int iXPosition, int iYPosition);
-
-public sealed record AvatarLayout(LayoutPosition Body, Dictionary<string, int> SortingOrders);

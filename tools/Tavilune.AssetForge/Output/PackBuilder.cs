@@ -51,12 +51,3 @@ public sealed class PackBuilder
 
     public long TotalBytes => _files.Values.Sum(b => (long)b.Length);
 }
-
-public sealed record SpriteInfo(int ppu);
-
-public sealed record SheetInfo(int ppu, List<SheetSprite> sprites);
-
-public sealed record SheetSprite(string name, int x, int y, int w, int h,
-    [property: System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)] int[]? border);
-
-public sealed record AnimInfo(int frameRate, bool loop, string sheet, IReadOnlyList<string> frames);
