@@ -20,7 +20,30 @@ public sealed class TextLayouter
 
     private readonly record struct Grapheme(int Start, int Length, float X0, float X1, bool Space, bool BreakAfter);
 
-    private sealed record ShapedRun(FontFace Face, int Start, int End, uint[] Glyphs, uint[] Clusters, SKPoint[] Points, float X0, float Width);
+    private sealed record ShapedRun(FontFace Face, int Start, int End, uint[] Glyphs, uint[] Clusters, SKPoint[] Points, float X0, float Width)
+    {
+        /// <summary>Pen position (from the run's start) at each text index of the run, and at its end.</summary>
+        public float[] Pens { get; } = MakePens(Start, End, Clusters, Points, Width);
+
+        private static float[] MakePens(int start, int end, uint[] clusters, SKPoint[] points, float width)
+        {
+            var pens = new float[end - start + 1];
+            var has = new bool[end - start + 1];
+            for (var k = 0; k < clusters.Length; k++)
+            {
+                var i = (int)clusters[k] - start;
+                if (i < 0 || i >= pens.Length) continue;
+                if (!has[i] || points[k].X < pens[i]) pens[i] = points[k].X;
+                has[i] = true;
+            }
+            // An index inside a cluster (a mark, the second half of a pair) takes the pen of the next glyph start.
+            pens[^1] = width;
+            has[^1] = true;
+            for (var i = pens.Length - 2; i >= 0; i--)
+                if (!has[i]) pens[i] = pens[i + 1];
+            return pens;
+        }
+    }
 
     public TextLayout Layout(TextRequest req)
     {
@@ -211,14 +234,7 @@ public sealed class TextLayouter
         {
             if (index >= r.End) continue;
             if (index < r.Start) return r.X0;
-            var best = float.NaN;
-            var bestCluster = int.MaxValue;
-            for (var k = 0; k < r.Glyphs.Length; k++)
-            {
-                var c = (int)r.Clusters[k];
-                if (c >= index && c < bestCluster) { bestCluster = c; best = r.Points[k].X; }
-            }
-            if (!float.IsNaN(best)) return r.X0 + best;
+            return r.X0 + r.Pens[index - r.Start];
         }
         if (runs.Count == 0) return 0;
         return runs[^1].X0 + runs[^1].Width;

@@ -102,6 +102,16 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
+    public void A_huge_text_lays_out_in_one_pass()
+    {
+        // Twenty thousand characters of Thai and Latin: each step of the line breaking must not re-scan the text.
+        var t = string.Concat(Enumerable.Repeat("น้ำใจที่นี่ abc กี่ปี ", 1000));
+        var l = Lay(t, 300, font: FontLibrary.ThaiFont);
+        Assert.True(l.Lines.Count > 100);
+        Assert.Equal(t.Length, l.Lines[^1].End);
+    }
+
+    [FontsFact]
     public void Rasterised_text_is_white_premultiplied_and_covers_the_box()
     {
         var l = Lay("Hi ภา", 200);
