@@ -20,6 +20,7 @@ public static class ContactSheets
         var pack = new PackReader(packDir);
         Save(Dolls(pack, 10, 2024), Path.Combine(outDir, "dolls.png"));
         Save(Dolls(pack, 3, 7, 1.3f), Path.Combine(outDir, "dolls-close.png"));
+        Save(Dolls(pack, 10, 99), Path.Combine(outDir, "dolls-more.png"));
         for (int c = 0; c < 21; c++) Save(Category(pack, c), Path.Combine(outDir, $"avatar-{(char)('A' + c)}.png"));
         foreach (char l in "BCE") Save(SheetGrid(pack.Sheet($"Images/Scene/{l}/{l}"), 6, 0.5f), Path.Combine(outDir, $"scene-{l}.png"));
         Save(BubbleSheet(pack), Path.Combine(outDir, "scene-D.png"));
