@@ -88,6 +88,7 @@ internal static class Program
             };
             using var game = new TaviluneGame(client, desktop);
             game.Run();
+            if (game.StartFailed) return 1;
         }
         return 0;
     }

@@ -28,6 +28,7 @@ public sealed class TaviluneGame : Game
     private readonly DesktopInput _input = new();
     private readonly SdlMouseEvents _mouseEvents = new();
     private readonly List<IDisposable> _deviceOwned = new();
+    private readonly FrameGuard _guard = new();
     private readonly ScriptRunner? _script;
     private readonly List<(bool WholeWindow, Action<RgbPicture> Done)> _captures = new();
     private readonly List<string> _shots = new();
@@ -78,6 +79,9 @@ public sealed class TaviluneGame : Game
     /// <summary>Where the canvas lies in the back buffer now.</summary>
     public CanvasViewport Viewport { get; private set; } = new(540, 960);
 
+    /// <summary>True when the client could not start; the window closed at once.</summary>
+    public bool StartFailed { get; private set; }
+
     /// <summary>Statistics of the last drawn frame.</summary>
     public FrameStats LastFrame => _stats;
 
@@ -118,7 +122,18 @@ public sealed class TaviluneGame : Game
             Game = this, Device = GraphicsDevice, Renderer = _renderer, Textures = _textures, Texts = _texts, Fonts = _fonts,
             Input = _input, Audio = _audio, Clipboard = new DesktopClipboard(),
         };
-        _client.Start(_context);
+        try
+        {
+            _client.Start(_context);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Without its world there is nothing to show: say why and close.
+            Console.Error.WriteLine($"Tavilune could not start: {e.Message}");
+            Console.Error.WriteLine(e);
+            StartFailed = true;
+            Exit();
+        }
         _clock.Start();
     }
 
@@ -142,10 +157,11 @@ public sealed class TaviluneGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (StartFailed) return;
         var now = _clock.Elapsed.TotalSeconds;
         var dt = (float)Math.Clamp(now - _lastUpdateSeconds, 0, MaxDelta);
         _lastUpdateSeconds = now;
-        if (_endPending) { _client.EndFrame(); _endPending = false; }
+        if (_endPending) { _guard.Run("end of frame", _client.EndFrame); _endPending = false; }
 
         var fps = Math.Clamp(_client.TargetFrameRate, 1, 1000);
         if (fps != _lastFps)
@@ -175,7 +191,7 @@ public sealed class TaviluneGame : Game
         else _scriptDelta += dt;
         _input.BeginFrame();
         _cpu.Restart();
-        _client.Update(dt);
+        _guard.Run("update", () => _client.Update(dt));
         _cpu.Stop();
         _stats = _stats with { UpdateMs = _cpu.Elapsed.TotalMilliseconds };
         _endPending = true;
@@ -184,7 +200,7 @@ public sealed class TaviluneGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_renderer is null || _texts is null) return;
+        if (_renderer is null || _texts is null || StartFailed) return;
         var capture = _captures.Count > 0 || _shots.Count > 0;
         var pp = GraphicsDevice.PresentationParameters;
         if (capture) EnsureTarget(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -193,7 +209,7 @@ public sealed class TaviluneGame : Game
         _cpu.Restart();
         _texts.BeginFrame();
         _renderer.Begin(Viewport);
-        _client.Draw();
+        _guard.Run("draw", _client.Draw);
         _renderer.End();
         _cpu.Stop();
         _stats = _stats with
@@ -209,7 +225,7 @@ public sealed class TaviluneGame : Game
             _blit.Draw(_target, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
             _blit.End();
         }
-        if (_endPending) { _client.EndFrame(); _endPending = false; }
+        if (_endPending) { _guard.Run("end of frame", _client.EndFrame); _endPending = false; }
         _drawnSinceScript = true;
         ReportStats(gameTime);
         base.Draw(gameTime);
@@ -258,10 +274,10 @@ public sealed class TaviluneGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_closingSent)
+        if (!_closingSent && !StartFailed)
         {
             _closingSent = true;
-            _client.Closing();
+            _guard.Run("closing", _client.Closing);
         }
         base.OnExiting(sender, args);
     }
@@ -270,7 +286,7 @@ public sealed class TaviluneGame : Game
     {
         if (focused == _focused) return;
         _focused = focused;
-        _client.FocusChanged(focused);
+        _guard.Run("focus change", () => _client.FocusChanged(focused));
     }
 
     private bool _resizing;
