@@ -13,7 +13,8 @@ public static class Skirts
     {
         var styles = new Style[]
         {
-            new(Pastel.Pink, -120, 30, 0), new(Pastel.Navy, -118, 26, 1), new(Pastel.Lilac, -110, 44, 2),
+            // Item 0 is what a reset doll wears with the pink top: a navy pleated skirt.
+            new(Pastel.Navy, -118, 26, 1), new(Pastel.Pink, -120, 30, 0), new(Pastel.Lilac, -110, 44, 2),
             new(Pastel.Sky, -170, 24, 0, Print.Dots, Pastel.Snow), new(Pastel.Red, -116, 30, 1, Print.Check, Pastel.Snow),
             new(Pastel.Mint, -124, 34, 3, Print.Flowers, Pastel.Snow), new(Pastel.Lemon, -104, 38, 4), new(Pastel.Denim, -114, 18, 5),
             new(Pastel.Lavender, -200, 40, 3), new(Pastel.Coral, -124, 28, 0, Print.Hearts, Pastel.Pink), new(Pastel.Charcoal, -118, 30, 1),
