@@ -1,2 +1,3 @@
+if (args.Length > 0 && args[0] == "saveload") { Tavilune.Bench.SaveLoadWindowBench.Run(args[1..]); return; }
 if (args.Length > 0 && args[0] == "draw") { Tavilune.Bench.DrawBench.Run(args[1..]); return; }
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -52,7 +52,7 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
         using (var fill = new SKPaint { Color = new SKColor(B(background.R), B(background.G), B(background.B), B(background.A)) })
             canvas.DrawRect(new SKRect(-CanvasWidth / 2, -CanvasHeight / 2, CanvasWidth / 2, CanvasHeight / 2), fill);
         using var paint = new SKPaint { IsAntialias = false };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
         foreach (var c in _list.Commands)
         {
             if (c.Kind != DrawCommandKind.Quad) continue;
@@ -105,7 +105,13 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
             0, 0, 0, t.A, 0,
         ]);
         var s = c.SourceRect;
-        canvas.DrawImage(image, new SKRect(s.X, s.Y, s.X + s.Width, s.Y + s.Height), new SKRect(-hw, -hh, hw, hh), sampling, paint);
+        if (s.Width <= 0 || s.Height <= 0) return;
+        // Drawing a part of a sheet as the whole sheet under a clip: Skia's source-rectangle draw copies the part first.
+        canvas.ClipRect(new SKRect(-hw, -hh, hw, hh));
+        canvas.Translate(-hw, -hh);
+        canvas.Scale(2 * hw / s.Width, 2 * hh / s.Height);
+        canvas.Translate(-s.X, -s.Y);
+        canvas.DrawImage(image, 0, 0, sampling, paint);
         paint.ColorFilter?.Dispose();
         paint.ColorFilter = null;
     }

@@ -253,7 +253,17 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         }
         var src = source.Pixels;
         var dst = new byte[tw * th * 4];
-        Span<float> c00 = stackalloc float[4], c01 = stackalloc float[4], c10 = stackalloc float[4], c11 = stackalloc float[4];
+        // Columns are the same on every row: their two source columns and fraction once.
+        var xls = new int[tw];
+        var xhs = new int[tw];
+        var fxs = new float[tw];
+        for (int x = 0; x < tw; x++)
+        {
+            float px = Math.Clamp(x0 + x / s, 0f, W - 1f);
+            xls[x] = (int)MathF.Floor(px);
+            xhs[x] = (int)MathF.Ceiling(px);
+            fxs[x] = px - xls[x];
+        }
         for (int y = 0; y < th; y++)
         {
             float py = Math.Clamp(y0 + y / s, 0f, H - 1f);
@@ -261,34 +271,25 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
             float fy = py - yl;
             // Row y from the bottom is row (height - 1 - y) from the top.
             int rowL = (h - 1 - yl) * w, rowH = (h - 1 - yh) * w;
-            int outRow = (th - 1 - y) * tw;
-            for (int x = 0; x < tw; x++)
+            int o = (th - 1 - y) * tw * 4;
+            for (int x = 0; x < tw; x++, o += 4)
             {
-                float px = Math.Clamp(x0 + x / s, 0f, W - 1f);
-                int xl = (int)MathF.Floor(px), xh = (int)MathF.Ceiling(px);
-                float fx = px - xl;
-                Read(src, (rowL + xl) * ch, ch, c00);
-                Read(src, (rowH + xl) * ch, ch, c01);
-                Read(src, (rowL + xh) * ch, ch, c10);
-                Read(src, (rowH + xh) * ch, ch, c11);
-                int o = (outRow + x) * 4;
-                for (int c = 0; c < 4; c++)
-                {
-                    float left = Lerp(c00[c], c01[c], fy);
-                    float right = Lerp(c10[c], c11[c], fy);
-                    dst[o + c] = ToByte(Lerp(left, right, fx));
-                }
+                int i00 = (rowL + xls[x]) * ch, i01 = (rowH + xls[x]) * ch, i10 = (rowL + xhs[x]) * ch, i11 = (rowH + xhs[x]) * ch;
+                float fx = fxs[x];
+                for (int c = 0; c < 3; c++)
+                    dst[o + c] = Sample(src[i00 + c], src[i01 + c], src[i10 + c], src[i11 + c], fx, fy);
+                dst[o + 3] = ch == 4 ? Sample(src[i00 + 3], src[i01 + 3], src[i10 + 3], src[i11 + 3], fx, fy) : (byte)255;
             }
         }
         return new PixelPicture(tw, th, 4, dst);
     }
 
-    private static void Read(byte[] src, int i, int channels, Span<float> into)
+    /// <summary>Two lerps down the columns, one across, on values 0..1; rounded back to 8 bits.</summary>
+    private static byte Sample(byte c00, byte c01, byte c10, byte c11, float fx, float fy)
     {
-        into[0] = src[i] / 255f;
-        into[1] = src[i + 1] / 255f;
-        into[2] = src[i + 2] / 255f;
-        into[3] = channels == 4 ? src[i + 3] / 255f : 1f;
+        float left = Lerp(c00 / 255f, c01 / 255f, fy);
+        float right = Lerp(c10 / 255f, c11 / 255f, fy);
+        return ToByte(Lerp(left, right, fx));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
