@@ -81,7 +81,7 @@ public sealed class DrawListRenderer
     private void DrawText(in DrawCommand c)
     {
         if (c.Text is null || c.TextScale <= 0 || c.Text.Content.Length == 0) return;
-        var r = _texts.Get(RequestFor(c));
+        var r = _texts.Get(RequestFor(c), _renderer.LastTexture);
         if (r.Region is not { } region) return;
         var k = c.TextScale;
         var d = c.Destination;

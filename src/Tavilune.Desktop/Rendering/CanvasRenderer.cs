@@ -48,6 +48,9 @@ public sealed class CanvasRenderer : IDisposable
 
     private Texture2D? _lastTexture;
 
+    /// <summary>The texture of the last picture drawn this frame (the batch in progress), if any.</summary>
+    public Texture2D? LastTexture => _lastTexture;
+
     /// <summary>Starts drawing a frame into the current target laid out by <paramref name="viewport"/>.</summary>
     public void Begin(CanvasViewport viewport)
     {

@@ -67,13 +67,15 @@ public sealed class GpuTextures : IDisposable
     /// <summary>
     /// Puts a rasterised text into free room of an existing picture page, so labels among pictures do not break the
     /// batch. That room is never given back, so only a fixed budget of text pixels goes there over the whole run;
-    /// beyond it (a long editing session) texts go to the text cache's own pages. Null when it does not fit.
+    /// beyond it (a long editing session) texts go to the text cache's own pages. <paramref name="preferred"/> is the
+    /// texture drawn just before the text, whose page is tried first. Null when it does not fit.
     /// </summary>
-    public TextureRegion? TryAddText(PremultipliedPicture pic)
+    public TextureRegion? TryAddText(PremultipliedPicture pic, Texture2D? preferred = null)
     {
         var area = (long)(pic.Width + 2 * AtlasPage.Padding) * (pic.Height + 2 * AtlasPage.Padding);
         if (_textPixels + area > TextBudgetPixels) return null;
-        foreach (var page in _pages)
+        // The page being drawn from keeps the batch going; any other page at least avoids a texture of its own.
+        foreach (var page in _pages.OrderBy(p => ReferenceEquals(p.Texture, preferred) ? 0 : 1))
         {
             if (page.TryAdd(pic, 0) is { } r)
             {

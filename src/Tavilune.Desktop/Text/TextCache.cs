@@ -50,14 +50,15 @@ public sealed class TextCache : IDisposable
         _entries.Clear();
     }
 
-    public RenderedText Get(TextRequest req)
+    /// <param name="preferred">The texture drawn just before this text: a new picture goes into its page if it can.</param>
+    public RenderedText Get(TextRequest req, Texture2D? preferred = null)
     {
         if (_entries.TryGetValue(req, out var hit)) return hit;
         var layout = _layouter.Layout(req);
         var pic = TextRasterizer.Rasterize(layout, req.Size, req.Bold);
         RasterizeCount++;
         TextureRegion? region = null;
-        if (pic is not null) region = Place(pic);
+        if (pic is not null) region = Place(pic, preferred);
         var s = layout.Scale;
         var r = new RenderedText(layout, region, (layout.InkLeft - 1) / s, (layout.InkTop - 1) / s,
             (pic?.Width ?? 0) / s, (pic?.Height ?? 0) / s);
@@ -65,11 +66,11 @@ public sealed class TextCache : IDisposable
         return r;
     }
 
-    private TextureRegion Place(PremultipliedPicture pic)
+    private TextureRegion Place(PremultipliedPicture pic, Texture2D? preferred)
     {
         if (pic.Width <= PageSize / 2 && pic.Height <= PageSize / 2)
         {
-            if (_shared?.TryAddText(pic) is { } shared) return shared;
+            if (_shared?.TryAddText(pic, preferred) is { } shared) return shared;
             foreach (var p in _pages)
                 if (p.TryAdd(pic, 0) is { } r) return r;
             if (_pages.Count < MaxPages)
