@@ -85,7 +85,12 @@ public class SaveLoadBench
 
     /// <summary>The save button over the page: thumbnail, record, store write and flush, the view's new picture.</summary>
     [Benchmark]
-    public void Save() => _sl.SaveData(0);
+    public void Save()
+    {
+        // A page that changed since the last save, so the store really writes and flushes.
+        _sc.L_Etc[0].LocalPosition += new System.Numerics.Vector3(1, 0, 0);
+        _sl.SaveData(0);
+    }
 
     [Benchmark]
     public RgbImage Render() => _raster.RenderObjects(_sl.C_Camera!, Color.Black);
@@ -130,5 +135,9 @@ public class SaveLoadBench
     }
 
     [IterationSetup(Target = nameof(Store))]
-    public void FillRecord() => SceneRecordBuilder.Fill(_record, _sc);
+    public void FillRecord()
+    {
+        _sc.L_Etc[0].LocalPosition += new System.Numerics.Vector3(1, 0, 0);
+        SceneRecordBuilder.Fill(_record, _sc);
+    }
 }

@@ -97,6 +97,8 @@ public static class SaveLoadWindowBench
             if (_saves.Count < _rounds)
             {
                 // Warm: the first save decodes nothing new, but the first render uploads the page's pictures.
+                // A page that changed since the last save, so the store really writes and flushes.
+                Nudge();
                 var t = Stopwatch.GetTimestamp();
                 _sl.SaveData(0);
                 var total = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
@@ -122,6 +124,7 @@ public static class SaveLoadWindowBench
             var jpeg = codec.EncodeJpeg(thumb, 75);
             var t3 = Stopwatch.GetTimestamp();
             _sl.sSaveScene.WriteThumbnail(1, jpeg);
+            Nudge();
             SceneRecordBuilder.Fill(_sl.SSD_Data, _sc!);
             var text = SceneRecordCodec.Encode(_sl.SSD_Data);
             var t4 = Stopwatch.GetTimestamp();
@@ -129,6 +132,12 @@ public static class SaveLoadWindowBench
             var t5 = Stopwatch.GetTimestamp();
             _ = text;
             return [Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, t4), Ms(t4, t5), shot.Width, shot.Height];
+        }
+
+        private void Nudge()
+        {
+            var go = _sc!.L_Etc[0];
+            go.LocalPosition += new System.Numerics.Vector3(1, 0, 0);
         }
 
         private static double Ms(long a, long b) => Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
