@@ -91,7 +91,8 @@ public sealed class DemoWindowTests : IDisposable
         var script = Script("frames 2", $"shot {AppProcess.ArtifactPath("field-before.png")}",
             "tap 0 -385", "frames 2", "type abc", "key Backspace", "type d", "frames 2",
             $"shot {AppProcess.ArtifactPath("field-typed.png")}",
-            "key Shift+Home", "key Copy", "key End", "key Paste", "key Paste", "frames 2",
+            "key Shift+Home", "frames 2", $"shot {AppProcess.ArtifactPath("field-selected.png")}",
+            "key Copy", "key End", "key Paste", "key Paste", "frames 2",
             $"shot {AppProcess.ArtifactPath("field-pasted.png")}",
             "tap -283 -385", "frames 2", "type Z", "frames 2", $"shot {AppProcess.ArtifactPath("field-clicked.png")}", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", script);
@@ -100,6 +101,10 @@ public sealed class DemoWindowTests : IDisposable
         int before = RightmostDark(Shot("field-before.png")), typed = RightmostDark(Shot("field-typed.png")), pasted = RightmostDark(Shot("field-pasted.png"));
         Assert.InRange(typed, before + 30, before + 90); // "Tapabd" and the caret
         Assert.InRange(pasted, typed + 150, 495); // "Tapabd" three times
+        // The selection is drawn under the text: its colour behind "Tapabd", and the letters still dark on it.
+        var selected = Shot("field-selected.png");
+        Assert.True(selected.Share(53, 752, typed - 60, 30, new SKColor(190, 218, 255), 20) > 0.4, "selection colour");
+        Assert.True(selected.Share(53, 752, typed - 60, 30, SKColors.Black, 90) > 0.05, "letters over the selection");
         // A press at the start of the text puts the caret there: "Z" goes in front, the line grows by one letter.
         var clicked = Shot("field-clicked.png");
         Assert.InRange(RightmostDark(clicked), pasted + 5, pasted + 40);

@@ -25,13 +25,20 @@ public sealed class DrawListRenderer
 
     public void Render(DrawList list)
     {
-        foreach (var c in list.Commands)
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             _renderer.SetClip(c.Clip);
             switch (c.Kind)
             {
                 case DrawCommandKind.Quad: DrawQuad(c); break;
-                case DrawCommandKind.Text: DrawText(c); break;
+                case DrawCommandKind.Text:
+                    // The selection goes under the text it marks, so the selected letters stay fully visible.
+                    if (i + 1 < commands.Count && commands[i + 1] is { Kind: DrawCommandKind.Caret } caret && ReferenceEquals(caret.Text, c.Text))
+                        DrawSelection(caret);
+                    DrawText(c);
+                    break;
                 case DrawCommandKind.Caret: DrawCaret(c); break;
             }
         }
@@ -89,31 +96,34 @@ public sealed class DrawListRenderer
         _renderer.Draw(region, 0, 0, region.Width, region.Height, center, new Vector2(r.Width * k, r.Height * k), c.Tint, false, false);
     }
 
-    private void DrawCaret(in DrawCommand c)
+    private void DrawSelection(in DrawCommand c)
     {
-        if (c.Field is not { } f || c.Text is null || c.TextScale <= 0) return;
-        var r = _texts.Get(RequestFor(c));
-        var layout = r.Layout;
-        var k = c.TextScale;
-        var px = k / layout.Scale; // canvas units per raster pixel
+        if (c.Field is not { HasSelection: true } f || c.Text is null || c.TextScale <= 0) return;
+        var layout = _texts.Get(RequestFor(c)).Layout;
+        var px = c.TextScale / layout.Scale; // canvas units per raster pixel
         var d = c.Destination;
         var len = c.Text.Content.Length;
         var lineH = layout.LineHeight * px;
-        if (f.HasSelection)
+        int s = Math.Clamp(f.SelectionStart, 0, len), e = Math.Clamp(f.SelectionEnd, 0, len);
+        foreach (var line in layout.Lines)
         {
-            int s = Math.Clamp(f.SelectionStart, 0, len), e = Math.Clamp(f.SelectionEnd, 0, len);
-            foreach (var line in layout.Lines)
-            {
-                int a = Math.Max(s, line.Start), b = Math.Min(e, line.End);
-                if (a >= b) continue;
-                var x0 = layout.Caret(a).X;
-                var x1 = b >= line.End ? line.X + line.Width : layout.Caret(b).X;
-                _renderer.FillRect(new Rect(d.X + x0 * px, d.YMax - line.Top * px - lineH, (x1 - x0) * px, lineH), f.SelectionColor);
-            }
+            int a = Math.Max(s, line.Start), b = Math.Min(e, line.End);
+            if (a >= b) continue;
+            var x0 = layout.Caret(a).X;
+            var x1 = b >= line.End ? line.X + line.Width : layout.Caret(b).X;
+            _renderer.FillRect(new Rect(d.X + x0 * px, d.YMax - line.Top * px - lineH, (x1 - x0) * px, lineH), f.SelectionColor);
         }
-        if (!c.CaretVisible) return;
+    }
+
+    private void DrawCaret(in DrawCommand c)
+    {
+        if (c.Field is not { } f || c.Text is null || c.TextScale <= 0 || !c.CaretVisible) return;
+        var layout = _texts.Get(RequestFor(c)).Layout;
+        var px = c.TextScale / layout.Scale;
+        var d = c.Destination;
+        var lineH = layout.LineHeight * px;
         // An empty text still lays out one empty line, so the caret sits where typing will start.
-        var caret = layout.Caret(Math.Clamp(f.CaretPosition, 0, len));
+        var caret = layout.Caret(Math.Clamp(f.CaretPosition, 0, c.Text.Content.Length));
         // Two window pixels wide at any window size.
         var width = 2f / MathF.Max(0.01f, _renderer.Viewport.Scale);
         _renderer.FillRect(new Rect(d.X + caret.X * px - width / 2, d.YMax - caret.Top * px - lineH, width, lineH), c.Tint);
