@@ -120,6 +120,7 @@ public class SaveLoadWindowTests
         h.Save(0);
         h.Dialog("ButtonOverwrite");
         Assert.NotEqual(first, h.Prefs.GetString("SceneData0", ""));
+        Assert.NotEqual(firstImage, h.Prefs.GetString("SceneImage0", ""));
         Assert.Equal(1, h.SL.sSaveScene.Decode(0)!.iBackgroundIndex);
         Assert.True(h.SL.GO_ScreenShot[0].ActiveSelf);
     }
