@@ -18,7 +18,7 @@ namespace Tavilune.Bench;
 
 /// <summary>
 /// Save and load of a page at the limits in a real 720 x 1280 window, with the desktop's off-screen render:
-/// <c>xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/Tavilune.Bench -- saveload [rounds]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/Tavilune.Bench -- saveload [rounds] [shot.png]</c>.
 /// Prints the mean and worst of a whole save and a whole load, and the split of a save.
 /// </summary>
 public static class SaveLoadWindowBench
@@ -26,13 +26,14 @@ public static class SaveLoadWindowBench
     public static void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 10;
+        string? shot = args.Length > 1 ? args[1] : null;
         var dir = Directory.CreateTempSubdirectory("tavilune-saveloadwindow-").FullName;
         try
         {
             using var prefs = SqlitePreferenceStore.Open(dir);
             prefs.SetBool("STutorial", false);
             new AvatarStore(prefs).Write(0, SaveLoadBenchPage.Avatar());
-            var bench = new Client(prefs, rounds);
+            var bench = new Client(prefs, rounds, shot);
             using var game = new TaviluneGame(bench, new DesktopOptions { WindowSize = (720, 1280), Title = "Tavilune save/load bench" });
             game.Run();
             bench.Report();
@@ -51,9 +52,12 @@ public static class SaveLoadWindowBench
         private SceneController? _sc;
         private SSaveLoadController? _sl;
 
-        public Client(SqlitePreferenceStore prefs, int rounds)
+        private readonly string? _shot;
+
+        public Client(SqlitePreferenceStore prefs, int rounds, string? shot)
         {
             _rounds = rounds;
+            _shot = shot;
             _inner = new WorldWindowClient(ctx =>
             {
                 var platform = new FakePlatform { ScreenWidth = ctx.Viewport.PixelWidth, ScreenHeight = ctx.Viewport.PixelHeight };
@@ -103,6 +107,7 @@ public static class SaveLoadWindowBench
                 _sl.SaveData(0);
                 var total = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
                 if (_frame > 40) _saves.Add(total);
+                if (_saves.Count == 1 && _shot is not null) _ctx!.Game.RequestScreenshot(_shot);
                 _splits.Add(Split(world));
                 return;
             }
