@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
@@ -87,6 +88,9 @@ internal static class Program
                 AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
             };
             using var game = new TaviluneGame(client, desktop);
+            // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.
+            using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
+            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
             if (game.StartFailed) return 1;
         }

@@ -189,6 +189,25 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_termination_signal_closes_the_window_the_normal_way_and_saves()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var ready = Path.Combine(_dir, "ready.png");
+        using (var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script",
+                   Script("frames 2", "tap 0 -520", "frames 3", $"shot {ready}", "wait 30", "quit")))
+        {
+            WaitForFile(ready);
+            Run("kill", "-TERM", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(0, app.WaitForExit(Timeout));
+        }
+        // The tap was only in memory until the window closed; the next start shows it (one tap: purple).
+        var shot = AppProcess.ArtifactPath("after-sigterm.png");
+        using var again = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--screenshot", shot, "--after-seconds", "0.3");
+        Assert.Equal(0, again.WaitForExit(Timeout));
+        Assert.True(Shot("after-sigterm.png").Share(60, 845, 100, 50, Purple) > 0.95, "the tap survived");
+    }
+
+    [DisplayFact]
     public void A_resized_window_keeps_the_canvas_whole_and_centred()
     {
         if (!ToolExists("xdotool")) return;

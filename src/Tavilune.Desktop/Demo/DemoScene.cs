@@ -20,6 +20,9 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
+    /// <summary>Preference key of the tap counter.</summary>
+    public const string TapsKey = "DemoTaps";
+
     /// <summary>Canvas colour of the demo, checked by the window tests.</summary>
     public static readonly Color Background = Color.FromBytes(0x5B, 0xA8, 0xE0);
     public static readonly Color ButtonColor = new(0.95f, 0.45f, 0.1f);
@@ -83,12 +86,20 @@ public static class DemoScene
         var button = Solid(world, root, "Button", new Vector2(0, -520), new Vector2(600, 80), ButtonColor);
         var b = button.GameObject.AddComponent<Button>();
         var caption = Label(world, button.GameObject, "Text", "Taps: 0", FontLibrary.CjkFont, 36, Vector2.Zero, new Vector2(600, 80), TextAnchor.MiddleCenter, Color.White);
-        var taps = 0;
+        // The count is kept in the preference store and written only when the window closes, so a test can see that a
+        // close (or a termination signal) flushes.
+        var taps = world.Prefs.GetInt(TapsKey);
+        void Show()
+        {
+            button.Color = taps % 2 == 0 ? ButtonColor : PressedColor;
+            caption.Content = $"Taps: {taps}";
+        }
+        Show();
         b.OnClick.AddListener(() =>
         {
             taps++;
-            button.Color = taps % 2 == 0 ? ButtonColor : PressedColor;
-            caption.Content = $"Taps: {taps}";
+            world.Prefs.SetInt(TapsKey, taps);
+            Show();
         });
     }
 

@@ -91,6 +91,14 @@ public sealed class TaviluneGame : Game
     /// </summary>
     public void RequestCapture(bool wholeWindow, Action<RgbPicture> done) => _captures.Add((wholeWindow, done));
 
+    private volatile bool _quitRequested;
+
+    /// <summary>
+    /// Asks the window to close as if the user closed it (the client saves), from any thread: a termination signal
+    /// arrives on another one.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>A script's "capture PATH": the client saves what its screen capture reads.</summary>
     public event Action<string>? ScriptCapture;
 
@@ -158,6 +166,11 @@ public sealed class TaviluneGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (StartFailed) return;
+        if (_quitRequested)
+        {
+            _quitRequested = false;
+            Exit();
+        }
         var now = _clock.Elapsed.TotalSeconds;
         var dt = (float)Math.Clamp(now - _lastUpdateSeconds, 0, MaxDelta);
         _lastUpdateSeconds = now;
