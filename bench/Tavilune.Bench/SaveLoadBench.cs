@@ -46,9 +46,8 @@ public class SaveLoadBench
         new AvatarStore(_prefs).Write(0, SaveLoadBenchPage.Avatar());
         _host = new HeadlessHost(_prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
         var world = _host.World;
-        _raster = new DrawListRasterizer(world);
-        world.Services.Set<IScreenCapture>(_raster);
         world.Services.Set<IPictureCodec>(_codec);
+        _raster = HeadlessMedia.Install(world)!;
         var global = world.CreateObject("Singleton");
         global.AddComponent<AudioSource>();
         global.AddComponent<Singleton>();

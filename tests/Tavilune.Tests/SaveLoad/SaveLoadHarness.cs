@@ -32,7 +32,7 @@ public sealed class SaveLoadHarness : IDisposable
     public SSaveLoadController SL => World.FindByName("SSaveLoadController")!.GetComponent<SSaveLoadController>()!;
     public SInfoController Info => SC.SIC_Controller!;
     public FakePlatform Platform => (FakePlatform)World.Platform;
-    private readonly DrawListRasterizer _rasterizer;
+    private readonly DrawListRasterizer? _rasterizer;
 
     public SaveLoadHarness(IPreferenceStore? prefs = null, Action<IPreferenceStore>? setUp = null, bool capture = true)
     {
@@ -40,9 +40,8 @@ public sealed class SaveLoadHarness : IDisposable
         if (!Prefs.HasKey("STutorial")) Prefs.SetBool("STutorial", false);
         setUp?.Invoke(Prefs);
         Host = new HeadlessHost(Prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
-        _rasterizer = new DrawListRasterizer(World);
-        World.Services.Set<IPictureCodec>(new SkiaPictureCodec());
-        if (capture) World.Services.Set<IScreenCapture>(_rasterizer);
+        if (capture) _rasterizer = HeadlessMedia.Install(World);
+        else World.Services.Set<IPictureCodec>(new SkiaPictureCodec());
         var global = World.CreateObject("Singleton");
         global.AddComponent<AudioSource>().Loop = true;
         Global = global.AddComponent<Singleton>();
@@ -112,5 +111,5 @@ public sealed class SaveLoadHarness : IDisposable
 
     public void Settle() => Host.RunSeconds(0.8f);
 
-    public void Dispose() => _rasterizer.Dispose();
+    public void Dispose() => _rasterizer?.Dispose();
 }
