@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavilune.App.Scene;
+using Tavilune.App.Storage.Records;
 using Tavilune.App.Storage.SaveLoad;
 using Tavilune.Engine;
 using Tavilune.Engine.Animation;
@@ -68,6 +69,34 @@ public class SaveLoadRoundTripTests
         {
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    [Fact]
+    public void AStoredPageBeyondTheLimitsLoadsUpToThemWithUnknownCodesAndBackgroundAsFirstEntries()
+    {
+        var record = new SSaveData();
+        record.InitAvatars(7);
+        record.InitItems(200);
+        record.iCountAvatar = 7;
+        for (int i = 0; i < 7; i++) record.SaveAvatar(i, SaveLoadHarness.AvatarFor(i));
+        record.iCountEtc = 200;
+        for (int i = 0; i < 200; i++) { record.sEtc[i] = i == 0 ? "B9999" : "B0010"; record.iEtcX[i] = i; record.iEtcY[i] = -i; }
+        record.iCountFont = 3;
+        for (int i = 0; i < 3; i++) record.sFont[i] = "E0010";
+        record.iBackgroundIndex = 100000;
+        using var h = new SaveLoadHarness(setUp: p => new SceneStore(p).Write(4, record));
+        h.Open();
+        h.Tap("Page/Button_Next");
+        h.Load(1);
+        h.Settle();
+        Assert.False(h.SC.bSaveLoad);
+        Assert.Equal(h.SC.iMaxAvatarCount, h.SC.L_Avatar.Count);
+        Assert.Equal(h.SC.iMaxItemCount, h.SC.L_Etc.Count);
+        Assert.Equal(3, h.SC.L_Font.Count);
+        Assert.Empty(h.SC.L_Pet);
+        Assert.Equal(h.SC.Catalog(SceneCategory.Etc)[0].sCode, h.SC.L_Etc[0].GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(0, h.SC.GetBackgroundIndex());
+        Assert.Equal(["Image_Avatar0", "Image_Avatar4"], new[] { h.SC.L_Avatar[0].Name, h.SC.L_Avatar[4].Name });
     }
 
     private static void BuildAtLimits(SaveLoadHarness h)

@@ -140,7 +140,10 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     public void CallbackEnterTitle(int k)
     {
         if (k is < 0 or > 2) return;
-        sSaveScene.WriteTitle(SlotOf(k), IF_Title[k].Text);
+        int n = SlotOf(k);
+        // Every end of editing lands here, also a tap in and out; only a changed title costs a flush.
+        if (sSaveScene.ReadTitle(n) == IF_Title[k].Text) return;
+        sSaveScene.WriteTitle(n, IF_Title[k].Text);
     }
 
     // ---- one slot's thumbnail ----
