@@ -52,6 +52,9 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     /// <summary>Captions written in the current language each time the window opens.</summary>
     public readonly List<(Text label, Localized caption)> Captions = new();
 
+    /// <summary>Captions that must stay on one line within a width: their font shrinks for long words ("Sauvegarder").</summary>
+    public readonly Dictionary<Text, (float width, int maxSize)> FitWidths = new();
+
     private readonly Texture?[] _thumbTextures = new Texture?[3];
     private readonly Sprite?[] _thumbSprites = new Sprite?[3];
 
@@ -68,6 +71,19 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         SSD_Data.InitItems(SC_Controller.iMaxItemCount);
     }
 
+    /// <summary>
+    /// The largest font size up to <paramref name="maxSize"/> at which <paramref name="text"/> stays within
+    /// <paramref name="width"/> on one line, from typical advances of the app's faces in bold (CJK, kana and Hangul
+    /// a full em, other scripts a little over half); never below 12.
+    /// </summary>
+    public static int FitFontSize(string text, float width, int maxSize)
+    {
+        float ems = 0;
+        foreach (char c in text) ems += c >= '\u2E80' ? 1f : c == ' ' ? 0.3f : 0.6f;
+        if (ems <= 0) return maxSize;
+        return Math.Clamp((int)(width / ems), 12, maxSize);
+    }
+
     /// <summary>Slot number shown in view <paramref name="k"/> (0..2).</summary>
     public int SlotOf(int k) => k switch { 0 => iSlot1, 1 => iSlot2, _ => iSlot3 };
 
@@ -79,7 +95,11 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     {
         GO_SaveLoad.SetActive(true);
         int lang = S_Singleton.iLanguage;
-        foreach (var (label, caption) in Captions) UiKit.Show(label, caption, lang);
+        foreach (var (label, caption) in Captions)
+        {
+            UiKit.Show(label, caption, lang);
+            if (FitWidths.TryGetValue(label, out var fit)) label.FontSize = FitFontSize(label.Content, fit.width, fit.maxSize);
+        }
         // A stored value outside the slots must not open the window on a page that does not exist.
         int n = Math.Clamp(S_Singleton.iCurrentSceneData, 0, iSaveDataMax - 1);
         iCurrentSceneData = n;

@@ -19,7 +19,7 @@ public static class SaveLoadLayout
     public const float SlotWidth = 620, SlotHeight = 300, SlotSpacing = 312;
 
     /// <summary>The thumbnail views show 320 x 330 pictures at this scale.</summary>
-    public const float ThumbnailScale = 0.76f;
+    public const float ThumbnailScale = 0.7f;
 
     public const int TitleLimit = 40;
 
@@ -42,6 +42,7 @@ public static class SaveLoadLayout
         var frameComponent = root.AddComponent(new SaveLoadWindow());
         UiKit.CloseButton(w, window, frameComponent.OnClickSaveLoadExit);
         controller.Captions.Add((caption, SaveLoadTexts.Caption));
+        controller.FitWidths[caption] = (caption.GameObject.Size.X - 8, 36);
 
         controller.IF_Title = new InputField[3];
         controller.Txt_Data = new Text[3];
@@ -124,6 +125,7 @@ public static class SaveLoadLayout
             label.Wrap = false;
             label.Bold = true;
             controller.Captions.Add((label, captions[b]));
+            controller.FitWidths[label] = (step - 6, 22);
         }
     }
 
