@@ -75,6 +75,20 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void One_object_can_be_drawn_alone_like_a_camera_s_stage()
+    {
+        var shot = AppProcess.ArtifactPath("stage-group.png");
+        using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", Script("frames 3", $"stage Demo/Group {shot}", "frames 2", "quit"));
+        Assert.Equal(0, app.WaitForExit(Timeout));
+        var pic = Shot("stage-group.png");
+        Assert.Equal((540, 960), (pic.Width, pic.Height));
+        // Only the sorting group's two stars, on black: no sky, no button; the blue one still on top.
+        Assert.True(pic.Share(0, 0, 540, 960, Sky) < 0.001, "nothing but the group");
+        Assert.True(pic.Share(0, 0, 540, 960, SKColors.Black, 8) > 0.9, "black around it");
+        Assert.True(pic.Share(441, 681, 4, 4, new SKColor(51, 65, 48), 30) > 0.9, "blue star over the white one");
+    }
+
+    [DisplayFact]
     public void A_scripted_tap_presses_the_button()
     {
         var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("tap-before.png")}", "tap 0 -520", "frames 3",

@@ -43,15 +43,21 @@ public sealed class WorldWindowClient : IWindowClient
         var capture = new DesktopScreenCapture(_world, context.Device, context.Renderer, _renderer, () => context.Viewport);
         context.Game.DisposeWithDevice(capture);
         _world.Services.Set<IScreenCapture>(capture);
-        context.Game.ScriptCapture += path =>
+        context.Game.ScriptCapture += path => Save(capture.ReadScreen(), path);
+        context.Game.ScriptStage += (objectPath, path) =>
         {
-            var img = capture.ReadScreen();
-            try { FrameReader.SavePng(new RgbPicture(img.Rgb, img.Width, img.Height), path); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"warning: capture '{path}' not written: {e.Message}");
-            }
+            if (World.FindByPath(objectPath) is { } root) Save(capture.RenderObjects(root, Engine.Color.Black), path);
+            else Console.Error.WriteLine($"warning: stage '{objectPath}': no such object");
         };
+    }
+
+    private static void Save(RgbImage img, string path)
+    {
+        try { FrameReader.SavePng(new RgbPicture(img.Rgb, img.Width, img.Height), path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: capture '{path}' not written: {e.Message}");
+        }
     }
 
     public void Update(float unscaledDelta)

@@ -15,6 +15,7 @@ namespace Tavilune.Desktop.Input;
 /// type some text      the rest of the line, typed into the focused field
 /// shot out/a.png      PNG of the whole window
 /// capture out/b.png   PNG of what the app's screen capture reads (the canvas only)
+/// stage UI/Stage out/c.png   PNG of one object and what is below it, drawn alone (the path has no spaces)
 /// quit
 /// </code>
 /// </summary>
@@ -52,6 +53,7 @@ public static class InputScript
                 "type" => new ScriptCommand(ScriptVerb.Type, Text: rest, Line: n),
                 "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
                 "capture" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Capture, Text: rest, Line: n) : throw new FormatException($"line {n}: 'capture' needs a path"),
+                "stage" => Stage(rest, n),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });
@@ -66,6 +68,13 @@ public static class InputScript
         if (!Enum.TryParse<DesktopKey>(name, true, out var k) || !Enum.IsDefined(k))
             throw new FormatException($"line {n}: unknown key '{rest}'");
         return new ScriptCommand(ScriptVerb.Key, Key: k, Shift: shift, Line: n);
+    }
+
+    private static ScriptCommand Stage(string rest, int n)
+    {
+        var sp = rest.IndexOf(' ');
+        if (sp <= 0 || sp == rest.Length - 1) throw new FormatException($"line {n}: 'stage' needs an object path and a file");
+        return new ScriptCommand(ScriptVerb.Stage, Object: rest[..sp], Text: rest[(sp + 1)..].Trim(), Line: n);
     }
 
     private static ScriptCommand At(ScriptVerb v, float[] p, int n) => new(v, new Vector2(p[0], p[1]), Line: n);

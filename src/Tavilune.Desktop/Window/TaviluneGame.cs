@@ -102,6 +102,9 @@ public sealed class TaviluneGame : Game
     /// <summary>A script's "capture PATH": the client saves what its screen capture reads.</summary>
     public event Action<string>? ScriptCapture;
 
+    /// <summary>A script's "stage OBJECT PATH": the client saves a picture of that object drawn alone.</summary>
+    public event Action<string, string>? ScriptStage;
+
     /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
@@ -197,7 +200,7 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path));
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path));
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }
