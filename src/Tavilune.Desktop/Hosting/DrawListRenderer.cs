@@ -59,8 +59,8 @@ public sealed class DrawListRenderer
     }
 
     /// <summary>
-    /// The request a text command rasterises with: its size and box at scale 1, so a label that is being scaled (a
-    /// window shrinking away) reuses one picture and is scaled as a picture.
+    /// The request a text command rasterises with: its size and box at scale 1 and a raster scale that follows the
+    /// label's own scale in steps (see <see cref="RasterStep"/>); between steps the picture is scaled.
     /// </summary>
     public TextRequest RequestFor(in DrawCommand c) => RequestFor(c.Text!, c.Destination, c.TextScale);
 
@@ -71,7 +71,18 @@ public sealed class DrawListRenderer
         var (h, v) = Align(t.Alignment);
         return new TextRequest(t.Content, string.IsNullOrEmpty(t.FontName) ? null : t.FontName, t.FontSize,
             MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, h, v, t.Wrap, t.LineSpacing,
-            _renderer.Viewport.Scale, t.Bold);
+            _renderer.Viewport.Scale * RasterStep(k), t.Bold);
+    }
+
+    /// <summary>
+    /// The scale a label is rasterised for: its own scale rounded to quarter octaves, so a label that stays scaled
+    /// is sharp at its size, while one being scaled by a tween makes a few pictures, not one per frame.
+    /// </summary>
+    public static float RasterStep(float scale)
+    {
+        if (!(scale > 0) || float.IsInfinity(scale)) return 1f;
+        var s = MathF.Max(scale, 1f / 16);
+        return MathF.Pow(2, MathF.Round(MathF.Log2(s) * 4) / 4);
     }
 
     /// <summary>The caret index nearest to a canvas point inside a label's rectangle, by the label's own layout.</summary>

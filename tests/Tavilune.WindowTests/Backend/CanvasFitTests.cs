@@ -58,4 +58,16 @@ public sealed class CanvasFitTests
     {
         Assert.Equal((w, h), WindowSizing.Initial(dw, dh));
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1.05f, 1f)] // close to a step: the step
+    [InlineData(0.001f, 0.0625f)] // a label shrinking to nothing stops at a floor
+    [InlineData(0f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void Labels_are_rasterised_at_their_scale_in_quarter_octave_steps(float scale, float step)
+    {
+        Assert.Equal(step, Tavilune.Desktop.Hosting.DrawListRenderer.RasterStep(scale), 3);
+    }
 }
