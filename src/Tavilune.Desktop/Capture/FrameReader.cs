@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
+using Tavilune.Engine.Drawing;
 
 namespace Tavilune.Desktop.Capture;
 
@@ -8,7 +9,7 @@ namespace Tavilune.Desktop.Capture;
 public static class FrameReader
 {
     /// <summary>RGB of a rectangle of the target (top row first), alpha dropped.</summary>
-    public static RgbPicture ReadRgb(RenderTarget2D target, Rectangle area)
+    public static RgbImage ReadRgb(RenderTarget2D target, Rectangle area)
     {
         area = Rectangle.Intersect(area, new Rectangle(0, 0, target.Width, target.Height));
         var rgba = new byte[Math.Max(1, area.Width * area.Height * 4)];
@@ -18,11 +19,11 @@ public static class FrameReader
         {
             rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];
         }
-        return new RgbPicture(rgb, area.Width, area.Height);
+        return new RgbImage(rgb, area.Width, area.Height);
     }
 
     /// <summary>Writes the picture as PNG, making the folder when needed.</summary>
-    public static void SavePng(RgbPicture pic, string path)
+    public static void SavePng(RgbImage pic, string path)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);

@@ -58,7 +58,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
         _canvas.End();
         var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h));
         _device.SetRenderTargets(previous);
-        return new RgbImage(pic.Rgb, pic.Width, pic.Height);
+        return pic;
     }
 
     public void Dispose()

@@ -53,7 +53,7 @@ public sealed class WorldWindowClient : IWindowClient
 
     private static void Save(RgbImage img, string path)
     {
-        try { FrameReader.SavePng(new RgbPicture(img.Rgb, img.Width, img.Height), path); }
+        try { FrameReader.SavePng(img, path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"warning: capture '{path}' not written: {e.Message}");

@@ -117,18 +117,6 @@ public sealed class CanvasRenderer : IDisposable
         Quads++;
     }
 
-    /// <summary>Clips what follows to a canvas rectangle (intersected with the current clip) until <see cref="PopClip"/>.</summary>
-    public void PushClip(Engine.Rect canvasRect)
-    {
-        var r = _viewport.CanvasRectToWindow(canvasRect.X, canvasRect.Y, canvasRect.Width, canvasRect.Height);
-        var c = _clips.Peek();
-        int x0 = Math.Max(r.X, c.X), y0 = Math.Max(r.Y, c.Y);
-        int x1 = Math.Min(r.X + r.Width, c.X + c.W), y1 = Math.Min(r.Y + r.Height, c.Y + c.H);
-        Close();
-        _clips.Push((x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
-        Open();
-    }
-
     /// <summary>
     /// Replaces the clip with a canvas rectangle (null: the whole canvas). Consecutive calls with the same rectangle
     /// keep the batch going.
@@ -147,14 +135,6 @@ public sealed class CanvasRenderer : IDisposable
         Close();
         _clips.Clear();
         _clips.Push(want);
-        Open();
-    }
-
-    public void PopClip()
-    {
-        if (_clips.Count <= 1) return;
-        Close();
-        _clips.Pop();
         Open();
     }
 

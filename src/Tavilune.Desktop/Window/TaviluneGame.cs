@@ -8,6 +8,7 @@ using Tavilune.Desktop.Input;
 using Tavilune.Desktop.Platform;
 using Tavilune.Desktop.Rendering;
 using Tavilune.Desktop.Text;
+using Tavilune.Engine.Drawing;
 
 namespace Tavilune.Desktop.Window;
 
@@ -30,7 +31,7 @@ public sealed class TaviluneGame : Game
     private readonly List<IDisposable> _deviceOwned = new();
     private readonly FrameGuard _guard = new();
     private readonly ScriptRunner? _script;
-    private readonly List<(bool WholeWindow, Action<RgbPicture> Done)> _captures = new();
+    private readonly List<(bool WholeWindow, Action<RgbImage> Done)> _captures = new();
     private readonly List<string> _shots = new();
     private DesktopContext? _context;
     private CanvasRenderer? _renderer;
@@ -89,7 +90,7 @@ public sealed class TaviluneGame : Game
     /// Reads the next drawn frame: the canvas area only (the app's captures, "screen width and height" pixels) or the
     /// whole window with its bars.
     /// </summary>
-    public void RequestCapture(bool wholeWindow, Action<RgbPicture> done) => _captures.Add((wholeWindow, done));
+    public void RequestCapture(bool wholeWindow, Action<RgbImage> done) => _captures.Add((wholeWindow, done));
 
     private volatile bool _quitRequested;
 
