@@ -88,6 +88,7 @@ public sealed class DesktopPlatform : IPlatform
 
     public void OpenLink(string url)
     {
+        url = StoreWebLinks.ToWeb(url);
         if (!IsOpenableLink(url))
         {
             _log.WriteLine($"warning: not opening '{url}': only http and https links are opened");

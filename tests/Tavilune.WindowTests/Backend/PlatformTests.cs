@@ -28,6 +28,17 @@ public sealed class PlatformTests : IDisposable
     [InlineData("https://example.com/\nsecond", false)]
     public void Only_http_and_https_links_are_opened(string url, bool ok) => Assert.Equal(ok, DesktopPlatform.IsOpenableLink(url));
 
+    [Theory]
+    [InlineData("market://details?id=com.example.app", "https://play.google.com/store/apps/details?id=com.example.app")]
+    [InlineData("itms-apps://itunes.apple.com/app/id123", "https://itunes.apple.com/app/id123")]
+    [InlineData("onestore://common/search?keyword=x", "onestore://common/search?keyword=x")]
+    [InlineData("https://example.com", "https://example.com")]
+    public void Store_app_links_open_as_their_web_pages(string url, string opened)
+    {
+        Assert.Equal(opened, StoreWebLinks.ToWeb(url));
+        Assert.Equal(opened.StartsWith("https://"), DesktopPlatform.IsOpenableLink(StoreWebLinks.ToWeb(url)));
+    }
+
     [Fact]
     public void A_link_reaches_the_opener_as_one_argument_and_never_through_a_shell()
     {

@@ -1,0 +1,21 @@
+namespace Tavilune.Desktop.Hosting;
+
+/// <summary>
+/// Store-app links (the Google Play market scheme, the App Store's store-app scheme) have no handler on a desktop;
+/// their web pages show the same product, so those are what the desktop opens. Anything else is returned unchanged.
+/// </summary>
+public static class StoreWebLinks
+{
+    private const string Market = "market://details?";
+    private const string AppStore = "itms-apps://";
+
+    /// <summary>The web form of a store-app link, or the link itself.</summary>
+    public static string ToWeb(string url)
+    {
+        if (url.StartsWith(Market, StringComparison.OrdinalIgnoreCase))
+            return "https://play.google.com/store/apps/details?" + url[Market.Length..];
+        if (url.StartsWith(AppStore, StringComparison.OrdinalIgnoreCase))
+            return "https://" + url[AppStore.Length..];
+        return url;
+    }
+}
