@@ -412,18 +412,22 @@ public static class SceneScreen
         t.GO_Panel = panel;
         t.GO_Window = window;
         t.Img_Window = img;
-        t.Txt_Title = Label(w, window, "Txt_Title", new Vector2(0, 440), new Vector2(580, 60), 34);
+        // The title keeps clear of the close button; long titles wrap into the room above the picture.
+        t.Txt_Title = Label(w, window, "Txt_Title", new Vector2(-10, 440), new Vector2(520, 60), 30);
+        // The picture leaves room below it for the longest paragraphs (numbered steps, the capture folders).
         var capture = w.CreateObject("Img_Capture", window);
-        capture.LocalPosition = new Vector3(0, 120, 0);
-        t.Img_Capture = AddImage(capture, null, new Vector2(540, 540));
+        capture.LocalPosition = new Vector3(0, 150, 0);
+        t.Img_Capture = AddImage(capture, null, new Vector2(480, 480));
         t.Img_Capture.PreserveAspect = true;
         t.Img_Capture.RaycastTarget = false;
         var marker = w.CreateObject("GO_2", capture);
-        marker.LocalPosition = new Vector3(120, -120, 0);
-        AddImage(marker, S(140), new Vector2(90, 90)).RaycastTarget = false;
+        marker.LocalPosition = new Vector3(107, -107, 0);
+        AddImage(marker, S(140), new Vector2(80, 80)).RaycastTarget = false;
+        // Page 1's picture has nothing under the marker's place; it shows from page 2 on.
+        marker.SetActive(false);
         t.GO_2 = marker;
-        t.Txt_Tutorial1 = Label(w, window, "Txt_Tutorial1", new Vector2(0, -230), new Vector2(580, 120), 24);
-        t.Txt_Tutorial2 = Label(w, window, "Txt_Tutorial2", new Vector2(0, -360), new Vector2(580, 150), 22);
+        t.Txt_Tutorial1 = Label(w, window, "Txt_Tutorial1", new Vector2(0, -158), new Vector2(580, 100), 24);
+        t.Txt_Tutorial2 = Label(w, window, "Txt_Tutorial2", new Vector2(0, -318), new Vector2(580, 200), 22);
         t.Txt_Page = Label(w, window, "Txt_Page", new Vector2(0, -455), new Vector2(200, 40), 26);
         ButtonObject(w, window, "ButtonPrev", S(59), new Vector2(-250, -455), new Vector2(70, 70), t.OnClickPrev);
         ButtonObject(w, window, "ButtonNext", S(58), new Vector2(250, -455), new Vector2(70, 70), t.OnClickNext);
