@@ -512,7 +512,8 @@ public static class AvatarLayout
                 Img(go, sprite, sliced: true);
                 go.AddComponent<Button>().OnClick.AddListener(click);
                 var caption = Label(Rect("Text", go, 0, 2, 210, 76), "", 28, TextAnchor.MiddleCenter);
-                caption.Color = Color.White;
+                // Dark captions like the core's windows: white is hard to read on the pale buttons.
+                caption.Color = UiPalette.Ink;
                 caption.Bold = true;
                 return (go, caption);
             }

@@ -91,6 +91,13 @@ public static class SceneScreen
         return img;
     }
 
+    /// <summary>Frames and panels keep their corners and outline at any size (nine-slice) instead of stretching them.</summary>
+    private static Image Sliced(Image img)
+    {
+        if (img.Sprite is { } s && s.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        return img;
+    }
+
     private static GameObject ButtonObject(World w, GameObject parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Action onClick)
     {
         var go = w.CreateObject(name, parent);
@@ -166,7 +173,7 @@ public static class SceneScreen
     {
         var back = w.CreateObject("MenuBack", panel);
         back.LocalPosition = new Vector3(0, -60, 0);
-        AddImage(back, S(97), new Vector2(720, 350));
+        Sliced(AddImage(back, S(97), new Vector2(720, 350)));
     }
 
     // ---- avatar page ----
@@ -372,7 +379,7 @@ public static class SceneScreen
         sc.GO_MenuPanel = panel;
         var sub = w.CreateObject("SubMenu", panel);
         sub.LocalPosition = new Vector3(150, -150, 0);
-        AddImage(sub, S(97), new Vector2(400, 620));
+        Sliced(AddImage(sub, S(97), new Vector2(400, 620)));
         sc.GO_SubMenu = sub;
         (string name, int icon, Action click)[] commands =
         [
@@ -403,7 +410,7 @@ public static class SceneScreen
         AddImage(panel, S(96), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowTutorial", root);
-        var img = AddImage(window, S(94), new Vector2(640, 1000));
+        var img = Sliced(AddImage(window, S(94), new Vector2(640, 1000)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();
         var t = window.AddComponent(new STutorialController());
@@ -444,7 +451,7 @@ public static class SceneScreen
         AddImage(panel, S(96), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowInfo", root);
-        var img = AddImage(window, S(94), new Vector2(580, 440));
+        var img = Sliced(AddImage(window, S(94), new Vector2(580, 440)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();
         var info = window.AddComponent(new SInfoController());
@@ -459,7 +466,9 @@ public static class SceneScreen
             var go = ButtonObject(w, window, name, S(sprite), new Vector2(x, -160), new Vector2(200, 76), click);
             go.GetComponent<Image>()!.PreserveAspect = false;
             var label = Label(w, go, "Text", Vector2.Zero, new Vector2(190, 70), 28);
-            label.Color = Color.White;
+            // Dark captions like the core's windows: white is hard to read on the pale buttons.
+            label.Color = UiPalette.Ink;
+            label.Bold = true;
             info.Captions.Add((label, caption));
             return go;
         }
