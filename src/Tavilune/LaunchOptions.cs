@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
+    public string? Device { get; private set; }
 
     public const string Usage = """
         usage: Tavilune [options]
@@ -27,6 +28,7 @@ internal sealed class LaunchOptions
           --assets DIR           the asset pack (default: assets/ beside the program or in the source tree)
           --market N             store kind: 0 Google Play, 1 ONE store, 2 App Store (default 0)
           --debug                debug build behaviour
+          --device D             simulated phone for captures: granted|refused[:api level] (default: the desktop)
           --scene NAME           start in this scene instead of "01.Intro"
           --avatar-slot N        with --scene 05.Avatar: the avatar slot to edit
           --window WxH           first window size in pixels (default: fits the desktop)
@@ -58,6 +60,7 @@ internal sealed class LaunchOptions
                     break;
                 case "--debug": o.Debug = true; break;
                 case "--scene": o.Scene = Value(); break;
+                case "--device": o.Device = Value(); break;
                 case "--avatar-slot":
                     var slot = Value();
                     if (!int.TryParse(slot, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))

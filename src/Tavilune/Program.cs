@@ -30,6 +30,7 @@ internal static class Program
             app = new AppOptions
             {
                 iMarket = options.Market, bDebug = options.Debug, StartScene = options.Scene ?? SceneNames.Intro, AvatarSlot = options.AvatarSlot,
+                Device = options.Device,
             };
             try { app.Validate(); }
             catch (ArgumentException e) { throw new FormatException(e.Message, e); }
@@ -80,6 +81,8 @@ internal static class Program
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
+                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
+                world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
                 StartScene(world, options, app);
                 return world;
             });

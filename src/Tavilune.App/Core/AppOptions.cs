@@ -17,6 +17,9 @@ public sealed record AppOptions
     /// <summary>For a start in the avatar editor: the avatar slot it edits (0..2996), or -1 for none.</summary>
     public int AvatarSlot { get; init; } = -1;
 
+    /// <summary>The simulated device for captures ("granted", "refused", "granted:33"); null is the desktop (granted, no API level).</summary>
+    public string? Device { get; init; }
+
     /// <summary>Number of avatar slots, and so the bound of <see cref="AvatarSlot"/>.</summary>
     public const int AvatarSlotCount = 2997;
 
@@ -30,5 +33,6 @@ public sealed record AppOptions
             throw new ArgumentException($"There is no scene \"{StartScene}\"; the scenes are {string.Join(", ", SceneNames.All)}.");
         if (AvatarSlot is < -1 or >= AvatarSlotCount)
             throw new ArgumentException($"The avatar slot must be between 0 and {AvatarSlotCount - 1}, not {AvatarSlot}.");
+        if (Device is not null) Capture.DeviceProfile.Parse(Device);
     }
 }

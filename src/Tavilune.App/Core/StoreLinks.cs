@@ -55,6 +55,13 @@ public static class StoreLinks
         };
     }
 
+    /// <summary>The short web link of the Google Play build's share text, the same in every language.</summary>
+    public const string ShareWebLink = "https://mirelkin.com/tavilune";
+
+    /// <summary>This app's web page in the App Store, in a storefront ("kr") or, for "", the page without a country.</summary>
+    public static string AppStorePage(string storefront) =>
+        "https://apps.apple.com/" + (string.IsNullOrEmpty(storefront) ? "" : storefront + "/") + "app/id" + AppStoreId;
+
     private static string GooglePlay(string packageId) => "market://details?id=" + packageId;
 
     private static string AppStore(string id) => "itms-apps://itunes.apple.com/app/id" + id;

@@ -33,6 +33,8 @@ public static class TaviluneApp
         options.Validate();
 
         world.Services.Set(new SingletonBuildSettings(options.iMarket, options.bDebug));
+        if (options.Device is not null)
+            world.Services.Set<Capture.IPermissionPluginFactory>(new Capture.SimulatedDevice(Capture.DeviceProfile.Parse(options.Device)));
         AppScenes.Register(world);
         world.Application.Paused += paused => Singleton.instance(world)?.OnApplicationPause(paused);
         world.Application.Quitting += () => Singleton.instance(world)?.OnApplicationQuit();

@@ -89,6 +89,7 @@ public sealed partial class SceneController
         iSaveDataMax = iSavePageMax * iSlotMax;
         ShowPageWidgets(true);
         AvatarCategory();
+        CreateCapture();
     }
 
     internal Sprite? UISprite(int index) => index >= 0 && index < Spr_ImagesUI.Count ? Spr_ImagesUI[index] : Spr_ImagesUI.Count > 0 ? Spr_ImagesUI[0] : null;
@@ -388,7 +389,7 @@ public sealed partial class SceneController
         if (!back) return;
         // A window over the editor takes the key for itself; one press closes one thing.
         if (S_Singleton.bShowInfoPopup || S_Singleton.bShowSettingPopup || S_Singleton.bShowTutorialPopup ||
-            S_Singleton.bShowMoreAppsPopup || bSaveLoad) return;
+            S_Singleton.bShowMoreAppsPopup || bSaveLoad || CaptureWindowOpen()) return;
         if (bMenu) OnClickMenu();
         if (bFullScreen && !bPicture && !bMovie) OnClickFullScreenCancel();
     }

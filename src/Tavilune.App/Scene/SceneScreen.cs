@@ -80,6 +80,7 @@ public static class SceneScreen
         sc.GO_WindowTutorial = BuildTutorial(world, sc, canvas, S);
         sc.GO_WindowInfo = BuildInfo(world, sc, canvas, S);
         Storage.SaveLoad.SaveLoadLayout.Build(world, sc);
+        Capture.CaptureLayout.Build(world, sc, canvas);
         return sc;
     }
 

@@ -1,0 +1,76 @@
+using Tavilune.App.Core;
+using Tavilune.App.Scene;
+using Tavilune.Engine;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Capture;
+
+/// <summary>
+/// The capture part of the scene editor: the permission bridge, the flash, the GIF wait overlay, the desktop's share
+/// sheet, and the actions of the three capture buttons. Built after the screen's other UI, so it draws on top.
+/// </summary>
+public static class CaptureLayout
+{
+    public static void Build(World w, SceneController sc, GameObject canvas)
+    {
+        var bridge = w.CreateObject("PermissionCheck");
+        sc.PC_Android = bridge.AddComponent(new PermissionCheck());
+
+        Wire(sc.GO_ButtonPicture, sc.OnClickPicture);
+        Wire(sc.GO_ButtonShare, sc.OnClickShare);
+        Wire(sc.GO_ButtonMovie, sc.OnClickMovie);
+
+        BuildRecording(w, sc, canvas);
+        BuildShareSheet(w, sc, canvas);
+
+        // Over everything else, so the flash covers the whole screen and takes the pointer while it shows.
+        var flash = UiKit.Node(w, "Flash", canvas, 0, 0, UiKit.CanvasWidth + 8, UiKit.CanvasHeight + 8).AddComponent<Image>();
+        flash.Color = Color.White;
+        sc.GO_Flash = flash.GameObject;
+        sc.GO_Flash.SetActive(false);
+    }
+
+    private static void Wire(GameObject button, Action onClick) => button.GetComponent<Button>()!.OnClick.AddListener(onClick);
+
+    private static void BuildRecording(World w, SceneController sc, GameObject canvas)
+    {
+        var background = UiKit.Node(w, "RecordingBackground", canvas, 0, 0, UiKit.CanvasWidth + 8, UiKit.CanvasHeight + 8).AddComponent<Image>();
+        background.Color = new Color(0.08f, 0.05f, 0.12f, 0.6f);
+        sc.GO_RecordingBackground = background.GameObject;
+        sc.GO_RecordingBackground.SetActive(false);
+
+        var panel = UiKit.Panel(w, "Recording", canvas, UiKit.UiSprite(w, UiSprites.WindowFrame), 0, 0, 560, 380);
+        sc.GO_Recording = panel.GameObject;
+        // The wait message keeps this font in every language; the CJK face carries Thai through the fallback chain.
+        sc.Txt_Recording = UiKit.Label(w, "Txt_Recording", panel.GameObject, 0, 50, 480, 200, 30);
+        sc.Txt_Progress = UiKit.Label(w, "Txt_Progress", panel.GameObject, 0, -110, 300, 70, 44);
+        sc.Txt_Progress.Bold = true;
+        sc.Txt_Progress.Wrap = false;
+        sc.GO_Recording.SetActive(false);
+    }
+
+    private static void BuildShareSheet(World w, SceneController sc, GameObject canvas)
+    {
+        var root = UiKit.Node(w, "ShareSheet", canvas, 0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
+        var backdrop = UiKit.Backdrop(w, "Panel_Share", root);
+        var frame = UiKit.Panel(w, "Window_Share", root, UiKit.UiSprite(w, UiSprites.WindowFrame), 0, 0, 620, 560);
+        var window = frame.GameObject;
+        window.AddComponent<WindowAnimator>();
+        var sheet = root.AddComponent(new ShareSheetController());
+        sheet.SC_Sounds = sc.SC_Sounds;
+        sheet.GO_Panel = backdrop;
+        sheet.GO_Window = window;
+        sheet.Txt_Info = UiKit.Label(w, "Txt_Info", window, 0, 60, 540, 330, 26);
+        var open = UiKit.CaptionButton(w, "Button_OpenFolder", window, UiSprites.ButtonBlue, -140, -200, 250, 84, "Txt_OpenFolder", 28,
+            out sheet.Txt_OpenFolder, sheet.OnClickOpenFolder);
+        sheet.GO_ButtonOpenFolder = open.GameObject;
+        UiKit.CaptionButton(w, "Button_Close", window, UiSprites.ButtonPink, 140, -200, 250, 84, "Txt_Close", 28,
+            out sheet.Txt_Close, sheet.OnClickClose);
+        window.SetActive(false);
+        sc.SS_Sheet = sheet;
+
+        var facility = w.CreateObject("ShareFacility").AddComponent(new DesktopShareFacility());
+        facility.Sheet = sheet;
+        sc.SF_Share = facility;
+    }
+}

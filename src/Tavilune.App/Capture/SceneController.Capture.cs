@@ -1,0 +1,249 @@
+using System.Globalization;
+using Tavilune.App.Capture;
+using Tavilune.App.Core.Localization;
+using Tavilune.Engine;
+using Tavilune.Engine.Drawing;
+using Tavilune.Engine.Platform;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Scene;
+
+// The capture buttons of full-screen mode: picture, GIF and share (the capture subsystem's part of the screen).
+public sealed partial class SceneController
+{
+    public const float FlashSeconds = 0.05f, PictureSettleSeconds = 1f, ShareWaitSeconds = 0.1f;
+    public const int PictureQuality = 75;
+    public const int SharedPicturesApiLevel = 29;
+
+    /// <summary>The GIF recorder's settings (width and height follow the screen).</summary>
+    public const float MovieDuration = 4.0f;
+    public const int MovieFramesPerSecond = 10, MovieRepeat = 1, MovieQuality = 15;
+
+    public PermissionCheck PC_Android = null!;
+    public GameObject GO_Flash = null!;
+    public GameObject GO_RecordingBackground = null!, GO_Recording = null!;
+    public Text Txt_Recording = null!, Txt_Progress = null!;
+    public ShareSheetController? SS_Sheet;
+
+    /// <summary>The sharing facility: the desktop's stand-in for the share sheet unless a host gives another.</summary>
+    public IShareFacility? SF_Share;
+    public string sMovieFileName = "", sFolderName = "";
+
+    /// <summary>Where the last picture was written by the app ("" when the gallery took it).</summary>
+    public string sFilePath = "";
+
+    private IGifRecorder? _recorder;
+
+    /// <summary>The capture part of creating the screen: the recorder's settings, and the device's API level.</summary>
+    internal void CreateCapture()
+    {
+        _recorder = World.Services.Get<IGifRecorder>();
+        _recorder?.Setup(new GifRecorderSettings(Math.Max(1, World.Platform.ScreenWidth), Math.Max(1, World.Platform.ScreenHeight),
+            MovieDuration, MovieFramesPerSecond, MovieRepeat, MovieQuality));
+        if (PC_Android is not null && S_Singleton.iMarket != 2) PC_Android.CheckAndroidSDK();
+    }
+
+    /// <summary>A window of the capture part (the desktop's share sheet) takes the back key for itself.</summary>
+    internal bool CaptureWindowOpen() => SS_Sheet is { bOpen: true };
+
+    private void ShowCaptureButtons(bool show)
+    {
+        GO_ButtonPicture.SetActive(show);
+        GO_ButtonShare.SetActive(show);
+        GO_ButtonMovie.SetActive(show);
+    }
+
+    private TimeProvider Clock => World.Services.Get<TimeProvider>() ?? TimeProvider.System;
+
+    private bool AppleBuild => S_Singleton.iMarket == 2;
+
+    private string SharedStorageRoot => World.Platform.PicturesFolder;
+
+    public void CallbackAndroidSDK(string sVersion)
+    {
+        // The plugin always sends digits; anything else leaves the level unknown.
+        if (int.TryParse(sVersion, NumberStyles.None, CultureInfo.InvariantCulture, out var level)) iAndroidSDK = level;
+    }
+
+    // ---- picture ----
+
+    public void OnClickPicture()
+    {
+        if (bPicture || bMovie) return;
+        if (!AppleBuild) PC_Android.CheckPermission(0);
+        else ProcessPicture();
+    }
+
+    public void ProcessPicture()
+    {
+        if (bPicture || bMovie || !bFullScreen) return;
+        bPicture = true;
+        SC_Sounds.PlayCamera();
+        GO_Flash.SetActive(true);
+        ShowCaptureButtons(false);
+        string sPath;
+        if (AppleBuild) sPath = World.Platform.DataFolder;
+        else if (iAndroidSDK <= 28)
+        {
+            sPath = SharedStorageRoot + "/" + CaptureFiles.PicturesFolder;
+            if (!World.Platform.Files.DirectoryExists(sPath)) World.Platform.Files.CreateDirectory(sPath);
+        }
+        else sPath = "";
+        StartCoroutine(TakePicture(sPath));
+    }
+
+    public IEnumerator<object?> TakePicture(string sPath)
+    {
+        if (GO_Flash.GetComponent<Image>() is { } flash) flash.Color = Color.White;
+        yield return new WaitForSeconds(FlashSeconds);
+        GO_Flash.SetActive(false);
+        yield return WaitForEndOfFrame.Instance;
+        var name = CaptureFiles.Stamp(Clock.GetLocalNow());
+        sFilePath = "";
+        bool saved = false;
+        var capture = World.Services.Get<IScreenCapture>();
+        var codec = World.Services.Get<IPictureCodec>();
+        if (capture is not null && codec is not null)
+        {
+            try
+            {
+                var image = capture.ReadScreen();
+                var bytes = codec.EncodeJpeg(new PixelPicture(image.Width, image.Height, 3, image.Rgb), PictureQuality);
+                if (AppleBuild || iAndroidSDK < SharedPicturesApiLevel)
+                {
+                    World.Platform.Files.CreateDirectory(sPath);
+                    // Two pictures in one second get "-2", "-3": the first is never replaced.
+                    sFilePath = CaptureFiles.UniquePath(World.Platform.Files, sPath, name, ".jpg");
+                    World.Platform.Files.WriteAllBytes(sFilePath, bytes);
+                    if (AppleBuild) new FolderMediaSaver(World.Platform).SaveImage(bytes, SceneInfoTexts.AlbumLocation, name, ".jpg");
+                }
+                else PC_Android.SaveImageAndroid(name + ".jpg", bytes);
+                saved = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { }
+        }
+        yield return new WaitForSeconds(PictureSettleSeconds);
+        if (saved && !AppleBuild && iAndroidSDK < SharedPicturesApiLevel) PC_Android.ScanFile(sFilePath);
+        FinishPicture(saved);
+    }
+
+    /// <summary>The end of a capture; the "saved" message only follows a picture that was stored.</summary>
+    public void FinishPicture(bool saved = true)
+    {
+        bPicture = false;
+        ShowCaptureButtons(true);
+        if (saved) SIC_Controller?.CompletePicture();
+    }
+
+    // ---- GIF ----
+
+    public void OnClickMovie()
+    {
+        if (bPicture || bMovie) return;
+        if (!AppleBuild) PC_Android.CheckPermission(1);
+        else ProcessMovie();
+    }
+
+    public void ProcessMovie()
+    {
+        if (bPicture || bMovie || !bFullScreen) return;
+        SC_Sounds.PlayClick();
+        bMovie = true;
+        ShowCaptureButtons(false);
+        GO_RecordingBackground.SetActive(true);
+        GO_Recording.SetActive(true);
+        Txt_Recording.Content = RecordingTexts.Wait[S_Singleton.iLanguage];
+        Txt_Progress.Content = RecordingTexts.ProgressStart;
+        if (_recorder is null) { MovieFailed(); return; }
+        _recorder.Record(GO_StageScene.Parent ?? GO_StageScene, Color.Black, null, CallbackProcessMovie);
+    }
+
+    public void CallbackProcessMovie()
+    {
+        if (_recorder is null) { MovieFailed(); return; }
+        sMovieFileName = CaptureFiles.Stamp(Clock.GetLocalNow());
+        sFolderName = "";
+        if (AppleBuild) sFolderName = SceneInfoTexts.AlbumLocation;
+        else if (iAndroidSDK <= 28)
+        {
+            sFolderName = SharedStorageRoot + "/" + CaptureFiles.MoviesFolder;
+            if (!World.Platform.Files.DirectoryExists(sFolderName)) World.Platform.Files.CreateDirectory(sFolderName);
+        }
+        _recorder.Save("", null, p => Txt_Progress.Content = RecordingTexts.Progress(p), MovieSaved, _ => MovieFailed());
+    }
+
+    private void MovieSaved(string path)
+    {
+        _recorder?.Clear();
+        try
+        {
+            var bytes = World.Platform.Files.ReadAllBytes(path);
+            if (!AppleBuild && iAndroidSDK > 28) PC_Android.SaveImageAndroid(sMovieFileName + ".gif", bytes);
+            else
+            {
+                var saver = World.Services.Get<IMediaSaver>() ?? new FolderMediaSaver(World.Platform);
+                saver.SaveImage(bytes, sFolderName, sMovieFileName, ".gif");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MovieFailed();
+            return;
+        }
+        EndMovie();
+        SIC_Controller?.CompleteMovie();
+    }
+
+    /// <summary>A recording that could not be made or stored says so instead of claiming it was saved.</summary>
+    private void MovieFailed()
+    {
+        _recorder?.Clear();
+        EndMovie();
+        SIC_Controller?.MovieFail();
+    }
+
+    private void EndMovie()
+    {
+        bMovie = false;
+        ShowCaptureButtons(true);
+        GO_RecordingBackground.SetActive(false);
+        GO_Recording.SetActive(false);
+    }
+
+    // ---- share ----
+
+    public void OnClickShare()
+    {
+        if (bPicture || bMovie) return;
+        if (AppleBuild) ProcessShare();
+        else PC_Android.CheckPermission(2);
+    }
+
+    public void ProcessShare()
+    {
+        if (bPicture || bMovie || !bFullScreen) return;
+        ShowCaptureButtons(false);
+        StartCoroutine(ShareRoutine());
+    }
+
+    private IShareFacility? ShareFacility => World.Services.Get<IShareFacility>() ?? SF_Share;
+
+    private IEnumerator<object?> ShareRoutine()
+    {
+        yield return new WaitForSeconds(ShareWaitSeconds);
+        if (ShareFacility is { } facility)
+        {
+            facility.ScreenshotTaken += OnScreenshotTakenDelegate;
+            facility.TakeScreenshot();
+        }
+        GO_ButtonFullScreenCancel.SetActive(true);
+    }
+
+    public void OnScreenshotTakenDelegate(RgbImage picture)
+    {
+        var text = ShareText.Build(S_Singleton.iMarket, S_Singleton.iLanguage);
+        if (ShareFacility is not { } facility) return;
+        facility.ScreenshotTaken -= OnScreenshotTakenDelegate;
+        facility.ShareScreenshot(text);
+    }
+}

@@ -1,0 +1,261 @@
+namespace Tavilune.Media.Gif;
+
+/// <summary>
+/// NeuQuant colour quantisation (a self-organising network of 256 colours trained on a sample of the pixels), then
+/// a nearest-colour search for each pixel. The sample factor trades speed for quality: 1 learns from every pixel,
+/// 15 from one in fifteen. Not thread-safe; one instance per picture.
+/// </summary>
+public sealed class NeuQuant
+{
+    public const int NetSize = 256;
+    private const int Prime1 = 499, Prime2 = 491, Prime3 = 487, Prime4 = 503;
+    private const int MinPictureBytes = 3 * Prime4;
+    private const int MaxNetPos = NetSize - 1;
+    private const int NetBiasShift = 4, Cycles = 100;
+    private const int IntBiasShift = 16, IntBias = 1 << IntBiasShift;
+    private const int GammaShift = 10, BetaShift = 10, Beta = IntBias >> BetaShift, BetaGamma = IntBias << (GammaShift - BetaShift);
+    private const int InitRad = NetSize >> 3, RadiusBiasShift = 6, RadiusBias = 1 << RadiusBiasShift, InitRadius = InitRad * RadiusBias;
+    private const int RadiusDec = 30, AlphaBiasShift = 10, InitAlpha = 1 << AlphaBiasShift;
+    private const int RadBiasShift = 8, RadBias = 1 << RadBiasShift, AlphaRadBShift = AlphaBiasShift + RadBiasShift, AlphaRadBias = 1 << AlphaRadBShift;
+
+    private readonly byte[] _rgb;
+    private readonly int _length;
+    private int _sample;
+    // Each neuron: blue, green, red (biased during training), then its index in the colour table.
+    private readonly int[][] _network = new int[NetSize][];
+    private readonly int[] _netIndex = new int[256];
+    private readonly int[] _bias = new int[NetSize];
+    private readonly int[] _freq = new int[NetSize];
+    private readonly int[] _radPower = new int[InitRad];
+
+    /// <param name="rgb">Pixels, 3 bytes each (red, green, blue).</param>
+    /// <param name="sample">Sample interval, 1 (best) to 100; values outside are held to that range.</param>
+    public NeuQuant(byte[] rgb, int sample)
+    {
+        ArgumentNullException.ThrowIfNull(rgb);
+        if (rgb.Length == 0 || rgb.Length % 3 != 0) throw new ArgumentException("RGB pixels, 3 bytes each", nameof(rgb));
+        _rgb = rgb;
+        _length = rgb.Length;
+        _sample = Math.Clamp(sample, 1, 100);
+        for (int i = 0; i < NetSize; i++)
+        {
+            int v = (i << (NetBiasShift + 8)) / NetSize;
+            _network[i] = [v, v, v, 0];
+            _freq[i] = IntBias / NetSize;
+        }
+    }
+
+    /// <summary>Trains the network and returns the colour table: 256 entries of red, green, blue.</summary>
+    public byte[] Process()
+    {
+        Learn();
+        Unbias();
+        BuildIndex();
+        var map = new byte[NetSize * 3];
+        for (int i = 0; i < NetSize; i++)
+        {
+            var n = _network[i];
+            int k = n[3] * 3;
+            map[k] = (byte)n[2];
+            map[k + 1] = (byte)n[1];
+            map[k + 2] = (byte)n[0];
+        }
+        return map;
+    }
+
+    /// <summary>The colour-table index nearest to a colour (after <see cref="Process"/>).</summary>
+    public int Map(int r, int g, int b)
+    {
+        int bestd = 1000, best = -1;
+        int i = _netIndex[g], j = i - 1;
+        while (i < NetSize || j >= 0)
+        {
+            if (i < NetSize)
+            {
+                var p = _network[i];
+                int dist = p[1] - g;
+                if (dist >= bestd) i = NetSize;
+                else
+                {
+                    i++;
+                    if (dist < 0) dist = -dist;
+                    int a = p[0] - b; if (a < 0) a = -a;
+                    dist += a;
+                    if (dist < bestd)
+                    {
+                        a = p[2] - r; if (a < 0) a = -a;
+                        dist += a;
+                        if (dist < bestd) { bestd = dist; best = p[3]; }
+                    }
+                }
+            }
+            if (j >= 0)
+            {
+                var p = _network[j];
+                int dist = g - p[1];
+                if (dist >= bestd) j = -1;
+                else
+                {
+                    j--;
+                    if (dist < 0) dist = -dist;
+                    int a = p[0] - b; if (a < 0) a = -a;
+                    dist += a;
+                    if (dist < bestd)
+                    {
+                        a = p[2] - r; if (a < 0) a = -a;
+                        dist += a;
+                        if (dist < bestd) { bestd = dist; best = p[3]; }
+                    }
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Maps every pixel to its colour-table index.</summary>
+    public byte[] MapAll()
+    {
+        var indices = new byte[_length / 3];
+        // Flat art repeats colours in runs; the last lookup answers most pixels at once.
+        int lastR = -1, lastG = -1, lastB = -1, last = 0;
+        for (int i = 0, p = 0; p < _length; i++, p += 3)
+        {
+            int r = _rgb[p], g = _rgb[p + 1], b = _rgb[p + 2];
+            if (r != lastR || g != lastG || b != lastB)
+            {
+                last = Map(r, g, b);
+                lastR = r; lastG = g; lastB = b;
+            }
+            indices[i] = (byte)last;
+        }
+        return indices;
+    }
+
+    private void Learn()
+    {
+        if (_length < MinPictureBytes) _sample = 1;
+        int alphadec = 30 + (_sample - 1) / 3;
+        int samplePixels = _length / (3 * _sample);
+        int delta = Math.Max(1, samplePixels / Cycles);
+        int alpha = InitAlpha, radius = InitRadius;
+        int rad = radius >> RadiusBiasShift;
+        if (rad <= 1) rad = 0;
+        SetRadPower(rad, alpha);
+        int step = _length % Prime1 != 0 ? 3 * Prime1
+            : _length % Prime2 != 0 ? 3 * Prime2
+            : _length % Prime3 != 0 ? 3 * Prime3
+            : 3 * Prime4;
+        int pix = 0;
+        for (int i = 0; i < samplePixels;)
+        {
+            int r = _rgb[pix] << NetBiasShift, g = _rgb[pix + 1] << NetBiasShift, b = _rgb[pix + 2] << NetBiasShift;
+            int j = Contest(b, g, r);
+            AlterSingle(alpha, j, b, g, r);
+            if (rad != 0) AlterNeighbours(rad, j, b, g, r);
+            // Small pictures are shorter than one step; the remainder keeps the position on a pixel.
+            pix = (pix + step) % _length;
+            i++;
+            if (i % delta == 0)
+            {
+                alpha -= alpha / alphadec;
+                radius -= radius / RadiusDec;
+                rad = radius >> RadiusBiasShift;
+                if (rad <= 1) rad = 0;
+                SetRadPower(rad, alpha);
+            }
+        }
+    }
+
+    private void SetRadPower(int rad, int alpha)
+    {
+        for (int i = 0; i < rad; i++) _radPower[i] = alpha * ((rad * rad - i * i) * RadBias / (rad * rad));
+    }
+
+    private void Unbias()
+    {
+        for (int i = 0; i < NetSize; i++)
+        {
+            var n = _network[i];
+            n[0] >>= NetBiasShift;
+            n[1] >>= NetBiasShift;
+            n[2] >>= NetBiasShift;
+            n[3] = i;
+        }
+    }
+
+    /// <summary>Sorts the network by green and indexes where each green value starts, for <see cref="Map"/>.</summary>
+    private void BuildIndex()
+    {
+        int previous = 0, start = 0;
+        for (int i = 0; i < NetSize; i++)
+        {
+            var p = _network[i];
+            int smallPos = i, smallVal = p[1];
+            for (int j = i + 1; j < NetSize; j++)
+            {
+                if (_network[j][1] < smallVal) { smallPos = j; smallVal = _network[j][1]; }
+            }
+            if (i != smallPos) (_network[i], _network[smallPos]) = (_network[smallPos], _network[i]);
+            if (smallVal != previous)
+            {
+                _netIndex[previous] = (start + i) >> 1;
+                for (int j = previous + 1; j < smallVal; j++) _netIndex[j] = i;
+                previous = smallVal;
+                start = i;
+            }
+        }
+        _netIndex[previous] = (start + MaxNetPos) >> 1;
+        for (int j = previous + 1; j < 256; j++) _netIndex[j] = MaxNetPos;
+    }
+
+    private int Contest(int b, int g, int r)
+    {
+        int bestd = int.MaxValue, bestBiasd = int.MaxValue, bestPos = -1, bestBiasPos = -1;
+        for (int i = 0; i < NetSize; i++)
+        {
+            var n = _network[i];
+            int dist = Math.Abs(n[0] - b) + Math.Abs(n[1] - g) + Math.Abs(n[2] - r);
+            if (dist < bestd) { bestd = dist; bestPos = i; }
+            int biasDist = dist - (_bias[i] >> (IntBiasShift - NetBiasShift));
+            if (biasDist < bestBiasd) { bestBiasd = biasDist; bestBiasPos = i; }
+            int betaFreq = _freq[i] >> BetaShift;
+            _freq[i] -= betaFreq;
+            _bias[i] += betaFreq << GammaShift;
+        }
+        _freq[bestPos] += Beta;
+        _bias[bestPos] -= BetaGamma;
+        return bestBiasPos;
+    }
+
+    private void AlterSingle(int alpha, int i, int b, int g, int r)
+    {
+        var n = _network[i];
+        n[0] -= alpha * (n[0] - b) / InitAlpha;
+        n[1] -= alpha * (n[1] - g) / InitAlpha;
+        n[2] -= alpha * (n[2] - r) / InitAlpha;
+    }
+
+    private void AlterNeighbours(int rad, int i, int b, int g, int r)
+    {
+        int lo = Math.Max(i - rad, -1), hi = Math.Min(i + rad, NetSize);
+        int j = i + 1, k = i - 1, m = 1;
+        while (j < hi || k > lo)
+        {
+            int a = _radPower[m++];
+            if (j < hi)
+            {
+                var p = _network[j++];
+                p[0] -= a * (p[0] - b) / AlphaRadBias;
+                p[1] -= a * (p[1] - g) / AlphaRadBias;
+                p[2] -= a * (p[2] - r) / AlphaRadBias;
+            }
+            if (k > lo)
+            {
+                var p = _network[k--];
+                p[0] -= a * (p[0] - b) / AlphaRadBias;
+                p[1] -= a * (p[1] - g) / AlphaRadBias;
+                p[2] -= a * (p[2] - r) / AlphaRadBias;
+            }
+        }
+    }
+}
