@@ -1,0 +1,140 @@
+using SkiaSharp;
+using Tavilune.App.Capture;
+using Tavilune.App.Core.Localization;
+using Tavilune.Engine.Platform;
+using Tavilune.Media.Gif;
+using Xunit;
+
+namespace Tavilune.Tests.Capture;
+
+public sealed class MovieCaptureTests
+{
+    private const string Stamp = "20261224203015";
+
+    private static CaptureHarness WithScripted(out ScriptedGifRecorder recorder, int language = 0, string device = "granted")
+    {
+        var r = recorder = new ScriptedGifRecorder();
+        return new CaptureHarness(device: DeviceProfile.Parse(device), language: language,
+            setUp: w => w.Services.Set<IGifRecorder>(r));
+    }
+
+    [Fact]
+    public void The_overlay_shows_the_wait_message_and_rounded_up_progress_then_the_file_lands_in_Movies()
+    {
+        using var h = WithScripted(out var rec);
+        Assert.Equal(new GifRecorderSettings(720, 1280, 4.0f, 10, 1, 15), rec.Settings);
+        h.FullScreen();
+        int clicks = h.Started("Click");
+        h.Tap("ButtonMovie");
+        Assert.Equal([1], h.Device.PermissionRequests);
+        Assert.Equal(clicks + 1, h.Started("Click"));
+        Assert.True(h.SC.bMovie);
+        Assert.True(h.CaptureButtonsHidden);
+        Assert.True(h.Shown("RecordingBackground") && h.Shown("Recording"));
+        Assert.Equal(RecordingTexts.Wait[0], h.SC.Txt_Recording.Content);
+        Assert.Equal("0 %", h.SC.Txt_Progress.Content);
+        Assert.Same(h.SC.GO_StageScene.Parent, rec.Camera);
+
+        h.Host.Escape();
+        h.Host.RunFrame();
+        Assert.True(h.SC.bFullScreen);
+
+        h.Clock.Advance(TimeSpan.FromSeconds(4));
+        rec.DurationReached!();
+        Assert.Equal("", rec.SaveName);
+        rec.Progress!(0.001f);
+        Assert.Equal("1 %", h.SC.Txt_Progress.Content);
+        rec.Progress!(0.421f);
+        Assert.Equal("43 %", h.SC.Txt_Progress.Content);
+        rec.Progress!(1f);
+        Assert.Equal("100 %", h.SC.Txt_Progress.Content);
+
+        h.Files.WriteAllBytes("/work/recording.gif", [0x47, 0x49, 0x46]);
+        rec.Saved!("/work/recording.gif");
+        Assert.Equal(1, rec.Clears);
+        Assert.Equal([0x47, 0x49, 0x46], h.Files.Files[h.PicturesRoot + "/Tavilune/Movies/20261224203019.gif"]);
+        Assert.False(h.SC.bMovie);
+        Assert.True(h.CaptureButtonsShown);
+        Assert.False(h.Shown("Recording") || h.Shown("RecordingBackground"));
+        Assert.Equal(SceneInfoTexts.MovieSavedFolder[0] + "\n\nTavilune/Movies", h.DialogText);
+    }
+
+    [Fact]
+    public void In_Thai_the_wait_message_is_the_Thai_row_in_the_overlay_s_own_font()
+    {
+        using var h = WithScripted(out _, language: 10);
+        var font = h.SC.Txt_Recording.FontName;
+        h.FullScreen();
+        h.Tap("ButtonMovie");
+        Assert.Equal(RecordingTexts.Wait[10], h.SC.Txt_Recording.Content);
+        Assert.Equal(font, h.SC.Txt_Recording.FontName);
+    }
+
+    [Fact]
+    public void From_api_level_29_the_gif_goes_to_the_gallery()
+    {
+        using var h = WithScripted(out var rec, device: "granted:33");
+        h.FullScreen();
+        h.Tap("ButtonMovie");
+        rec.DurationReached!();
+        h.Files.WriteAllBytes("/work/recording.gif", [1, 2, 3]);
+        rec.Saved!("/work/recording.gif");
+        Assert.Equal([h.PicturesRoot + "/" + Stamp + ".gif"], h.Device.GallerySaves);
+        Assert.False(h.Files.DirectoryExists(h.PicturesRoot + "/Tavilune/Movies"));
+        Assert.EndsWith("\n\nPictures", h.DialogText);
+    }
+
+    [Fact]
+    public void A_failed_encoding_says_so_and_gives_the_buttons_back()
+    {
+        using var h = WithScripted(out var rec);
+        h.FullScreen();
+        h.Tap("ButtonMovie");
+        rec.DurationReached!();
+        rec.Failed!("disk full");
+        Assert.False(h.SC.bMovie);
+        Assert.True(h.CaptureButtonsShown);
+        Assert.Equal(SceneInfoTexts.MovieFail[0], h.DialogText);
+        Assert.Empty(h.Files.ListFiles(h.PicturesRoot + "/Tavilune/Movies"));
+    }
+
+    [Fact]
+    public void Refused_permission_records_nothing()
+    {
+        using var h = WithScripted(out var rec, device: "refused");
+        h.FullScreen();
+        h.Tap("ButtonMovie");
+        Assert.False(h.SC.bMovie);
+        Assert.Null(rec.Camera);
+        Assert.True(h.CaptureButtonsShown);
+    }
+
+    [Fact]
+    public void The_real_recorder_records_four_seconds_at_ten_frames_a_second()
+    {
+        // A small screen keeps the CPU rasteriser quick; the encoding runs on a worker, reported inside frames.
+        GifRecorder? recorder = null;
+        using var h = new CaptureHarness(screen: (36, 64), setUp: w => w.Services.Set<IGifRecorder>(recorder = new GifRecorder(w)));
+        h.Tap("MenuCategory/Tab_5");
+        h.Tap("Scroll Clothes/Viewport/Content F/Button_2");
+        h.FullScreen();
+        var progress = new List<string>();
+        h.Tap("ButtonMovie");
+        Assert.True(h.Host.RunUntil(() => recorder!.IsSaving, 4.5f));
+        Assert.True(h.Host.RunUntil(() =>
+        {
+            if (progress.Count == 0 || progress[^1] != h.SC.Txt_Progress.Content) progress.Add(h.SC.Txt_Progress.Content);
+            return !h.SC.bMovie;
+        }, 600f));
+        Assert.Equal("100 %", progress[^1]);
+        var gif = h.Files.Files.Single(f => f.Key.StartsWith(h.PicturesRoot + "/Tavilune/Movies/")).Value;
+        using var codec = SKCodec.Create(new MemoryStream(gif));
+        Assert.Equal(40, codec.FrameCount);
+        Assert.Equal((36, 64), (codec.Info.Width, codec.Info.Height));
+        Assert.All(codec.FrameInfo, f => Assert.Equal(100, f.Duration));
+        Assert.Equal(1, codec.RepetitionCount);
+        Assert.True(h.DialogShown);
+        // The working file stays where the recorder keeps it, replaced by the next recording.
+        Assert.True(h.Files.FileExists(h.Platform.DataFolder + "/recorder/" + GifRecorder.WorkingFileName));
+    }
+}
