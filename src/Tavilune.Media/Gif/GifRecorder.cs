@@ -43,8 +43,8 @@ public sealed class GifRecorder : IGifRecorder
         _runWorker = runWorker ?? (f => Task.Run(f));
     }
 
-    /// <summary>Frames worked on at once while encoding (all cores unless set).</summary>
-    public int Parallelism { get; set; } = -1;
+    /// <summary>Frames worked on at once while encoding; one core is left to the frame loop.</summary>
+    public int Parallelism { get; set; } = Math.Max(1, Environment.ProcessorCount - 1);
 
     public GifRecorderSettings Settings => _settings;
 
