@@ -54,7 +54,6 @@ public class SceneScreenTests : IClassFixture<ScenePack>
         h.Host.RunSeconds(0.35f);
         Assert.Equal(90f, StageY(h), 2);
         Assert.True(h.SC.GO_ButtonFullScreenCancel.ActiveSelf);
-        h.Tap("ButtonPicture");                               // shown; its action comes with captures
         h.Tap("ButtonFullScreenCancel");
         h.Host.RunSeconds(0.35f);
         Assert.False(h.SC.bFullScreen);
