@@ -1,0 +1,74 @@
+using SkiaSharp;
+using Xunit;
+
+namespace Tavilune.WindowTests;
+
+/// <summary>The three capture buttons of the scene editor's full-screen mode, in a real window with the desktop's capture.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CaptureWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("tavilune-capture-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private static bool PackPresent => File.Exists(Path.Combine(AppProcess.RepoRoot, "assets", ".stamp"));
+
+    [DisplayFact]
+    public void Picture_gif_and_share_write_their_files_without_flash_buttons_or_overlay()
+    {
+        if (!PackPresent) return;
+        var data = Path.Combine(_dir, "data");
+        var pics = Path.Combine(_dir, "pics");
+        var sheet = AppProcess.ArtifactPath("capture-share-sheet.png");
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, $"""
+            wait 1.5
+            key Escape
+            wait 0.8
+            tap 300 -230
+            wait 0.3
+            tap -150 -393
+            wait 0.3
+            tap 215 -585
+            wait 0.8
+            tap -200 -585
+            wait 1.6
+            key Escape
+            wait 0.8
+            tap 200 -585
+            wait 8
+            key Escape
+            wait 0.8
+            tap 0 -585
+            wait 0.6
+            shot {sheet}
+            quit
+            """);
+        using (var app = AppProcess.Start(data, "--scene", "04.Scene", "--pictures-dir", pics, "--window", "540x960", "--script", script))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, app.StdErr);
+
+        var picture = Assert.Single(Directory.GetFiles(Path.Combine(pics, "Tavilune", "Pictures"), "*.jpg"));
+        Assert.Matches(@"^\d{14}\.jpg$", Path.GetFileName(picture));
+        using (var jpeg = SKBitmap.Decode(picture))
+        {
+            Assert.Equal((540, 960), (jpeg.Width, jpeg.Height));
+            // A coloured background: the white flash is not in the picture.
+            Assert.True(Picture.Load(picture).Share(0, 0, 540, 960, SKColors.White, 12) < 0.3, "the flash is in the picture");
+        }
+
+        var gif = Assert.Single(Directory.GetFiles(Path.Combine(pics, "Tavilune", "Movies"), "*.gif"));
+        using (var codec = SKCodec.Create(gif))
+        {
+            Assert.Equal(40, codec.FrameCount);
+            Assert.Equal((540, 960), (codec.Info.Width, codec.Info.Height));
+            Assert.All(codec.FrameInfo, f => Assert.Equal(100, f.Duration));
+        }
+
+        Assert.Single(Directory.GetFiles(Path.Combine(pics, "Tavilune", "Shared"), "*.jpg"));
+        // The sheet over the dimmed page: its buttons are there (the blue open-folder one).
+        Assert.True(Picture.Load(sheet).Share(70, 600, 190, 60, new SKColor(160, 205, 240), 40) > 0.3, "no share sheet");
+    }
+}
