@@ -3,20 +3,23 @@ namespace Tavilune.App.Core.Localization;
 /// <summary>Messages of the desktop's stand-ins for phone facilities (the share sheet, the data folder).</summary>
 public static class DesktopTexts
 {
-    /// <summary>The in-app share sheet; the folder holding the kept copy follows on its own line.</summary>
+    /// <summary>
+    /// The in-app share sheet: the desktop's clipboard holds one thing, the share text; the picture is kept in a
+    /// folder, which follows on its own line.
+    /// </summary>
     public static readonly Localized ShareCopied = new(
-        "The picture and the share text have been copied to the clipboard.\n\nA copy of the picture was saved in the following folder.",
-        "画像と共有テキストをクリップボードにコピーしました。\n\n画像のコピーは次のフォルダーに保存されました。",
-        "이미지와 공유 텍스트를 클립보드에 복사했습니다.\n\n이미지 사본은 다음 폴더에 저장되었습니다.",
-        "图片和分享文字已复制到剪贴板。\n\n图片副本已保存到以下文件夹。",
-        "圖片和分享文字已複製到剪貼簿。\n\n圖片副本已儲存到以下資料夾。",
-        "L’image et le texte de partage ont été copiés dans le presse-papiers.\n\nUne copie de l’image a été enregistrée dans le dossier suivant.",
-        "Bild und Teilen-Text wurden in die Zwischenablage kopiert.\n\nEine Kopie des Bildes wurde im folgenden Ordner gespeichert.",
-        "La imagen y el texto para compartir se han copiado al portapapeles.\n\nSe ha guardado una copia de la imagen en la siguiente carpeta.",
-        "A imagem e o texto para compartilhar foram copiados para a área de transferência.\n\nUma cópia da imagem foi salva na seguinte pasta.",
-        "Изображение и текст для публикации скопированы в буфер обмена.\n\nКопия изображения сохранена в следующей папке:",
-        "คัดลอกภาพและข้อความสำหรับแชร์ไปยังคลิปบอร์ดแล้ว\n\nสำเนาภาพถูกบันทึกในโฟลเดอร์ต่อไปนี้",
-        "Hình ảnh và nội dung chia sẻ đã được sao chép vào bộ nhớ tạm.\n\nBản sao hình ảnh đã được lưu trong thư mục sau.");
+        "The share text has been copied to the clipboard.\n\nThe picture was saved in the following folder.",
+        "共有テキストをクリップボードにコピーしました。\n\n画像は次のフォルダーに保存されました。",
+        "공유 텍스트를 클립보드에 복사했습니다.\n\n이미지는 다음 폴더에 저장되었습니다.",
+        "分享文字已复制到剪贴板。\n\n图片已保存到以下文件夹。",
+        "分享文字已複製到剪貼簿。\n\n圖片已儲存到以下資料夾。",
+        "Le texte de partage a été copié dans le presse-papiers.\n\nL’image a été enregistrée dans le dossier suivant.",
+        "Der Teilen-Text wurde in die Zwischenablage kopiert.\n\nDas Bild wurde im folgenden Ordner gespeichert.",
+        "El texto para compartir se ha copiado al portapapeles.\n\nLa imagen se ha guardado en la siguiente carpeta.",
+        "O texto para compartilhar foi copiado para a área de transferência.\n\nA imagem foi salva na seguinte pasta.",
+        "Текст для публикации скопирован в буфер обмена.\n\nИзображение сохранено в следующей папке:",
+        "คัดลอกข้อความสำหรับแชร์ไปยังคลิปบอร์ดแล้ว\n\nภาพถูกบันทึกในโฟลเดอร์ต่อไปนี้",
+        "Nội dung chia sẻ đã được sao chép vào bộ nhớ tạm.\n\nHình ảnh đã được lưu trong thư mục sau.");
 
     public static readonly Localized OpenFolderButton = ButtonTexts.OpenFolder;
 
