@@ -500,7 +500,8 @@ public static class AvatarLayout
             info.GO_Window = window;
             var header = Rect("Header", window, 0, 214, 300, 70);
             Img(header, 95, sliced: true).RaycastTarget = false;
-            var heart = Rect("Icon", header, 0, 4, 48, 48);
+            // Centred on the ribbon's face (its lower edge is shadow), at a size that reads as a badge.
+            var heart = Rect("Icon", header, 0, -2, 58, 58);
             var heartImage = Img(heart, 153, sliced: false);
             heartImage.PreserveAspect = true;
             heartImage.RaycastTarget = false;
