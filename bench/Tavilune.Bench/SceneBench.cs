@@ -20,7 +20,7 @@ namespace Tavilune.Bench;
 [MemoryDiagnoser]
 public class SceneBench
 {
-    private SceneBenchPack? _testPack;
+    private Tavilune.Tests.Scene.ScenePack? _testPack;
     private HeadlessHost _host = null!;
     private SceneController _sc = null!;
     private Vector2 _pointer;
@@ -34,7 +34,7 @@ public class SceneBench
         try { resources = new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()); _ = resources.LoadSheet("UI/UI"); }
         catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or DirectoryNotFoundException)
         {
-            _testPack = new SceneBenchPack();
+            _testPack = new Tavilune.Tests.Scene.ScenePack();
             resources = new ResourceLoader(new AssetPack(_testPack.Root), new PngHeaderDecoder());
         }
         var prefs = new MemoryPreferenceStore();
