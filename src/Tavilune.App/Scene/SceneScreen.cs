@@ -434,6 +434,13 @@ public static class SceneScreen
         // Page 1's picture has nothing under the marker's place; it shows from page 2 on.
         marker.SetActive(false);
         t.GO_2 = marker;
+        // The pictures are this screen at 3/8 of the canvas: page 1's empty slot, 2's item list, 4's bubble, 5's trash
+        // area, 7's "Save / Load" command. The pointer's fingertip is up and left of its centre.
+        t.V_MarkerPositions =
+        [
+            new(98, -187, 0), new(87, -182, 0), new(107, -107, 0), new(12, 36, 0),
+            new(12, -121, 0), new(107, -107, 0), new(68, -35, 0), new(107, -107, 0),
+        ];
         t.Txt_Tutorial1 = Label(w, window, "Txt_Tutorial1", new Vector2(0, -158), new Vector2(580, 100), 24);
         t.Txt_Tutorial2 = Label(w, window, "Txt_Tutorial2", new Vector2(0, -318), new Vector2(580, 200), 22);
         t.Txt_Page = Label(w, window, "Txt_Page", new Vector2(0, -455), new Vector2(200, 40), 26);

@@ -28,6 +28,9 @@ public sealed class STutorialController : Component
     public SceneController SC_Controller = null!;
     public Image? Img_Window;
 
+    /// <summary>Where the marker stands on each page (index page - 1), so it points at what that page's picture shows; none keeps its place.</summary>
+    public Vector3[] V_MarkerPositions = [];
+
     public int iPage = 1;
     public bool bFirst = true;
     private bool _closing;
@@ -135,6 +138,7 @@ public sealed class STutorialController : Component
         n = Math.Clamp(n, 1, PageCount);
         Img_Capture.Sprite = World.Resources.TryLoadSprite("Tutorial/S" + n);
         if (MarkerShown(n) is { } shown) GO_2.SetActive(shown);
+        if (n - 1 < V_MarkerPositions.Length) GO_2.LocalPosition = V_MarkerPositions[n - 1];
         ChangeFont();
         Txt_Page.Content = SceneTutorialTexts.Indicator(n);
         int lang = S_Singleton.iLanguage;
