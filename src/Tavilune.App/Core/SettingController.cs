@@ -97,6 +97,8 @@ public sealed class SettingController : Component
         EnsureStarted();
         S_Singleton?.SetLanguage(iParam);
         if (Txt_Label is not null) Txt_Label.FontName = Localizer.FontFor(iParam);
+        // The window's own captions answer the choice at once, so the player sees it took.
+        ShowCaptions();
     }
 
     public void OnClickClose()

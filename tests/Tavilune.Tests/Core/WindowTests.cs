@@ -112,6 +112,9 @@ public sealed class WindowTests
         Assert.Equal(SettingTexts.LanguageName(language), label.Content);
         Assert.Equal(font, label.FontName);
         Assert.Equal(language, prefs.GetInt("Language", -1));
+        var music = app.Find<Text>(Setting + "Row_Music/Txt_Music");
+        Assert.Equal(SettingTexts.Music[language], music.Content);
+        Assert.Equal(font, music.FontName);
     }
 
     [Fact]
