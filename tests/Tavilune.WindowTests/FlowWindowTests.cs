@@ -110,6 +110,27 @@ public sealed class FlowWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_page_reaches_the_foot_of_the_screen_with_the_menu_shown_hidden_and_in_full_screen_mode()
+    {
+        if (!PackPresent) return;
+        // A picture background, so the foot of the page is sand, not white; the stage stands above the canvas's centre.
+        Run(Script("wait 1.5", "tap 275 510", "wait 0.8", "tap 300 -230", "wait 0.3", "tap -150 -393", "wait 0.5",
+            Shot("foot-menu.png"), "tap 310 -160", "wait 0.9", Shot("foot-hidden.png"), "tap 310 -428", "wait 0.9",
+            "tap 215 -585", "wait 1", Shot("foot-full-screen.png"), "quit"), "--scene", "04.Scene");
+        foreach (var name in new[] { "foot-menu.png", "foot-hidden.png", "foot-full-screen.png" })
+        {
+            var pic = Load(name);
+            // The bottom rows and the corners beside the menu's rounded panel: nothing black there.
+            Assert.True(pic.Share(0, 890, 540, 70, SKColors.Black, 30) < 0.01, $"{name}: black at the foot");
+            Assert.True(pic.Share(0, 940, 14, 20, SKColors.Black, 30) < 0.05, $"{name}: black in the left corner");
+            Assert.True(pic.Share(526, 940, 14, 20, SKColors.Black, 30) < 0.05, $"{name}: black in the right corner");
+        }
+        // In full-screen mode only the capture buttons stand on the page: sand fills the foot between them.
+        var full = Load("foot-full-screen.png");
+        Assert.True(full.Share(0, 930, 60, 30, full.At(30, 800), 20) > 0.8, "the page continues to the bottom edge");
+    }
+
+    [DisplayFact]
     public void An_avatar_made_in_an_empty_slot_comes_back_and_is_placed_in_the_page()
     {
         if (!PackPresent) return;
