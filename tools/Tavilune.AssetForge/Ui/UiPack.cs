@@ -69,25 +69,29 @@ public static class UiPack
             }
     }
 
+    // The disc is flat and its ring is drawn last: a shadow crescent inside the ring read as a misplaced moon,
+    // and the hill drawn over the ring thinned it at the bottom.
     private static void LoadingScene(Sketch s)
     {
-        using var c = Shapes.Circle(0, 0, 170); s.Shaded(c, Ink.Hex("DFF2FF"), 10, false, Pastel.Sky, 6);
+        using var c = Shapes.Circle(0, 0, 170); s.Fill(c, Ink.Hex("DFF2FF"));
         using var hill = Shapes.Intersect(c, Shapes.Ellipse(0, -160, 220, 110)); s.Fill(hill, Pastel.Grass);
         using var sun = Shapes.Circle(80, 70, 36); s.Shaded(sun, Pastel.Lemon, 5);
         using var house = Shapes.Rect(-90, -70, -10, 0, 6); s.Shaded(house, Pastel.Cream, 5);
         using var roof = Shapes.Poly((-104, -4), (4, -4), (-50, 46)); s.Shaded(roof, Pastel.Coral, 5);
         Scene.Misc.Face(s, 80, 70, 0.7f);
+        s.Stroke(c, Pastel.Sky, 6);
     }
 
     private static void LoadingAvatar(Sketch s)
     {
-        using var c = Shapes.Circle(0, 0, 170); s.Shaded(c, Ink.Hex("FFE8F0"), 10, false, Pastel.Pink, 6);
+        using var c = Shapes.Circle(0, 0, 170); s.Fill(c, Ink.Hex("FFE8F0"));
         using var hook = Shapes.Curve((0, 110), (14, 124), (0, 138), (-12, 128));
         s.Stroke(hook, Pastel.Charcoal, 6);
         using var hanger = Shapes.Poly((0, 110), (110, 60), (-110, 60)); s.Stroke(hanger, Pastel.Charcoal, 6);
         using var dress = Shapes.BlobT(0.5f, (-40, 70), (40, 70), (52, 10), (100, -110), (0, -120), (-100, -110), (-52, 10));
         Cloth.Garment(s, dress, Pastel.Pink, Cloth.Print.Dots, Pastel.Snow);
         HairKit.Bow(s, 0, 14, 22, Pastel.Rose);
+        s.Stroke(c, Pastel.Pink, 6);
     }
 
     private static void Intro(Sketch s)

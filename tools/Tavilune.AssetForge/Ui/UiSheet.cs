@@ -69,7 +69,8 @@ public static class UiSheet
         list.Add(new("Item_Slot", 120, 120, s => Panel(s, 112, 112, Pastel.Snow, Pastel.Lavender, 22), [30, 30, 30, 30])); // 91
         list.Add(new("Scroll_Track", 200, 20, s => { using var r = Shapes.Rect(-98, -8, 98, 8, 8); s.Fill(r, Pastel.Lavender); }, [10, 0, 10, 0])); // 92
         list.Add(new("Scroll_Handle", 80, 24, s => { using var r = Shapes.Rect(-38, -10, 38, 10, 10); s.Shaded(r, Pastel.Lilac, 3, true); }, [12, 0, 12, 0])); // 93
-        list.Add(new("Window_Frame", 300, 300, s => Panel(s, 296, 296, Pastel.Snow, Pastel.Pink, 40, true), [60, 60, 60, 60])); // 94
+        // Plain centre: windows are nine-sliced to any size, and a pattern there would stretch into ovals.
+        list.Add(new("Window_Frame", 300, 300, s => Panel(s, 296, 296, Pastel.Snow, Pastel.Pink, 40), [60, 60, 60, 60])); // 94
         list.Add(new("Window_Header", 320, 72, s => { using var r = Shapes.Rect(-158, -30, 158, 30, 30); s.Shaded(r, Pastel.Pink, 6); }, [40, 0, 40, 0])); // 95
         list.Add(new("Panel_Dim", 32, 32, s => { using var r = Shapes.Rect(-16, -16, 16, 16); s.Fill(r, Ink.Hex("2E2240").WithAlpha(140)); }, [4, 4, 4, 4])); // 96
         list.Add(new("Panel_Light", 200, 200, s => Panel(s, 196, 196, Ink.Hex("FFF4F8"), Pastel.Lavender, 26), [40, 40, 40, 40])); // 97
@@ -163,19 +164,12 @@ public static class UiSheet
         else s.Shaded(r, Pastel.Lavender, 0, false, Pastel.Lilac, 3);
     }
 
-    private static void Panel(Sketch s, float w, float h, SKColor fill, SKColor line, float radius, bool dots = false)
+    private static void Panel(Sketch s, float w, float h, SKColor fill, SKColor line, float radius)
     {
         using var shadow = Shapes.Rect(-w / 2 + 2, -h / 2 - 2, w / 2 - 2, h / 2 - 6, radius);
         s.Fill(shadow, Ink.Shadow(line).WithAlpha(90));
         using var r = Shapes.Rect(-w / 2 + 3, -h / 2 + 3, w / 2 - 3, h / 2 - 3, radius);
         s.Fill(r, fill);
-        if (dots)
-        {
-            s.Canvas.Save(); s.Canvas.ClipPath(r, SKClipOperation.Intersect, true);
-            for (float y = -h / 2 + 70; y < h / 2 - 60; y += 30)
-                for (float x = -w / 2 + 70 + (y % 60 == 0 ? 15 : 0); x < w / 2 - 60; x += 30) { using var d = Shapes.Circle(x, y, 3); s.Fill(d, Ink.Mix(line, SKColors.White, 0.8f)); }
-            s.Canvas.Restore();
-        }
         s.Stroke(r, line, 5);
     }
 
