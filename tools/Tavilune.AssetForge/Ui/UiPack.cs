@@ -97,7 +97,19 @@ public static class UiPack
     private static void Intro(Sketch s)
     {
         using var c = Shapes.Circle(0, 0, 180); s.Fill(c, Ink.Hex("FFF1F6"));
-        using var moon = Shapes.Minus(Shapes.Circle(0, 20, 110), Shapes.Circle(50, 60, 96)); s.Shaded(moon, Pastel.Lemon, 10);
+        using var disc = Shapes.Circle(0, 20, 110);
+        using var bite = Shapes.Circle(50, 60, 96);
+        using var moon = Shapes.Minus(disc, bite);
+        s.Fill(moon, Pastel.Lemon);
+        // The shadow follows the outer rim only; shading the whole crescent also laid a dark sliver along its inner edge.
+        using var lit = Shapes.Moved(disc, -5.5f, 10);
+        using var rim = Shapes.Minus(disc, lit);
+        using var shadow = Shapes.Intersect(moon, rim);
+        s.Fill(shadow, Ink.Shadow(Pastel.Lemon));
+        var b = moon.Bounds;
+        using var spot = Shapes.Ellipse(b.Left + b.Width * 0.3f, b.Bottom - b.Height * 0.2f, b.Width * 0.13f, b.Height * 0.08f);
+        s.FillIn(moon, spot, Ink.Light(Pastel.Lemon));
+        s.Stroke(moon, Ink.Line(Pastel.Lemon));
         using var star = Shapes.SoftStar(60, -40, 46, 20); s.Shaded(star, Pastel.Rose, 6);
         Scene.Misc.Face(s, -40, 0, 1.1f);
     }
