@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
 using Tavilune.Engine.UI;
@@ -12,6 +13,20 @@ namespace Tavilune.App.Core;
 public static class SettingLayout
 {
     public const float Width = 620, Height = 720;
+
+    // The UI sheet's drop-down pieces: the open list's frame, the chosen row's shape and its check mark.
+    private const int DropdownListSprite = 119, DropdownItemSprite = 120, DropdownCheckSprite = 121;
+
+    /// <summary>Height of one row of the open language list.</summary>
+    public const float LanguageRowHeight = 58;
+
+    /// <summary>Rows the open language list shows at most; the others scroll.</summary>
+    public const int LanguageRowsShown = 7;
+
+    // Lavender, as the list's rim and the chosen row's shape, so the pieces read as one.
+    private static readonly Color ListRowHover = new(1f, 1f, 1f, 0.45f);
+    private static readonly Color ListSeparator = Color.FromBytes(0xE8, 0xE0, 0xF6);
+    private static readonly Color ListScrollHandle = Color.FromBytes(0xBC, 0xA8, 0xE4);
 
     public static SettingController Build(World w, GameObject canvas, SoundsController? sounds)
     {
@@ -37,12 +52,25 @@ public static class SettingLayout
         var dropdown = box.GameObject.AddComponent<Dropdown>();
         dropdown.CaptionText = label;
         dropdown.AddOptions(SettingTexts.LanguageNames);
-        dropdown.ItemHeight = 58;
-        // Five rows: the open list then covers the sound row whole instead of cutting through a caption.
-        dropdown.MaxListHeight = 58 * 5;
-        dropdown.ListColor = UiPalette.ListRow;
-        dropdown.ItemColor = UiPalette.ListRow;
-        dropdown.SelectedItemColor = UiPalette.ListRowSelected;
+        dropdown.ItemHeight = LanguageRowHeight;
+        // Below the field there is only the window's rim, so the list opens upwards over the volume rows, framed
+        // like the window's other panels and kept inside the window under its ribbon.
+        dropdown.Direction = DropdownDirection.Up;
+        dropdown.ListOffset = 6;
+        dropdown.ListBounds = UiKit.Node(w, "Area_List", window, 0, -36, Width - 40, Height - 112);
+        dropdown.ListSprite = UiKit.UiSprite(w, DropdownListSprite);
+        dropdown.ListColor = Color.White;
+        dropdown.ListPadding = new Vector2(10, 12);
+        dropdown.MaxListHeight = LanguageRowHeight * LanguageRowsShown + 2 * 12;
+        dropdown.ItemSprite = UiKit.UiSprite(w, DropdownItemSprite);
+        dropdown.ItemColor = Color.Clear;
+        dropdown.ItemHighlightedColor = ListRowHover;
+        dropdown.SelectedItemColor = Color.White;
+        dropdown.CheckSprite = UiKit.UiSprite(w, DropdownCheckSprite);
+        dropdown.SeparatorColor = ListSeparator;
+        dropdown.ScrollbarWidth = 8;
+        dropdown.ScrollbarTrackColor = ListSeparator;
+        dropdown.ScrollbarHandleColor = ListScrollHandle;
         dropdown.ItemTextColor = UiPalette.Ink;
         dropdown.OnValueChanged.AddListener(controller.OnChangeLanguage);
 
