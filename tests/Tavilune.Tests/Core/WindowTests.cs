@@ -117,6 +117,31 @@ public sealed class WindowTests
         Assert.Equal(font, music.FontName);
     }
 
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Russian)]
+    public void The_open_language_list_is_framed_inside_the_window_above_the_field_with_the_chosen_language_marked(int language)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", language);
+        using var app = InEditor(prefs: prefs);
+        OpenSettings(app);
+        app.Host.Tap(Setting + "Row_Language/D_Language");
+        var dropdown = app.Find<Dropdown>(Setting + "Row_Language/D_Language");
+        var window = app.Object(Canvas + "Window_Setting").WorldRect;
+        var frame = app.Object(Canvas + "Dropdown Frame").WorldRect;
+        Assert.True(frame.X >= window.X && frame.XMax <= window.XMax && frame.Y >= window.Y && frame.YMax <= window.YMax,
+            $"{frame} leaves the window {window}");
+        Assert.True(frame.Y >= dropdown.GameObject.WorldRect.YMax, "the list opens upwards, over the volume rows");
+        Assert.Equal(SettingLayout.LanguageRowHeight * SettingLayout.LanguageRowsShown, dropdown.ListObject!.WorldRect.Height, 2);
+
+        var content = dropdown.ListObject.Find("Content")!;
+        var marked = content.Children.Where(c => c.Find("Item Check") is not null).Select(c => c.Name).ToList();
+        Assert.Equal(new[] { "Item " + language + ": " + SettingTexts.LanguageName(language) }, marked);
+        var chosen = content.Find(marked[0])!.WorldRect;
+        Assert.True(dropdown.ListObject.WorldRect.Contains(chosen.Center), "the chosen language starts in view");
+    }
+
     [Fact]
     public void Escape_with_the_language_list_open_closes_only_the_list()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
+using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 using Xunit;
 
@@ -104,6 +105,84 @@ public class ControlTests
         Assert.Empty(changes);
         Assert.Equal(0, backKeys);
         Assert.Null(s.World.FindByPath("UI/Dropdown List"));
+    }
+
+    private static readonly Texture Sheet = new("Test/Sheet", 64, 64);
+
+    /// <summary>Twelve options in a field near the bottom of a 400 x 700 area, dressed as a screen dresses it.</summary>
+    private static (UiStage S, Dropdown D, GameObject Area) MakeLongDropdown(DropdownDirection direction, float fieldY)
+    {
+        var s = new UiStage();
+        var area = s.Rect("Area", 0, 0, 400, 700);
+        var go = s.Box("D_Language", 0, fieldY, 300, 60);
+        var d = go.AddComponent(new Dropdown
+        {
+            ItemHeight = 60, MaxListHeight = 2000, Direction = direction, ListBounds = area, ListOffset = 6,
+            ListPadding = new Vector2(8, 10),
+            ListSprite = new Sprite("list", Sheet, 0, 0, 30, 30) { Border = new Vector4(10, 10, 10, 10) },
+            CheckSprite = new Sprite("check", Sheet, 30, 0, 10, 10),
+            SeparatorColor = Color.Black, ScrollbarWidth = 8,
+        });
+        d.AddOptions(Enumerable.Range(0, 12).Select(i => "Option " + i));
+        d.SetValueWithoutNotify(10);
+        s.Host.RunFrame();
+        return (s, d, area);
+    }
+
+    private static void AssertInside(Rect outer, Rect inner)
+    {
+        Assert.True(inner.X >= outer.X - 0.01f && inner.XMax <= outer.XMax + 0.01f
+            && inner.Y >= outer.Y - 0.01f && inner.YMax <= outer.YMax + 0.01f, $"{inner} is not inside {outer}");
+    }
+
+    [Theory]
+    // Field at -300: room above is 350 - (-270) - 6 = 614, nine rows and the padding; below, 14 units.
+    [InlineData(DropdownDirection.Up, -300f, true, 9)]
+    [InlineData(DropdownDirection.Auto, -300f, true, 9)]
+    // Field at 300 opening downwards: 270 - 6 - (-350) = 614 below.
+    [InlineData(DropdownDirection.Down, 300f, false, 9)]
+    [InlineData(DropdownDirection.Auto, 300f, false, 9)]
+    // Forced down where there is no room for a row: one row, still clear of the field.
+    [InlineData(DropdownDirection.Down, -300f, false, 1)]
+    public void LongListStaysInItsBoundsShowingWholeRowsAndTheChosenOneMarked(DropdownDirection direction, float fieldY, bool up, int rows)
+    {
+        var (s, d, area) = MakeLongDropdown(direction, fieldY);
+        s.Host.Tap("UI/D_Language");
+        var frame = s.World.FindByPath("UI/Dropdown Frame")!.WorldRect;
+        var list = d.ListObject!.WorldRect;
+        var field = d.GameObject.WorldRect;
+        if (rows > 1) AssertInside(area.WorldRect, frame);
+        AssertInside(frame, list);
+        Assert.Equal(rows * 60f, list.Height, 2);
+        Assert.Equal(new Rect(frame.X + 8, frame.Y + 10, frame.Width - 16, frame.Height - 20), list);
+        if (up) Assert.Equal(field.YMax + 6, frame.Y, 2);
+        else Assert.Equal(field.Y - 6, frame.YMax, 2);
+        Assert.Equal(ImageType.Sliced, s.World.FindByPath("UI/Dropdown Frame")!.GetComponent<Image>()!.Type);
+
+        var content = d.ListObject.Find("Content")!;
+        var marked = content.Children.Where(c => c.Find("Item Check") is not null).Select(c => c.Name).ToList();
+        Assert.Equal(new[] { "Item 10: Option 10" }, marked);
+        Assert.NotNull(d.ListObject.Find("Scrollbar"));
+        // The chosen row starts in view and is tapped where the user sees it.
+        var chosen = content.Find("Item 10: Option 10")!.WorldRect;
+        AssertInside(list, chosen);
+        int target = rows > 1 ? 9 : 10;
+        var row = content.Find("Item " + target + ": Option " + target)!.WorldRect;
+        AssertInside(list, row);
+        s.Host.TapAt(row.Center);
+        Assert.Equal(target, d.Value);
+        Assert.False(d.IsExpanded);
+        Assert.Null(s.World.FindByPath("UI/Dropdown Frame"));
+    }
+
+    [Fact]
+    public void ShortListHangsWholeAndPlainWithoutDressing()
+    {
+        var (s, d, _) = MakeDropdown();
+        s.Host.Tap("UI/D_Language");
+        Assert.Equal(new Rect(-150, 170 - 4 * 64, 300, 4 * 64), d.ListObject!.WorldRect);
+        Assert.Null(s.World.FindByPath("UI/Dropdown Frame"));
+        Assert.Null(d.ListObject.Find("Scrollbar"));
     }
 
     private sealed class BackProbe(Action onBack) : Component
