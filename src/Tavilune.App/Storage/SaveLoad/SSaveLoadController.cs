@@ -213,7 +213,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     {
         if (k is < 0 or > 2) return;
         int n = iCurrentSceneData = SlotOf(k);
-        string oldImage = World.Prefs.GetString(SceneStore.ImageKey(n), "");
+        string oldImage = World.Prefs.GetString(SceneStore.ImageKey(n), "", SceneStore.MaxThumbnailTextLength);
         CaptureImage();
         SceneRecordBuilder.Fill(SSD_Data, SC_Controller);
         if (!sSaveScene.Write(n, SSD_Data))
