@@ -34,7 +34,8 @@ public sealed class DesktopInputSource : IInputSource
                     frame.PastedText = (frame.PastedText ?? "") + text;
                     break;
                 default:
-                    frame.KeysPressed.Add(Map(k.Key));
+                    // A key the runtime has no name for is not passed on as another key.
+                    if (Map(k.Key) is { } key) frame.KeysPressed.Add(key);
                     break;
             }
         }
@@ -42,7 +43,8 @@ public sealed class DesktopInputSource : IInputSource
         if (_input.ControlHeld) frame.KeysHeld.Add(Key.Control);
     }
 
-    private static Key Map(DesktopKey k) => k switch
+    /// <summary>The runtime's key for a desktop key; null for one the runtime does not know.</summary>
+    internal static Key? Map(DesktopKey k) => k switch
     {
         DesktopKey.Escape => Key.Escape,
         DesktopKey.Enter => Key.Enter,
@@ -57,6 +59,7 @@ public sealed class DesktopInputSource : IInputSource
         DesktopKey.SelectAll => Key.SelectAll,
         DesktopKey.Copy => Key.Copy,
         DesktopKey.Cut => Key.Cut,
-        _ => Key.Tab,
+        DesktopKey.Tab => Key.Tab,
+        _ => null,
     };
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
+using Tavilune.Desktop.Platform;
+using Tavilune.Engine.Input;
 using Xunit;
 
 namespace Tavilune.WindowTests.Backend;
@@ -33,6 +36,19 @@ public sealed class InputTests
         input.BeginFrame();
         Assert.Empty(input.Keys);
         Assert.Equal("", input.Text);
+    }
+
+    [Fact]
+    public void Tab_reaches_the_runtime_as_Tab_and_a_key_it_does_not_know_is_left_out()
+    {
+        var input = new DesktopInput();
+        input.AddKey(new KeyPress(DesktopKey.Tab));
+        input.AddKey(new KeyPress((DesktopKey)999));
+        input.AddKey(new KeyPress(DesktopKey.Escape));
+        input.BeginFrame();
+        var frame = new InputFrame();
+        new DesktopInputSource(input, new DesktopClipboard(), () => 1f).Fill(frame);
+        Assert.Equal([Key.Tab, Key.Escape], frame.KeysPressed);
     }
 
     [Fact]
