@@ -122,10 +122,6 @@ public static class DataTexts
         "Cancel", "キャンセル", "취소", "取消", "取消", "Annuler",
         "Abbrechen", "Cancelar", "Cancelar", "Отмена", "ยกเลิก", "Hủy");
 
-    public static readonly Localized Ok = new(
-        "OK", "OK", "확인", "确定", "確定", "OK",
-        "OK", "Aceptar", "OK", "ОК", "ตกลง", "OK");
-
     /// <summary>After a replace: {0} avatars, {1} pages.</summary>
     public static readonly Localized Replaced = new(
         "Restored: {0} avatars and {1} pages, with the backup’s settings.",
