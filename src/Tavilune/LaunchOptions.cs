@@ -20,6 +20,7 @@ internal sealed class LaunchOptions
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
     public string? Device { get; private set; }
+    public string? GifFramesDir { get; private set; }
 
     public const string Usage = """
         usage: Tavilune [options]
@@ -36,6 +37,7 @@ internal sealed class LaunchOptions
           --screenshot PATH      save a PNG of the window after --after-seconds S (default 3) and quit
           --after-seconds S
           --stats                print frame statistics once a second
+          --gif-frames DIR       keep each GIF recording's frames (raw RGB) and capture times in DIR
           --demo                 show the backend's test scene
         """;
 
@@ -84,6 +86,7 @@ internal sealed class LaunchOptions
                     o.WindowSize = (ww, wh);
                     break;
                 case "--stats": o.Stats = true; break;
+                case "--gif-frames": o.GifFramesDir = Value(); break;
                 case "--demo": o.Demo = true; break;
                 case "-h": case "--help": o.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");

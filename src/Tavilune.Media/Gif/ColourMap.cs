@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -62,6 +63,7 @@ public sealed class ColourMap
     private static int Key(int r, int g, int b) => (r << 16) | (g << 8) | b;
 
     /// <summary>The index of the palette colour nearest to (r, g, b), each 0..255.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte Map(int r, int g, int b)
     {
         int key = Key(r, g, b);
@@ -73,6 +75,7 @@ public sealed class ColourMap
     }
 
     /// <summary>The nearest entry found by walking the green-sorted palette both ways from the colour's green.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Search(int r, int g, int b)
     {
         var s = _sorted;

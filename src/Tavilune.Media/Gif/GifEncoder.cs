@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Text;
@@ -28,11 +29,12 @@ public enum GifDither
 /// </summary>
 public static class GifEncoder
 {
-    /// <summary>Dithering of the recorder's GIFs (measured on real pages: see docs/capture.md).</summary>
+    /// <summary>Dithering of the recorder's GIFs: none. On recorded pages both kinds made the file larger and the PSNR
+    /// lower (ordered by 13 dB, diffusion by 1.5 to 2 dB; docs/capture.md).</summary>
     public const GifDither DefaultDither = GifDither.None;
 
-    /// <summary>k-means passes over the sample after NeuQuant.</summary>
-    public const int DefaultRefinePasses = 2;
+    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 dB).</summary>
+    public const int DefaultRefinePasses = 8;
 
     /// <param name="frames">All of the same size.</param>
     /// <param name="delayCentiseconds">Display time of each frame (10 for 10 frames a second).</param>
@@ -112,6 +114,7 @@ public static class GifEncoder
     internal static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options)
         => LearnPalette(source, sample, refinePasses, options, new Buffers(source.Width * source.Height));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options, Buffers buffers)
     {
         int n = source.Count;
@@ -121,21 +124,28 @@ public static class GifEncoder
         int gather = Math.Max(1, sample / 5), learn = Math.Max(1, sample / gather);
         int maxColours = n > 1 ? 255 : 256;
         var samples = new byte[n][];
+        var positions = new int[n][];
         var sampleLengths = new int[n];
         var colourSets = new HashSet<int>?[n];
+        // Which pixels each frame changes, a bit each: how long a sampled pixel stays on screen weighs it.
+        int words = (source.Width * source.Height + 63) / 64;
+        var masks = new ulong[n][];
         int tooMany = 0;
-        Parallel.For(0, n, options, k =>
+        Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
         {
             var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
             var (rgb, count) = source.Read(k, scratch, changed);
             var buf = new byte[(count / gather + 1) * 3];
+            var pos = new int[count / gather + 1];
+            var mask = new ulong[words];
             int len = 0, seen = 0;
             HashSet<int>? set = Volatile.Read(ref tooMany) == 0 ? new HashSet<int>() : null;
             int last = -1;
             for (int p = 0, o = 0; p < changed.Length; p++, o += 3)
             {
                 if (changed[p] == 0) continue;
+                mask[p >> 6] |= 1UL << (p & 63);
                 int c = (rgb[o] << 16) | (rgb[o + 1] << 8) | rgb[o + 2];
                 if (set is not null && c != last)
                 {
@@ -143,10 +153,13 @@ public static class GifEncoder
                     if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
                 }
                 if (seen++ % gather != 0 || len + 3 > buf.Length) continue;
+                pos[len / 3] = p;
                 buf[len] = rgb[o]; buf[len + 1] = rgb[o + 1]; buf[len + 2] = rgb[o + 2];
                 len += 3;
             }
             samples[k] = buf;
+            positions[k] = pos;
+            masks[k] = mask;
             sampleLengths[k] = len;
             colourSets[k] = set;
             buffers.Give(scratch, changed);
@@ -170,13 +183,28 @@ public static class GifEncoder
 
         int total = sampleLengths.Sum();
         var pixels = new byte[Math.Max(3, total)];
+        var weights = new int[pixels.Length / 3];
+        var starts = new int[n];
         for (int k = 0, at = 0; k < n; k++)
         {
+            starts[k] = at;
             Buffer.BlockCopy(samples[k], 0, pixels, at, sampleLengths[k]);
             at += sampleLengths[k];
         }
+        // A pixel counts once for every frame it is seen in, until a later frame changes it.
+        Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
+        {
+            var pos = positions[k];
+            for (int i = 0, at = starts[k] / 3; i < sampleLengths[k] / 3; i++, at++)
+            {
+                int p = pos[i], next = k + 1;
+                while (next < n && (masks[next][p >> 6] & (1UL << (p & 63))) == 0) next++;
+                weights[at] = next - k;
+            }
+        });
+        if (total == 0) weights[0] = 1;
         var table = new NeuQuant(pixels, Math.Max(3, total), learn, 255).Process();
-        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, total, options);
+        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, weights, Math.Max(3, total), options);
         return Build(table, 255, transparent: true, exact: false);
     }
 
@@ -198,21 +226,22 @@ public static class GifEncoder
         };
     }
 
-    /// <summary>One k-means step: every entry moves to the mean of the sample pixels nearest to it.</summary>
-    internal static byte[] Refine(byte[] table, byte[] pixels, int length, ParallelOptions options)
+    /// <summary>One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static byte[] Refine(byte[] table, byte[] pixels, int[] weights, int length, ParallelOptions options)
     {
         int colours = table.Length / 3;
         var map = new ColourMap(table, colours);
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
-        Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], (c, _, local) =>
+        Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
         {
             int end = Math.Min(count, (c + 1) * chunk);
             for (int p = c * chunk, o = p * 3; p < end; p++, o += 3)
             {
-                int i = map.Map(pixels[o], pixels[o + 1], pixels[o + 2]) * 4;
-                local[i] += pixels[o]; local[i + 1] += pixels[o + 1]; local[i + 2] += pixels[o + 2]; local[i + 3]++;
+                int i = map.Map(pixels[o], pixels[o + 1], pixels[o + 2]) * 4, wt = weights[p];
+                local[i] += pixels[o] * wt; local[i + 1] += pixels[o + 1] * wt; local[i + 2] += pixels[o + 2] * wt; local[i + 3] += wt;
             }
             return local;
         }, local => { lock (sums) for (int i = 0; i < sums.Length; i++) sums[i] += local[i]; });
@@ -261,6 +290,7 @@ public static class GifEncoder
         return result;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MapNearest(byte[] rgb, byte[] changed, byte[] idx, Palette palette, byte keep)
     {
         var map = palette.Map;
@@ -279,6 +309,7 @@ public static class GifEncoder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MapOrdered(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
     {
         var map = palette.Map;
@@ -295,6 +326,7 @@ public static class GifEncoder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MapDiffused(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
     {
         var map = palette.Map;
@@ -342,6 +374,7 @@ public static class GifEncoder
     /// Walks the frames in order over bands of rows (bands in parallel), keeping what the screen shows: an index equal
     /// to the one shown becomes transparent; the rest make the frame's rectangle.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Box[] FindChanges(byte[][] indices, int w, int h, int transparent, ParallelOptions options)
     {
         int n = indices.Length;
@@ -352,7 +385,7 @@ public static class GifEncoder
         const int BandRows = 16;
         int bands = (h + BandRows - 1) / BandRows;
         var bandBoxes = new Box[bands, n];
-        Parallel.For(0, bands, options, band =>
+        Parallel.For(0, bands, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (band) =>
         {
             int y0 = band * BandRows, y1 = Math.Min(h, y0 + BandRows);
             var screen = indices[0].AsSpan(y0 * w, (y1 - y0) * w).ToArray();

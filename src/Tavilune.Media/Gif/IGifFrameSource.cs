@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -54,6 +55,7 @@ public sealed class GifFrameList : IGifFrameSource
 public static class FrameDiff
 {
     /// <summary>Sets <paramref name="changed"/>[p] to 1 where the pixels differ, 0 where they are equal; returns how many differ.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Mark(ReadOnlySpan<byte> before, ReadOnlySpan<byte> after, Span<byte> changed)
     {
         int n = after.Length / 3, count = 0;

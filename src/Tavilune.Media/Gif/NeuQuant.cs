@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -80,6 +81,7 @@ public sealed class NeuQuant
     }
 
     /// <summary>The colour-table index nearest to a colour (after <see cref="Process"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Map(int r, int g, int b)
     {
         int bestd = 1000, best = -1;
@@ -129,6 +131,7 @@ public sealed class NeuQuant
     }
 
     /// <summary>Maps every pixel to its colour-table index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] MapAll()
     {
         var indices = new byte[_length / 3];
@@ -147,6 +150,7 @@ public sealed class NeuQuant
         return indices;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Learn()
     {
         if (_length < MinPictureBytes) _sample = 1;
@@ -224,6 +228,7 @@ public sealed class NeuQuant
         for (int j = previous + 1; j < 256; j++) _netIndex[j] = _maxNetPos;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Contest(int b, int g, int r)
     {
         int bestd = int.MaxValue, bestBiasd = int.MaxValue, bestPos = -1, bestBiasPos = -1;
@@ -243,6 +248,7 @@ public sealed class NeuQuant
         return bestBiasPos;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlterSingle(int alpha, int i, int b, int g, int r)
     {
         var n = _network[i];
@@ -251,6 +257,7 @@ public sealed class NeuQuant
         n[2] -= alpha * (n[2] - r) / InitAlpha;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlterNeighbours(int rad, int i, int b, int g, int r)
     {
         int lo = Math.Max(i - rad, -1), hi = Math.Min(i + rad, _netSize);
