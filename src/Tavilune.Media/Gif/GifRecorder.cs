@@ -185,9 +185,10 @@ public sealed class GifRecorder : IGifRecorder
     }
 
     // Frames are the pictures at steps of 1 / fps of unscaled time since the recording began: each step takes the
-    // picture drawn nearest to it. A picture is taken at the tick that lands on or after a step, or one tick early when
-    // that tick is nearer to the step than the next one will be (judged by the last frame time); when the frame loop
-    // stalls over several steps, each takes whichever of the two pictures around the gap is nearer (so some repeat).
+    // picture drawn nearest to it. The last tick before a step (judged by the last frame time) takes a picture; the
+    // first tick on or after the step takes another only when it is nearer. When the frame loop stalls over several
+    // steps, each takes whichever of the two pictures around the gap is nearer, so some repeat. A tick takes at most
+    // one picture.
     private void TickRecording()
     {
         if (_firstTick) _firstTick = false;
@@ -208,7 +209,7 @@ public sealed class GifRecorder : IGifRecorder
                 else { frames.Add(_held!.Rgb, _held.Width, _held.Height); _heldAdded = true; }
                 _steps++;
             }
-            if (_steps < MaxFrames && (_held is null || _heldAt < t) && _steps * step - t < _lastDelta / 2) Take(capture, t);
+            if (_steps < MaxFrames && (_held is null || _heldAt < t) && _steps * step - t < _lastDelta) Take(capture, t);
         }
         _onRecordingProgress?.Invoke(Math.Clamp(_elapsed / _settings.Duration, 0f, 1f));
         if (_elapsed + Slack >= _settings.Duration)
