@@ -123,6 +123,10 @@ public static class UiSheet
         list.Add(new("Icon_Language", 64, 64, s => Icons.Glyph(s, "globe", Deep(Pastel.Sky))));    // 151
         list.Add(new("Icon_Trash", 64, 64, s => Icons.Glyph(s, "trash", Deep(Pastel.Rose))));      // 152
         list.Add(new("Icon_Avatar", 64, 64, s => Icons.SceneCategory(s, 0, Deep(Pastel.Rose))));   // 153
+        list.Add(Round("Button_Dice", Pastel.Gold, "dice"));                                         // 154
+        list.Add(Round("Button_SavePicture", Pastel.Mint, "picture"));                               // 155
+        list.Add(new("Icon_Lock", 48, 48, s => { s.Canvas.Scale(0.9f); Icons.Glyph(s, "lock", Deep(Pastel.Cocoa)); })); // 156
+        list.Add(Round("Button_PagePng", Pastel.Mint, "png", 96));                                   // 157
         return list;
     }
 
