@@ -46,8 +46,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private sqlite3_stmt? _delete;
 
     private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection connection,
-        Dictionary<string, StoredValue> values, string databasePath, string? notice)
+        Dictionary<string, StoredValue> values, string databasePath, string? notice, string? movedAsideTo)
     {
+        MovedAsideTo = movedAsideTo;
         _lock = folderLock;
         _connection = connection;
         _values = values;
@@ -63,6 +64,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// user that names where the old file went. Null when the file opened normally.
     /// </summary>
     public string? RecoveryNotice { get; }
+
+    /// <summary>Where the unreadable database was kept when it was moved aside at open; null when it opened normally.</summary>
+    public string? MovedAsideTo { get; }
 
     /// <summary>How many keys are stored (flushed or not).</summary>
     public int Count => _values.Count;
@@ -92,7 +96,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             var path = Path.Combine(dataFolder, FileName);
-            string? notice = null;
+            string? notice = null, movedAsideTo = null;
             SqliteConnection connection;
             Dictionary<string, StoredValue> values;
             try
@@ -111,6 +115,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     throw new IOException(
                         $"The preference file \"{path}\" cannot be read ({damage.Message}) and could not be moved aside: {ex.Message}", ex);
                 }
+                movedAsideTo = movedTo;
                 notice = $"Your saved preferences could not be read ({damage.Message}). " +
                          $"The old file was kept as \"{movedTo}\"; Tavilune starts with fresh preferences.";
                 try
@@ -122,7 +127,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     throw new IOException($"A new preference file could not be created at \"{path}\": {again.Message}", again);
                 }
             }
-            return new SqlitePreferenceStore(folderLock, connection, values, path, notice);
+            return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo);
         }
         catch (UnauthorizedAccessException ex)
         {

@@ -69,6 +69,7 @@ internal static class Program
         }
         if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
 
+        app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
         using (prefs)
         {
             var assets = options.ResolveAssets();
