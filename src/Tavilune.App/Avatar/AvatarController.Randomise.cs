@@ -1,6 +1,7 @@
 using Tavilune.App.Avatar.Randomise;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Capture;
+using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
@@ -36,7 +37,7 @@ public sealed partial class AvatarController
     // The doll can be changed from the screen itself: no window, menu or text field has the pointer or the keys.
     private bool ToolsFree =>
         !bMenu && !GO_WindowInfo.ActiveSelf && !GO_WindowTutorial.ActiveSelf && !GO_WindowSetting.ActiveSelf &&
-        !GO_WindowMoreApps.ActiveSelf && World.EventSystem.FocusedField is null;
+        !GO_WindowMoreApps.ActiveSelf && World.EventSystem.FocusedField is null && !Notices.IsShowing(World);
 
     private void UpdateRandomiseKeys()
     {
@@ -135,9 +136,7 @@ public sealed partial class AvatarController
         SC_Sounds.PlayCamera();
         var result = SavePicture();
         sPicturePath = result.Saved ? result.Path : "";
-        AIC_Info.ShowMessage(result.Saved
-            ? ExportTexts.SavedAt(ExportTexts.AvatarSaved, result.Path, Language)
-            : ExportTexts.FailedAt(result.Folder, result.Reason, Language), warning: !result.Saved);
+        ExportNotice.Tell(World, result, ExportTexts.AvatarSaved);
     }
 
     /// <summary>The doll as shown, alone on a transparent ground, into the pictures folder's avatar album.</summary>

@@ -105,11 +105,13 @@ public sealed partial class AvatarController : Component
         GO_ButtonDebug.SetActive(S_Singleton?.bDebug == true);
 
         LoadAvatar();
+        StartRandomise();
     }
 
     protected override void Update()
     {
         if (bMenu && World.Input.GetKeyDown(Key.Escape)) OnClickMenu();
+        UpdateRandomiseKeys();
     }
 
     public void OnClickMenu()

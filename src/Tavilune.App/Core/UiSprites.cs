@@ -40,6 +40,10 @@ public static class UiSprites
     public const int White = 145;
     public const int RoundedWhite = 146;
     public const int IconLanguage = 151;
+    public const int ButtonDice = 154;
+    public const int ButtonSavePicture = 155;
+    public const int IconLock = 156;
+    public const int ButtonPagePng = 157;
 
     /// <summary>The promotion picture of app 1, 2 or 3.</summary>
     public static int Ad(int appNumber) => Ad1 + Math.Clamp(appNumber, 1, 3) - 1;

@@ -129,14 +129,17 @@ public static class Icons
             }
             case "picture":
             {
-                using var frame = Shapes.Rect(-22, -14, 22, 20, 5);
-                s.Shaded(frame, SKColors.White, 0, false, c, 4);
-                using var hill = Shapes.Poly((-18, -10), (-6, 6), (2, -2), (8, 4), (18, -10));
+                // A framed picture with a down arrow: the doll saved as a picture.
+                using var frame = Shapes.Rect(-24, -8, 16, 22, 5);
+                s.Stroke(frame, c, 4);
+                using var hill = Shapes.Poly((-20, -4), (-10, 10), (-4, 3), (2, 9), (12, -4));
                 s.Fill(hill, c);
-                using var sun = Shapes.Circle(10, 12, 4);
+                using var sun = Shapes.Circle(6, 15, 3.5f);
                 s.Fill(sun, c);
-                Curve(s, c, 5, (0, -8), (0, -24));
-                Curve(s, c, 5, (-8, -17), (0, -25), (8, -17));
+                using var badge = Shapes.Circle(16, -14, 12);
+                s.Fill(badge, c);
+                using var arrow = Shapes.Poly((12, -6), (20, -6), (20, -13), (25, -13), (16, -22), (7, -13), (12, -13));
+                s.Fill(arrow, Pastel.Mint);
                 break;
             }
             case "lock":

@@ -1,9 +1,8 @@
 namespace Tavilune.App.Core.Localization;
 
 /// <summary>
-/// Texts of the random outfit and the PNG exports (avatar alone on a transparent ground, page at twice the canvas).
-/// The saved messages put the file's name after "\n\n"; the failure messages put the folder, then the reason in
-/// English, after it.
+/// Texts of the PNG exports (avatar alone on a transparent ground, page at twice the canvas). The message window
+/// shows the file's path, or the folder and the reason, below them.
 /// </summary>
 public static class ExportTexts
 {
@@ -67,10 +66,7 @@ public static class ExportTexts
         "ช่องนี้ยังไม่มีอวตาร",
         "Ô này chưa có avatar.");
 
-    /// <summary>Where a saved file is and what it is called: the message, a blank line, the path.</summary>
-    public static string SavedAt(Localized row, string path, int language) => row[language] + "\n\n" + path;
-
-    /// <summary>What could not be written and where, with the technical reason kept in English below.</summary>
-    public static string FailedAt(string folder, string reason, int language) =>
-        Failed[language] + "\n\n" + folder + (string.IsNullOrEmpty(reason) ? "" : "\n(" + reason + ")");
+    /// <summary>The detail line of a failure: the folder, then the technical reason (kept in English).</summary>
+    public static string FailureDetail(string folder, string reason) =>
+        folder + (string.IsNullOrEmpty(reason) ? "" : "\n" + reason);
 }
