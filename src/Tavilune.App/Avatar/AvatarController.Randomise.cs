@@ -140,23 +140,6 @@ public sealed partial class AvatarController
     }
 
     /// <summary>The doll as shown, alone on a transparent ground, into the pictures folder's avatar album.</summary>
-    public ExportResult SavePicture()
-    {
-        var folder = World.Platform.PicturesFolder + "/" + PictureExport.AvatarsFolder;
-        var capture = World.Services.Get<IScreenCapture>();
-        var codec = World.Services.Get<IPictureCodec>();
-        if (capture is null || codec is null) return new ExportResult(false, "", folder, "no picture output");
-        byte[] png;
-        try
-        {
-            if (PictureExport.RenderAvatar(capture, GO_Avatar) is not { } picture) return new ExportResult(false, "", folder, "nothing drawn");
-            png = codec.EncodePng(picture);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            return new ExportResult(false, "", folder, e.Message);
-        }
-        var clock = World.Services.Get<TimeProvider>() ?? TimeProvider.System;
-        return PictureExport.Save(World.Platform, png, PictureExport.AvatarsFolder, CaptureFiles.Stamp(clock.GetLocalNow()));
-    }
+    public ExportResult SavePicture() =>
+        PictureExport.Run(World, PictureExport.AvatarsFolder, capture => PictureExport.RenderAvatar(capture, GO_Avatar));
 }

@@ -101,6 +101,31 @@ public static class PictureExport
     }
 
     /// <summary>
+    /// Draws with the world's screen capture, encodes as PNG and saves into <paramref name="folder"/> below the
+    /// pictures folder under the local time's name. Every way this can fail ends in a result that says why.
+    /// </summary>
+    public static ExportResult Run(World world, string folder, Func<IScreenCapture, PixelPicture?> render)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var where = world.Platform.PicturesFolder + "/" + folder;
+        var capture = world.Services.Get<IScreenCapture>();
+        var codec = world.Services.Get<IPictureCodec>();
+        if (capture is null || codec is null) return new ExportResult(false, "", where, "no picture output");
+        byte[] png;
+        try
+        {
+            if (render(capture) is not { } picture) return new ExportResult(false, "", where, "nothing drawn");
+            png = codec.EncodePng(picture);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            return new ExportResult(false, "", where, e.Message);
+        }
+        var clock = world.Services.Get<TimeProvider>() ?? TimeProvider.System;
+        return Save(world.Platform, png, folder, CaptureFiles.Stamp(clock.GetLocalNow()));
+    }
+
+    /// <summary>
     /// Writes PNG bytes as <paramref name="name"/>.png (then "-2", "-3"... when taken) into
     /// <paramref name="folder"/> below the pictures folder. Every file-system refusal comes back as a result with
     /// its reason, never as an exception, and never as saved.
