@@ -90,6 +90,8 @@ public sealed partial class AvatarController
         ClearDebugTexts();
         SelectedItem();
         SelectedColor();
+        // However many parts it changed, a roll is one step back.
+        CommitStep();
     }
 
     // Entries of a catalog a roll may put on (never a "none" placeholder).

@@ -21,7 +21,7 @@ public static class AvatarToolRow
         ac.GO_ButtonSavePicture = Round(w, canvas, "Button_SavePicture", UiSprites.ButtonSavePicture, PictureY, ac.OnClickSavePicture);
     }
 
-    private static GameObject Round(World w, GameObject canvas, string name, int sprite, float y, Action click)
+    private static GameObject Round(World w, GameObject canvas, string name, string sprite, float y, Action click)
     {
         var image = UiKit.Picture(w, name, canvas, UiKit.UiSprite(w, sprite), ColumnX, y, Size, Size);
         UiKit.Button(image.GameObject, click);

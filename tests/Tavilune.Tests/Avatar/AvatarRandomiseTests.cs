@@ -159,6 +159,23 @@ public sealed class AvatarRandomiseTests
         Assert.Equal(sounds + 1, again.Host.Audio!.Started.Count);
     }
 
+    [Fact]
+    public void A_roll_is_one_step_back_and_forward()
+    {
+        using var e = new Editor();
+        var ac = e.AC;
+        var start = ac.DollRecord();
+        e.Host.Tap("UI/Canvas_UI/Button_Dice");
+        var rolled = ac.DollRecord();
+        Assert.NotEqual(AvatarRecordCodec.Encode(start), AvatarRecordCodec.Encode(rolled));
+        e.Host.Input.HeldKeys.Add(Key.Control);
+        e.Host.PressKey(Key.Z);
+        Assert.Equal(AvatarRecordCodec.Encode(start), AvatarRecordCodec.Encode(ac.DollRecord()));
+        Assert.False(ac.History.CanUndo);
+        e.Host.PressKey(Key.Y);
+        Assert.Equal(AvatarRecordCodec.Encode(rolled), AvatarRecordCodec.Encode(ac.DollRecord()));
+    }
+
     [Theory]
     [InlineData("string", 0)]
     [InlineData("unknown bit", 1 << 30)]
