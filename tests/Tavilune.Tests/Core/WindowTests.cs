@@ -230,4 +230,23 @@ public sealed class WindowTests
         Assert.Equal(ReviewTexts.Message[Languages.Thai], text.Content);
         Assert.Equal(Localizer.ThaiFont, text.FontName);
     }
+
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Japanese)]
+    [InlineData(Languages.Portuguese)]
+    [InlineData(Languages.Vietnamese)]
+    [InlineData(Languages.Thai)]
+    public void The_review_ribbon_names_the_app_as_its_message_does(int language)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", language);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, prefs);
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        var caption = app.Find<Text>(Canvas + "Window_Review/Header/Txt_Caption").Content;
+        Assert.Equal("Tavilune", caption);
+        Assert.Contains(caption, app.Find<Text>(Canvas + "Window_Review/Txt_ReviewText").Content);
+        // The share hashtag keeps the language's own form of the name.
+        Assert.Equal("#" + ShareTexts.ProductName[language].Replace(" ", ""), ShareTexts.Hashtag[language]);
+    }
 }
