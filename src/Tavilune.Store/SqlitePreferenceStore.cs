@@ -22,7 +22,7 @@ namespace Tavilune.Store;
 /// from its main thread only.
 /// </para>
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenceBackup, IDisposable
 {
     /// <summary>The database file's name in the data folder.</summary>
     public const string FileName = "prefs.db";
@@ -37,7 +37,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     internal const int DeferredTextBytes = 16 * 1024;
 
-    private readonly Dictionary<string, StoredValue> _values;
+    private Dictionary<string, StoredValue> _values;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly DataFolderLock _lock;
     private SqliteConnection? _connection;

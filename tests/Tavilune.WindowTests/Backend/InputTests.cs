@@ -39,6 +39,19 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Tab_reaches_the_runtime_as_Tab_and_a_key_it_does_not_know_is_left_out()
+    {
+        var input = new DesktopInput();
+        input.AddKey(new KeyPress(DesktopKey.Tab));
+        input.AddKey(new KeyPress((DesktopKey)999));
+        input.AddKey(new KeyPress(DesktopKey.Escape));
+        input.BeginFrame();
+        var frame = new InputFrame();
+        new DesktopInputSource(input, new DesktopClipboard(), () => 1f).Fill(frame);
+        Assert.Equal([Key.Tab, Key.Escape], frame.KeysPressed);
+    }
+
+    [Fact]
     public void A_script_reads_every_command_and_names_the_bad_line()
     {
         var cmds = InputScript.Parse("# a comment\nwait 1.5\nframes 3\ntap 10 -20\ndrag 0 0 100 50 0.5\nkey Shift+Home\ntype hello  world\nshot a b.png\nquit\n");

@@ -105,7 +105,8 @@ public sealed class SceneStore
 
     /// <summary>
     /// Stores <paramref name="record"/> in slot <paramref name="n"/> and flushes the store, together
-    /// with a thumbnail written just before. Returns false, writing nothing, when the record is too
+    /// with a thumbnail written just before (a save with its thumbnail uses the overload that takes
+    /// both, so that either both are stored or neither). Returns false, writing nothing, when the record is too
     /// large to be read back (only possible with enormous speech-bubble texts).
     /// </summary>
     public bool Write(int n, SSaveData record)
@@ -114,10 +115,31 @@ public sealed class SceneStore
         CheckSlot(n);
         string text = SceneRecordCodec.Encode(record);
         if (text.Length > SceneRecordCodec.MaxTextLength) return false;
+        Store(n, text);
+        return true;
+    }
+
+    private void Store(int n, string text)
+    {
         _sSaveScene[n] = text;
         _decodable[n] = true;
         _prefs.SetString(DataKey(n), text);
         _prefs.Flush();
+    }
+
+    /// <summary>
+    /// Stores <paramref name="record"/> and its thumbnail <paramref name="jpeg"/> in slot <paramref name="n"/> together
+    /// and flushes the store; or, when the record is too large to be read back, stores neither (the slot keeps its
+    /// record and thumbnail) and returns false.
+    /// </summary>
+    public bool Write(int n, SSaveData record, ReadOnlySpan<byte> jpeg)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        CheckSlot(n);
+        string text = SceneRecordCodec.Encode(record);
+        if (text.Length > SceneRecordCodec.MaxTextLength) return false;
+        WriteThumbnail(n, jpeg);
+        Store(n, text);
         return true;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Scene;
+using Tavilune.App.Storage.Dialogs;
 using Tavilune.Engine;
 using Tavilune.Engine.UI;
 
@@ -27,17 +27,21 @@ public static class SaveLoadLayout
     private const int PageLeft = 72, PageRight = 73, SlotDelete = 81, PageField = 82;
     private const int SlotScene = 131, ThumbEmpty = 132, IconSave = 133, IconLoad = 134, TitleField = 135;
 
-    /// <summary>Builds the window, hooks it into the editor and its dialog window, and returns its controller.</summary>
-    public static SSaveLoadController Build(World w, SceneController sc)
+    /// <summary>
+    /// Builds the window into <paramref name="root"/> (its controller on a child of <paramref name="owner"/>) for the
+    /// editor <paramref name="scene"/>, whose thumbnails are made of <paramref name="stage"/>; its questions go to
+    /// <paramref name="info"/>. Returns the controller; the screen builder hands it to the editor and the dialogs.
+    /// </summary>
+    public static SSaveLoadController Build(World w, GameObject root, GameObject owner, SoundsController sounds,
+        ISaveLoadScene scene, SInfoController info, GameObject? stage)
     {
-        var root = sc.GO_SaveLoad;
         root.Size = new Vector2(UiKit.CanvasWidth, UiKit.CanvasHeight);
         var panel = UiKit.Backdrop(w, "Panel_SaveLoad", root);
         var frame = UiKit.WindowFrame(w, "Window_SaveLoad", root, Width, Height, out var caption);
         var window = frame.GameObject;
         window.LocalPosition = new Vector3(0, -6, 0);
 
-        var controllerGo = w.CreateObject("SSaveLoadController", sc.GameObject);
+        var controllerGo = w.CreateObject("SSaveLoadController", owner);
         var controller = controllerGo.AddComponent(new SSaveLoadController());
         var frameComponent = root.AddComponent(new SaveLoadWindow());
         UiKit.CloseButton(w, window, frameComponent.OnClickSaveLoadExit);
@@ -52,20 +56,17 @@ public static class SaveLoadLayout
 
         window.AddComponent<WindowAnimator>();
 
-        frameComponent.SC_Sounds = sc.SC_Sounds;
-        frameComponent.SC_Controller = sc;
+        frameComponent.SC_Sounds = sounds;
+        frameComponent.SC_Controller = scene;
         frameComponent.GO_Panel = panel;
         frameComponent.GO_Window = window;
 
-        controller.SC_Sounds = sc.SC_Sounds;
-        controller.SC_Controller = sc;
-        controller.SIC_Controller = sc.SIC_Controller!;
+        controller.SC_Sounds = sounds;
+        controller.SC_Controller = scene;
+        controller.SIC_Controller = info;
         controller.GO_SaveLoad = root;
         controller.SLW_Window = frameComponent;
-        controller.C_Camera = sc.GO_StageScene.Parent;
-
-        sc.SL_Controller = controller;
-        if (sc.SIC_Controller is { } info) info.SL_Controller = controller;
+        controller.C_Camera = stage;
         return controller;
     }
 
