@@ -73,6 +73,7 @@ public sealed partial class SceneController
             GO_AvatarImg[s].SetActive(false);
             GO_AvatarEditButton[s].SetActive(false);
             GO_AvatarDeleteButton[s].SetActive(false);
+            GO_AvatarExportButton[s]?.SetActive(false);
             GO_EmptyImg[s].SetActive(true);
             return;
         }
@@ -80,6 +81,7 @@ public sealed partial class SceneController
         GO_AvatarImg[s].SetActive(true);
         GO_AvatarEditButton[s].SetActive(true);
         GO_AvatarDeleteButton[s].SetActive(true);
+        GO_AvatarExportButton[s]?.SetActive(true);
         GO_EmptyImg[s].SetActive(false);
         SceneAvatarPainter.Draw(GO_Data[s], record, AvatarCatalogs);
     }
