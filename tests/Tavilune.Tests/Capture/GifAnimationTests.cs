@@ -259,6 +259,7 @@ public sealed class GifAnimationTests
     {
         public int Taken;
         public RgbImage ReadScreen() => throw new NotSupportedException();
+        public PixelPicture RenderRegion(GameObject root, Rect region, int width, int height, Color? background) => throw new NotSupportedException();
         public RgbImage RenderObjects(GameObject root, Color background)
         {
             Taken++;
