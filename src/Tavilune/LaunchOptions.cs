@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public string? Device { get; private set; }
 
     public const string Usage = """
@@ -37,6 +38,7 @@ internal sealed class LaunchOptions
           --after-seconds S
           --stats                print frame statistics once a second
           --demo                 show the backend's test scene
+          --version              print the version and exit
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user on bad input.</summary>
@@ -86,6 +88,7 @@ internal sealed class LaunchOptions
                 case "--stats": o.Stats = true; break;
                 case "--demo": o.Demo = true; break;
                 case "-h": case "--help": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }
