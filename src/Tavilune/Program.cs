@@ -58,6 +58,10 @@ internal static class Program
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir);
+        var backupsDir = options.BackupsDir is { } bd ? Path.GetFullPath(bd) : Path.Combine(PicturesFolder.ResolveDocuments(), "Tavilune", "Backups");
+        if (options.BackupFile is { } backupFile) return DataCommands.Backup(dataDir, backupFile);
+        if (options.RestoreFile is { } restoreFile && (options.RestoreReplace || options.RestoreAdd))
+            return DataCommands.Restore(dataDir, restoreFile, options.RestoreReplace ? Tavilune.App.Data.RestoreMode.Replace : Tavilune.App.Data.RestoreMode.Add, backupsDir);
         SqlitePreferenceStore prefs;
         try
         {
@@ -75,6 +79,7 @@ internal static class Program
         }
         if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
 
+        app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
         using (prefs)
         {
             var assets = options.ResolveAssets();
@@ -89,6 +94,8 @@ internal static class Program
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
                 world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
                 world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
+                world.Services.Set<Tavilune.Engine.Prefs.IPreferenceBackup>(prefs);
+                world.Services.Set(new Tavilune.App.Data.DataBackupSettings(backupsDir, options.RestoreFile));
                 StartScene(world, options, app);
                 return world;
             });

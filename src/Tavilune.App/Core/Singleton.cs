@@ -54,6 +54,9 @@ public sealed class Singleton : Component
     /// </summary>
     public static Singleton? instance(World world) => world.Services.Get<Singleton>();
 
+    /// <summary>Whether <see cref="fInit"/> has read the preferences (language, volumes) yet.</summary>
+    public bool IsInitialised => _initialised;
+
     /// <summary>Raised with a message for the user when preferences could not be saved; they stay pending.</summary>
     public event Action<string>? PrefsSaveFailed;
 

@@ -51,5 +51,9 @@ public static class TaviluneApp
     }
 
     /// <summary>Shows the first scene.</summary>
-    public static void Start(World world, AppOptions options) => world.Scenes.LoadSceneImmediately(options.StartScene);
+    public static void Start(World world, AppOptions options)
+    {
+        world.Scenes.LoadSceneImmediately(options.StartScene);
+        if (options.DamagedDataKeptAs is { } kept) Notices.Show(world, Localization.DesktopTexts.DataMovedAside, kept);
+    }
 }

@@ -399,6 +399,11 @@ public sealed class TaviluneGame : Game
         var kb = Keyboard.GetState();
         var ctrl = kb.IsKeyDown(Keys.LeftControl) || kb.IsKeyDown(Keys.RightControl);
         var shift = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
+        if (e.Key is >= Keys.A and <= Keys.Z)
+        {
+            _input.AddKey(KeyPress.Letter((char)('A' + (e.Key - Keys.A)), shift, ctrl));
+            return;
+        }
         DesktopKey? k = e.Key switch
         {
             Keys.Escape => DesktopKey.Escape,
@@ -412,13 +417,11 @@ public sealed class TaviluneGame : Game
             Keys.Home => DesktopKey.Home,
             Keys.End => DesktopKey.End,
             Keys.Tab => DesktopKey.Tab,
-            Keys.V when ctrl => DesktopKey.Paste,
+            Keys.PageUp => DesktopKey.PageUp,
+            Keys.PageDown => DesktopKey.PageDown,
             Keys.Insert when shift => DesktopKey.Paste,
-            Keys.C when ctrl => DesktopKey.Copy,
-            Keys.X when ctrl => DesktopKey.Cut,
-            Keys.A when ctrl => DesktopKey.SelectAll,
             _ => null,
         };
-        if (k is { } key) _input.AddKey(new KeyPress(key, shift));
+        if (k is { } key) _input.AddKey(new KeyPress(key, shift, ctrl && key != DesktopKey.Paste));
     }
 }

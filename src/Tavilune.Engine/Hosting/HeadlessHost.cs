@@ -203,6 +203,16 @@ public sealed class HeadlessHost
         RunFrame();
     }
 
+    /// <summary>Presses a key with modifiers held for that frame (Ctrl+Z: <c>PressKey(Key.Z, KeyModifiers.Control)</c>).</summary>
+    public void PressKey(Key key, KeyModifiers modifiers)
+    {
+        var added = new List<Key>();
+        if (modifiers.HasFlag(KeyModifiers.Shift) && Input.HeldKeys.Add(Key.Shift)) added.Add(Key.Shift);
+        if (modifiers.HasFlag(KeyModifiers.Control) && Input.HeldKeys.Add(Key.Control)) added.Add(Key.Control);
+        try { PressKey(key); }
+        finally { foreach (var k in added) Input.HeldKeys.Remove(k); }
+    }
+
     /// <summary>The back key.</summary>
     public void Escape() => PressKey(Key.Escape);
 }

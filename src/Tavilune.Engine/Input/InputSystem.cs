@@ -62,6 +62,16 @@ public sealed class InputSystem
     /// </summary>
     public bool GetKeyDown(Key key) => _frame.KeysPressed.Contains(key) && !_consumed.Contains(key);
 
+    /// <summary>
+    /// Whether the key went down this frame with exactly these modifiers held (Ctrl+Z is not Ctrl+Shift+Z), and was
+    /// not used by the focused text field.
+    /// </summary>
+    public bool GetKeyDown(Key key, KeyModifiers modifiers) => GetKeyDown(key) && Modifiers == modifiers;
+
+    /// <summary>The modifier keys held this frame.</summary>
+    public KeyModifiers Modifiers =>
+        (GetKey(Key.Shift) ? KeyModifiers.Shift : KeyModifiers.None) | (GetKey(Key.Control) ? KeyModifiers.Control : KeyModifiers.None);
+
     /// <summary>Whether the key is held.</summary>
     public bool GetKey(Key key) => _frame.KeysHeld.Contains(key);
 

@@ -25,6 +25,8 @@ public class TableCompletenessTests
         (ShareTexts.ProductName, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (ShareTexts.Hashtag, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (SceneCategoryTexts.Avatars, [Languages.French]),
+        (DataTexts.Counts, [Languages.French]),
+        (DataTexts.Version, [Languages.French, Languages.German]),
     ];
 
     [Fact]

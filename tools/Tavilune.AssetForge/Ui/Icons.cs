@@ -112,6 +112,32 @@ public static class Icons
             case "play": { using var t = Shapes.Poly((-12, 20), (-12, -20), (20, 0)); s.Fill(t, c); break; }
             case "avatar": { using var h = Shapes.Circle(0, 8, 12); s.Fill(h, c); using var b = Shapes.Ellipse(0, -18, 20, 12); s.Fill(b, c); break; }
             case "save": Curve(s, c, 6, (0, 18), (0, -10)); Curve(s, c, 6, (-12, 2), (0, -10), (12, 2)); Curve(s, c, 5, (-18, -18), (18, -18)); break;
+            case "undo":
+            case "redo":
+            {
+                float m = name == "undo" ? 1 : -1;
+                Curve(s, c, 6.5f, (m * -8, 10), (m * 6, 10), (m * 17, -2), (m * 6, -14), (m * -15, -14));
+                using var head = Shapes.Poly((m * -23, 10), (m * -7, 22), (m * -7, -2));
+                s.Fill(head, c);
+                break;
+            }
+            case "tofront":
+            case "forward":
+            case "backward":
+            case "toback":
+            {
+                // Two layers, the moved one filled, and an arrow (doubled: all the way) the way it moves.
+                bool up = name is "tofront" or "forward";
+                using var top = Shapes.Poly((-9, 17), (9, 7), (-9, -3), (-27, 7));
+                using var bottom = Shapes.Poly((-9, 3), (9, -7), (-9, -17), (-27, -7));
+                if (up) { s.Stroke(bottom, c, 3); s.Fill(top, c); }
+                else { s.Stroke(top, c, 3); s.Fill(bottom, c); }
+                float d = up ? 1 : -1;
+                Curve(s, c, 5, (19, -16 * d), (19, 14 * d));
+                Curve(s, c, 5, (11, 6 * d), (19, 15 * d), (27, 6 * d));
+                if (name is "tofront" or "toback") Curve(s, c, 5, (11, -4 * d), (19, 5 * d), (27, -4 * d));
+                break;
+            }
             case "load": Curve(s, c, 6, (0, -14), (0, 14)); Curve(s, c, 6, (-12, 2), (0, 14), (12, 2)); Curve(s, c, 5, (-18, -18), (18, -18)); break;
         }
     }
