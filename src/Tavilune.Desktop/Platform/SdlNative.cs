@@ -80,4 +80,13 @@ internal static partial class SdlNative
 
     [LibraryImport(Lib)]
     internal static partial void SDL_MaximizeWindow(IntPtr window);
+
+    [LibraryImport(Lib)]
+    internal static partial IntPtr SDL_CreateRGBSurfaceWithFormatFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_SetWindowIcon(IntPtr window, IntPtr icon);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_FreeSurface(IntPtr surface);
 }

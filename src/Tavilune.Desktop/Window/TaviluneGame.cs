@@ -120,6 +120,7 @@ public sealed class TaviluneGame : Game
         Deactivated += (_, _) => SetFocus(false);
         _mouseEvents.Install();
         base.Initialize();
+        WindowIcon.Set(Window.Handle, _options.AssetsRoot);
         _keeper?.Apply(Window);
         UpdateViewport();
     }

@@ -22,7 +22,8 @@ public static class AppIcon
         Parallel.ForEach(Sizes, size =>
         {
             using var bmp = Render(size);
-            pack.Add(PathOf(size) + ".png", Png.Encode(bmp));
+            // A sprite like every picture of the pack, so the app may show it too.
+            pack.AddSprite(PathOf(size), bmp);
         });
     }
 
