@@ -284,6 +284,7 @@ public sealed class DataController : Component
         var text = r.Mode == RestoreMode.Replace
             ? Format(DataTexts.Replaced, language, r.Avatars, r.Pages)
             : Format(DataTexts.Added, language, r.Avatars, r.Pages);
+        if (r.AutomaticBackup is not null) text += "\n" + DataTexts.EarlierKept[language];
         if (r.AvatarsNotFitting + r.PagesNotFitting > 0) text += "\n" + Format(DataTexts.DidNotFit, language, r.AvatarsNotFitting, r.PagesNotFitting);
         if (r.Skipped > 0) text += "\n" + Format(DataTexts.Skipped, language, r.Skipped);
         return text;

@@ -82,7 +82,8 @@ public static class DataLayout
     {
         var y = count * RowHeight / 2 - (index + 0.5f) * RowHeight;
         var row = UiKit.Panel(w, "Row_" + index, content, UiKit.UiSprite(w, UiSprites.RoundedWhite), 0, y, ListWidth - 16, RowHeight - 10);
-        row.Color = index % 2 == 0 ? UiPalette.ListRow : Color.White;
+        // White cards on the pale panel, every other one faintly pink, so the rows read apart.
+        row.Color = index % 2 == 0 ? Color.White : UiPalette.ListRow;
         var button = UiKit.Button(row.GameObject, onClick);
         button.TargetGraphic = row;
         var top = UiKit.Label(w, "Txt_Date", row.GameObject, -10, 16, ListWidth - 60, 40, 26, TextAnchor.MiddleLeft);
