@@ -20,6 +20,7 @@ internal sealed class LaunchOptions
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
     public string? Device { get; private set; }
+    public string? GifFramesDir { get; private set; }
     public string? BackupFile { get; private set; }
     public string? RestoreFile { get; private set; }
     public bool RestoreReplace { get; private set; }
@@ -41,6 +42,7 @@ internal sealed class LaunchOptions
           --screenshot PATH      save a PNG of the window after --after-seconds S (default 3) and quit
           --after-seconds S
           --stats                print frame statistics once a second
+          --gif-frames DIR       keep each GIF recording's frames (raw RGB) and capture times in DIR
           --demo                 show the backend's test scene
           --backup FILE          back up everything of the data folder into FILE and exit (works while the app runs)
           --restore FILE         show what the backup FILE holds in the app, to restore it from there
@@ -95,6 +97,7 @@ internal sealed class LaunchOptions
                     o.WindowSize = (ww, wh);
                     break;
                 case "--stats": o.Stats = true; break;
+                case "--gif-frames": o.GifFramesDir = Value(); break;
                 case "--demo": o.Demo = true; break;
                 case "--backup": o.BackupFile = Value(); break;
                 case "--restore": o.RestoreFile = Value(); break;

@@ -86,7 +86,7 @@ internal static class Program
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
-                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
+                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world) { FramesFolder = options.GifFramesDir });
                 world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
                 world.Services.Set<Tavilune.Engine.Prefs.IPreferenceBackup>(prefs);
                 world.Services.Set(new Tavilune.App.Data.DataBackupSettings(backupsDir, options.RestoreFile));

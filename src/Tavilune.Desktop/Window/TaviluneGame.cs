@@ -42,6 +42,7 @@ public sealed class TaviluneGame : Game
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
     private MouseState _lastMouse;
+    private ButtonState _lastRight;
     private bool _mouseSeen;
     private bool _endPending;
     private bool _focused = true;
@@ -362,6 +363,7 @@ public sealed class TaviluneGame : Game
                 var p = ToBackBuffer(e.X, e.Y);
                 _input.SetPointer(Viewport.WindowToCanvas(p), e.Down, Viewport.ContainsWindowPoint(p));
             }
+            if (_mouseEvents.TakeSecondaryPress()) _input.AddSecondaryPress();
             var wheel = _mouseEvents.TakeWheel();
             if (wheel != 0) _input.AddWheel(wheel);
             if (!any && _mouseSeen && (m.X != _lastMouse.X || m.Y != _lastMouse.Y))
@@ -378,6 +380,8 @@ public sealed class TaviluneGame : Game
         _mouseSeen = true;
         var notches = first ? 0 : (m.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f;
         _lastMouse = m;
+        if (!first && m.RightButton == ButtonState.Pressed && _lastRight == ButtonState.Released) _input.AddSecondaryPress();
+        _lastRight = m.RightButton;
         if (first && m.LeftButton == ButtonState.Released) return;
         var px = ToBackBuffer(m.X, m.Y);
         _input.SetPointer(Viewport.WindowToCanvas(px), m.LeftButton == ButtonState.Pressed, Viewport.ContainsWindowPoint(px));
