@@ -31,6 +31,7 @@ public sealed class TaviluneGame : Game
     private readonly List<IDisposable> _deviceOwned = new();
     private readonly FrameGuard _guard = new();
     private readonly ScriptRunner? _script;
+    private readonly WindowKeeper? _keeper;
     private readonly List<(bool WholeWindow, Action<RgbImage> Done)> _captures = new();
     private readonly List<string> _shots = new();
     private DesktopContext? _context;
@@ -65,7 +66,8 @@ public sealed class TaviluneGame : Game
             HardwareModeSwitch = false,
         };
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (w, h) = _options.WindowSize ?? WindowSizing.Initial(mode.Width, mode.Height);
+        if (_options.WindowSize is null && _options.Placement is { } placement) _keeper = new WindowKeeper(placement);
+        var (w, h) = _options.WindowSize ?? _keeper?.Size ?? WindowSizing.Initial(mode.Width, mode.Height);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
@@ -128,6 +130,8 @@ public sealed class TaviluneGame : Game
         Deactivated += (_, _) => SetFocus(false);
         _mouseEvents.Install();
         base.Initialize();
+        WindowIcon.Set(Window.Handle, _options.AssetsRoot);
+        _keeper?.Apply(Window);
         UpdateViewport();
     }
 
@@ -202,6 +206,7 @@ public sealed class TaviluneGame : Game
             _graphics.ApplyChanges();
         }
         UpdateViewport();
+        _keeper?.Track(Window);
         PollMouse();
         var kb = Keyboard.GetState();
         _input.ShiftHeld = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
@@ -303,6 +308,7 @@ public sealed class TaviluneGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (!StartFailed) _keeper?.Save(Window);
         if (!_closingSent && !StartFailed)
         {
             _closingSent = true;
