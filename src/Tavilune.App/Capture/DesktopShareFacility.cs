@@ -56,6 +56,6 @@ public sealed class DesktopShareFacility : Component, IShareFacility
             }
         }
         LastFolder = folder;
-        Sheet?.Show(folder);
+        Sheet?.Show(folder, text, _last);
     }
 }
