@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavilune.App;
 using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
@@ -25,6 +26,11 @@ internal static class Program
             if (options.Help)
             {
                 Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            if (options.Version)
+            {
+                Console.WriteLine(AppInfo.Version);
                 return 0;
             }
             app = new AppOptions
@@ -96,6 +102,8 @@ internal static class Program
             var desktop = new DesktopOptions
             {
                 AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+                // A fixed size or scripted input (tests, screenshots) neither restores nor stores the window's place.
+                Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
             using var game = new TaviluneGame(client, desktop);
             // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.

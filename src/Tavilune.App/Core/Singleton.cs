@@ -140,6 +140,16 @@ public sealed class Singleton : Component
         AS_Music.Volume = fMusicVolume;
     }
 
+    /// <summary>
+    /// Reads every preference again, as a restart would (after a restore replaced or added data). The window flags
+    /// go back to closed; the load state and the avatar being edited are left to the caller.
+    /// </summary>
+    public void ReadPrefsAfresh()
+    {
+        _initialised = false;
+        fInit();
+    }
+
     private static int InRange(int value, int min, int max, int fallback) => value >= min && value <= max ? value : fallback;
 
     private static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 1f;

@@ -82,4 +82,19 @@ public static class DesktopTexts
         "Tavilune уже запущена.\n\nЗакройте другое окно и попробуйте еще раз.",
         "Tavilune กำลังทำงานอยู่แล้ว\n\nกรุณาปิดหน้าต่างอื่นแล้วลองใหม่อีกครั้ง",
         "Tavilune đang chạy rồi.\n\nVui lòng đóng cửa sổ kia và thử lại.");
+
+    /// <summary>A store or web link could not be opened: no browser or store app took it.</summary>
+    public static readonly Localized LinkFailed = new(
+        "The page could not be opened.\n\nCheck that a web browser is set up on this computer.",
+        "ページを開けませんでした。\n\nこのパソコンにブラウザが設定されているか確認してください。",
+        "페이지를 열 수 없습니다.\n\n이 컴퓨터에 웹 브라우저가 설정되어 있는지 확인해 주세요.",
+        "无法打开该页面。\n\n请确认这台电脑已设置网页浏览器。",
+        "無法開啟該頁面。\n\n請確認這台電腦已設定網頁瀏覽器。",
+        "Impossible d’ouvrir la page.\n\nVérifie qu’un navigateur web est configuré sur cet ordinateur.",
+        "Die Seite konnte nicht geöffnet werden.\n\nPrüfe, ob auf diesem Computer ein Webbrowser eingerichtet ist.",
+        "No se pudo abrir la página.\n\nComprueba que haya un navegador web configurado en este ordenador.",
+        "Não foi possível abrir a página.\n\nVerifique se há um navegador configurado neste computador.",
+        "Не удалось открыть страницу.\n\nПроверьте, что на этом компьютере настроен веб-браузер.",
+        "ไม่สามารถเปิดหน้านี้ได้\n\nกรุณาตรวจสอบว่าได้ตั้งค่าเว็บเบราว์เซอร์ในคอมพิวเตอร์เครื่องนี้แล้ว",
+        "Không thể mở trang.\n\nHãy kiểm tra xem máy tính này đã cài trình duyệt web chưa.");
 }
