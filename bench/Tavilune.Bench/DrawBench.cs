@@ -215,6 +215,28 @@ public static class DrawBench
             _scissor.Dispose();
         }
 
+        /// <summary>The page's draw list as runs of one texture (texts as "text"), to see where batches break.</summary>
+        private void PrintRuns()
+        {
+            var runs = new List<(string Key, int Count)>();
+            var pages = new List<object>();
+            string Page(object? tex)
+            {
+                if (tex is null) return "?";
+                var i = pages.IndexOf(tex);
+                if (i < 0) { pages.Add(tex); i = pages.Count - 1; }
+                return "#" + i;
+            }
+            foreach (var c in _list.Commands)
+            {
+                var key = c.Kind == DrawCommandKind.Text ? "text" : c.Texture?.Key ?? "solid";
+                if (c.Texture?.BackendHandle is Tavilune.Desktop.Rendering.TextureRegion r) key += $"({c.Texture.Width}x{c.Texture.Height}){Page(r.Texture)}";
+                if (runs.Count > 0 && runs[^1].Key == key) runs[^1] = (key, runs[^1].Count + 1);
+                else runs.Add((key, 1));
+            }
+            Console.WriteLine("  runs: " + string.Join(", ", runs.Select(r => $"{r.Key} x{r.Count}")));
+        }
+
         public void Report()
         {
             if (_app.Count == 0 || _floor.Count == 0) { Console.WriteLine("draw bench: nothing measured"); return; }
@@ -226,6 +248,7 @@ public static class DrawBench
             Console.WriteLine($"draw bench: the full page (5 avatars, 600 items, 150 bubbles) in the scene editor, 720 x 1280, {s.Count} + {floor.Count} frames in {Blocks} alternating blocks");
             Console.WriteLine($"  {_commands} draw commands, {s[^1].Quads} quads drawn; {_pages.Pictures} picture atlas page(s), {_pages.Texts} text page(s)");
             Console.WriteLine($"  batches per frame: {s.Min(x => x.Batches)}..{s.Max(x => x.Batches)} ({s[^1].Switches} texture switches, {s[^1].Clips} clip changes)");
+            if (Environment.GetEnvironmentVariable("TAVILUNE_DRAW_RUNS") == "1") PrintRuns();
             Console.WriteLine($"  floor: bare SpriteBatch, {_floorQuads!.Count} quads from one texture: median {Med(floor):0.000} ms/frame");
             Console.WriteLine($"  renderer + SpriteBatch (draw list to GPU): median {Med(render):0.000} ms/frame = {Med(render) / Med(floor):0.00}x the floor");
             Console.WriteLine($"  whole frame (world update {s.Select(x => x.Update).Order().ElementAt(s.Count / 2):0.000} + draw list {s.Select(x => x.Build).Order().ElementAt(s.Count / 2):0.000} + renderer): median {Med(whole):0.000} ms/frame = {Med(whole) / Med(floor):0.00}x the floor");

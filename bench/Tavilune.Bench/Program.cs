@@ -5,4 +5,5 @@ if (args.Length > 0 && args[0] == "startup") { Tavilune.Bench.ProcessBench.Start
 if (args.Length > 0 && args[0] == "memory") { Tavilune.Bench.ProcessBench.Memory(args[1..]); return; }
 if (args.Length > 0 && args[0] == "shots") { Tavilune.Bench.ProcessBench.Shots(args[1..]); return; }
 if (args.Length > 0 && args[0] == "store") { Tavilune.Bench.StoreOpenBench.Run(args[1..]); return; }
+if (args.Length > 0 && args[0] == "compare") { Tavilune.Bench.ShotCompare.Run(args[1..]); return; }
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

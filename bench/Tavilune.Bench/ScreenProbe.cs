@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Scene;
 using Tavilune.Desktop.Hosting;
@@ -60,6 +61,13 @@ public static class ScreenProbe
         var pictures = Path.Combine(dataDir, "pictures");
         // As the executable does: the store opens before the window.
         using var prefs = SqlitePreferenceStore.Open(dataDir);
+        // Every screen sees the same folder: the scene tutorial seen, the full page's avatar in slot 0.
+        if (!prefs.HasKey(AvatarStore.Key(0)))
+        {
+            prefs.SetBool("STutorial", false);
+            new AvatarStore(prefs).Write(0, SaveLoadBenchPage.Avatar());
+            prefs.Flush();
+        }
         var pack = AssetPack.Locate();
         var client = new Client(report, frames, shot, hold, mode, ctx =>
         {
@@ -172,9 +180,9 @@ public static class ScreenProbe
             _frame++;
             if (_mode is "page" or "gif" && _phase == 0 && _frame == 10)
             {
+                _phase = 1;
                 var sc = _inner.World.FindByName("SceneController")!.GetComponent<SceneController>()!;
                 SaveLoadBenchPage.Fill(sc);
-                _phase = 1;
                 if (_mode == "gif")
                 {
                     var recorder = _inner.World.Services.Get<IGifRecorder>()!;
