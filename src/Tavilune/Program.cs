@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavilune.App;
 using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
@@ -27,6 +28,11 @@ internal static class Program
                 Console.WriteLine(LaunchOptions.Usage);
                 return 0;
             }
+            if (options.Version)
+            {
+                Console.WriteLine(AppInfo.Version);
+                return 0;
+            }
             app = new AppOptions
             {
                 iMarket = options.Market, bDebug = options.Debug, StartScene = options.Scene ?? SceneNames.Intro, AvatarSlot = options.AvatarSlot,
@@ -52,6 +58,10 @@ internal static class Program
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir);
+        var backupsDir = options.BackupsDir is { } bd ? Path.GetFullPath(bd) : Path.Combine(PicturesFolder.ResolveDocuments(), "Tavilune", "Backups");
+        if (options.BackupFile is { } backupFile) return DataCommands.Backup(dataDir, backupFile);
+        if (options.RestoreFile is { } restoreFile && (options.RestoreReplace || options.RestoreAdd))
+            return DataCommands.Restore(dataDir, restoreFile, options.RestoreReplace ? Tavilune.App.Data.RestoreMode.Replace : Tavilune.App.Data.RestoreMode.Add, backupsDir);
         SqlitePreferenceStore prefs;
         try
         {
@@ -69,6 +79,7 @@ internal static class Program
         }
         if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
 
+        app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
         using (prefs)
         {
             var assets = options.ResolveAssets();
@@ -81,20 +92,26 @@ internal static class Program
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
-                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
+                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world) { FramesFolder = options.GifFramesDir });
                 world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
+                world.Services.Set<Tavilune.Engine.Prefs.IPreferenceBackup>(prefs);
+                world.Services.Set(new Tavilune.App.Data.DataBackupSettings(backupsDir, options.RestoreFile));
                 StartScene(world, options, app);
                 return world;
             });
             var desktop = new DesktopOptions
             {
                 AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+                // A fixed size or scripted input (tests, screenshots) neither restores nor stores the window's place.
+                Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
             using var game = new TaviluneGame(client, desktop);
             // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
+            if (prefs.PendingCount > 0)
+                Console.Error.WriteLine($"Tavilune: {prefs.PendingCount} preference change(s) could not be saved to {prefs.DatabasePath} before closing.");
             if (game.StartFailed) return 1;
         }
         return 0;

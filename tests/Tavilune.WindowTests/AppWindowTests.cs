@@ -34,4 +34,23 @@ public sealed class AppWindowTests : IDisposable
         Assert.True(again.WaitForExit(TimeSpan.FromSeconds(90)) == 0, again.StdErr);
         Assert.DoesNotContain("already running", again.StdErr);
     }
+
+    [DisplayFact]
+    public void A_damaged_database_is_told_in_the_window_over_the_main_menu()
+    {
+        if (!PackPresent) return;
+        File.WriteAllText(Path.Combine(_dir, "prefs.db"), "these are words, not a database");
+        var shot = AppProcess.ArtifactPath("app-damaged-data-notice.png");
+        using (var app = AppProcess.Start(_dir, "--window", "540x960", "--screenshot", shot, "--after-seconds", "4"))
+        {
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, app.StdErr);
+            Assert.Contains("prefs.db.broken-", app.StdErr);
+        }
+        Assert.Single(Directory.GetFiles(_dir, "prefs.db.broken-*"));
+        var pic = Picture.Load(shot);
+        // The menu is dimmed behind the message, the message's pale window sits in the middle with its green OK button.
+        Assert.True(pic.Share(0, 0, 540, 200, new SKColor(255, 239, 244), 16) < 0.05, "menu not dimmed");
+        Assert.True(pic.Share(70, 310, 400, 40, new SKColor(250, 250, 255), 10) > 0.9, "no message window");
+        Assert.True(pic.Share(210, 600, 120, 30, new SKColor(174, 232, 200), 16) > 0.5, "no OK button");
+    }
 }

@@ -246,6 +246,22 @@ public sealed partial class AvatarController
     public void SaveData()
     {
         var r = ASD_Data;
+        FillRecord(r);
+        Store ??= new AvatarStore(World.Prefs);
+        if (iEditIndex < 0) iEditIndex = EditSlot(iEditIndex);
+        Store.Write(iEditIndex, r);
+    }
+
+    /// <summary>The record that saving would write now, in a record of its own (nothing is stored).</summary>
+    public ASaveData DollRecord()
+    {
+        var r = new ASaveData();
+        FillRecord(r);
+        return r;
+    }
+
+    private void FillRecord(ASaveData r)
+    {
         for (int c = 0; c < AvatarParts.PartCount; c++) AvatarParts.All[c].SetMirror(r, false);
         r.iColorSkinIndex = iColorSkinIndex;
         r.iColorHairIndex = iColorHairIndex;
@@ -269,9 +285,6 @@ public sealed partial class AvatarController
         r.iLayerNecklace = iLayerNecklace;
         r.iLayerEarring = iLayerEarring;
         r.iLayerGlass = iLayerGlass;
-        Store ??= new AvatarStore(World.Prefs);
-        if (iEditIndex < 0) iEditIndex = EditSlot(iEditIndex);
-        Store.Write(iEditIndex, r);
     }
 
     // A slot handed over out of range (the editor opened without one) edits the first empty slot, so no saved avatar is overwritten.

@@ -105,11 +105,15 @@ public sealed partial class AvatarController : Component
         GO_ButtonDebug.SetActive(S_Singleton?.bDebug == true);
 
         LoadAvatar();
+        StartHistory();
+        StartRandomise();
     }
 
     protected override void Update()
     {
         if (bMenu && World.Input.GetKeyDown(Key.Escape)) OnClickMenu();
+        HistoryKeys();
+        UpdateRandomiseKeys();
     }
 
     public void OnClickMenu()
@@ -224,6 +228,7 @@ public sealed partial class AvatarController : Component
         Txt_DebugCode.Content = iClickedIndex.ToString(CultureInfo.InvariantCulture) + "   " + (PictureName(part) ?? "");
         ShowDebugPosition();
         SelectedItem();
+        CommitStep();
     }
 
     /// <summary>Lays the item marker over the button of what the doll wears in the current category.</summary>
@@ -301,6 +306,7 @@ public sealed partial class AvatarController : Component
             case 2: iColorEyeIndex = iClickedIndex; ApplyColorEye(); break;
         }
         SelectedColor();
+        CommitStep();
     }
 
     /// <summary>Lays the colour marker over the chosen colour of the shown tab.</summary>
@@ -320,6 +326,7 @@ public sealed partial class AvatarController : Component
         SC_Sounds.PlayClick();
         bMirrorToggle = !bMirrorToggle;
         GO_ButtonMirror.Sprite = UI(bMirrorToggle ? 67 : 66);
+        CommitStep();
     }
 
     public void OnClickLayer()
@@ -340,6 +347,7 @@ public sealed partial class AvatarController : Component
             case 19: iLayerWing = 1 - iLayerWing; break;
         }
         AdjustLayer();
+        CommitStep();
     }
 
     public void OnClickDelete()
@@ -353,6 +361,7 @@ public sealed partial class AvatarController : Component
         PartObject(iCurrentCategory).SetActive(false);
         GO_SelectedItem.SetActive(false);
         ClearDebugTexts();
+        CommitStep();
     }
 
     /// <summary>The reset, run once the confirmation has closed: the layout's doll, colours and switches.</summary>
@@ -396,6 +405,7 @@ public sealed partial class AvatarController : Component
         SR_Clothes.Content = GO_Category[0];
         ClearDebugTexts();
         SelectedItem();
+        CommitStep();
     }
 
     public void OnClickDebug()
@@ -414,6 +424,7 @@ public sealed partial class AvatarController : Component
         var d = iFlag switch { 0 => new Vector3(-1, 0, 0), 1 => new Vector3(1, 0, 0), 2 => new Vector3(0, 1, 0), 3 => new Vector3(0, -1, 0), _ => Vector3.Zero };
         GO_DebugObject.LocalPosition += d;
         ShowDebugPosition();
+        CommitStep();
     }
 
     private void ShowDebugPosition()

@@ -81,10 +81,13 @@ public static class AvatarLayout
             _ac.SC_Sounds = SoundsLayout.Build(w);
 
             MakeTopBar(canvas);
+            MakeHistoryButtons(canvas);
             MakeTools(canvas);
+            AvatarToolRow.Build(w, _ac, canvas);
             MakeTabs(canvas);
             MakeItemLists(canvas);
             MakeColorWindow(canvas);
+            AvatarToolRow.AddLockMarks(w, _ac);
             MakeDebug(canvas);
             MakeMenu(canvas);
             MakeWindows(canvas);
@@ -190,6 +193,33 @@ public static class AvatarLayout
             _ac.GO_ButtonDebug = IconButton("Button_Debug", canvas, -160, 572, 84, 84, 65, _ac.OnClickDebug);
             IconButton("Button_Menu", canvas, 292, 572, 112, 112, 54, _ac.OnClickMenu);
         }
+
+        // Undo and redo sit in the top bar between the way back and the menu, clear of the doll.
+        private void MakeHistoryButtons(GameObject canvas)
+        {
+            _ac._undoOn = UINamed("Undo_On");
+            _ac._undoOff = UINamed("Undo_Off");
+            _ac._redoOn = UINamed("Redo_On");
+            _ac._redoOff = UINamed("Redo_Off");
+            _ac.Btn_Undo = HistoryButton("Button_Undo", canvas, 66, _ac._undoOff, _ac.OnClickUndo);
+            _ac.Btn_Redo = HistoryButton("Button_Redo", canvas, 170, _ac._redoOff, _ac.OnClickRedo);
+        }
+
+        private Button HistoryButton(string name, GameObject canvas, float x, Sprite? sprite, Action click)
+        {
+            var go = Rect(name, canvas, x, 572, 92, 92);
+            var img = go.AddComponent<Image>();
+            img.Sprite = sprite;
+            img.PreserveAspect = true;
+            var button = go.AddComponent<Button>();
+            // The greyed picture shows that there is nothing to undo; no extra fading.
+            button.DisabledColor = Color.White;
+            button.Interactable = false;
+            button.OnClick.AddListener(click);
+            return button;
+        }
+
+        private Sprite? UINamed(string name) => w.Resources.FindSheetSprite("UI/UI", name);
 
         private void MakeTools(GameObject canvas)
         {

@@ -20,6 +20,12 @@ public sealed record AppOptions
     /// <summary>The simulated device for captures ("granted", "refused", "granted:33"); null is the desktop (granted, no API level).</summary>
     public string? Device { get; init; }
 
+    /// <summary>
+    /// Where the host kept a data file it could not read and moved aside at start, or null. The player is told so in
+    /// the window at start, with this path below the message.
+    /// </summary>
+    public string? DamagedDataKeptAs { get; init; }
+
     /// <summary>Number of avatar slots, and so the bound of <see cref="AvatarSlot"/>.</summary>
     public const int AvatarSlotCount = 2997;
 

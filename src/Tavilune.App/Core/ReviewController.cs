@@ -32,7 +32,7 @@ public sealed class ReviewController : Component
     {
         var language = S_Singleton?.iLanguage ?? Languages.English;
         if (Txt_ReviewText is not null) UiKit.Show(Txt_ReviewText, ReviewTexts.Message, language);
-        if (Txt_Caption is not null) UiKit.Show(Txt_Caption, ShareTexts.ProductName, language);
+        if (Txt_Caption is not null) UiKit.Show(Txt_Caption, ReviewTexts.Caption, language);
         if (Txt_ButtonReview is not null) UiKit.Show(Txt_ButtonReview, ReviewTexts.ReviewButton, language);
         if (Txt_ButtonClose is not null) UiKit.Show(Txt_ButtonClose, ReviewTexts.CloseButton, language);
     }
@@ -79,7 +79,7 @@ public sealed class ReviewController : Component
     /// <summary>Opens the app's own page in this build's store; the ONE store build has none.</summary>
     public void Review()
     {
-        if (StoreLinks.ThisApp(S_Singleton?.iMarket ?? 0) is { } link) World.Platform.OpenLink(link);
+        if (StoreLinks.ThisApp(S_Singleton?.iMarket ?? 0) is { } link) LinkOpener.Open(World, link);
     }
 
     private WindowAnimator? Animator => GO_Window?.GetComponent<WindowAnimator>();

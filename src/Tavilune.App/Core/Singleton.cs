@@ -29,6 +29,9 @@ public sealed class Singleton : Component
     private bool _initialised;
 
     public int OrvaneAds;
+
+    /// <summary>The stored promotion counter was outside 0..3 at start; the next menu visit sets it back to 0.</summary>
+    private bool _orvaneAdsOutOfRange;
     public int iMarket;
     public float fMusicVolume;
     public float fSoundVolume;
@@ -53,6 +56,9 @@ public sealed class Singleton : Component
     /// the first one is created. Scoped to the world, so games running side by side (tests) keep apart.
     /// </summary>
     public static Singleton? instance(World world) => world.Services.Get<Singleton>();
+
+    /// <summary>Whether <see cref="fInit"/> has read the preferences (language, volumes) yet.</summary>
+    public bool IsInitialised => _initialised;
 
     /// <summary>Raised with a message for the user when preferences could not be saved; they stay pending.</summary>
     public event Action<string>? PrefsSaveFailed;
@@ -103,7 +109,9 @@ public sealed class Singleton : Component
         World.Time.TargetFrameRate = 60;
 
         // Stored values are outside input: one out of range reads as its default rather than breaking a screen.
-        OrvaneAds = InRange(prefs.GetInt(SingletonKeys.OrvaneAds, 0), 0, OrvaneAdsMax, 0);
+        int storedAds = prefs.GetInt(SingletonKeys.OrvaneAds, 0);
+        OrvaneAds = InRange(storedAds, 0, OrvaneAdsMax, 0);
+        _orvaneAdsOutOfRange = storedAds != OrvaneAds;
         fMusicVolume = Volume(prefs.GetFloat(SingletonKeys.MusicVolume, 1f));
         fSoundVolume = Volume(prefs.GetFloat(SingletonKeys.SoundVolume, 1f));
 
@@ -132,6 +140,16 @@ public sealed class Singleton : Component
         AS_Music.Volume = fMusicVolume;
     }
 
+    /// <summary>
+    /// Reads every preference again, as a restart would (after a restore replaced or added data). The window flags
+    /// go back to closed; the load state and the avatar being edited are left to the caller.
+    /// </summary>
+    public void ReadPrefsAfresh()
+    {
+        _initialised = false;
+        fInit();
+    }
+
     private static int InRange(int value, int min, int max, int fallback) => value >= min && value <= max ? value : fallback;
 
     private static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 1f;
@@ -151,7 +169,8 @@ public sealed class Singleton : Component
 
     /// <summary>
     /// Flushes the preference store. A failure keeps the app running: the changes stay pending for
-    /// the next flush and <see cref="PrefsSaveFailed"/> carries the message for the user.
+    /// the next flush, <see cref="PrefsSaveFailed"/> carries the message, and the first failure since
+    /// the last good flush is told in the window.
     /// </summary>
     /// <returns>Whether everything is on disk.</returns>
     public bool FlushPrefs()
@@ -164,6 +183,8 @@ public sealed class Singleton : Component
         }
         catch (IOException ex)
         {
+            // One message per run of failures: a slider or a pause does not stack them while the disk stays full.
+            if (LastPrefsError is null) Notices.Show(World, Localization.FailureTexts.SettingsNotSaved, ex.Message);
             LastPrefsError = ex.Message;
             PrefsSaveFailed?.Invoke(ex.Message);
             return false;
@@ -209,6 +230,12 @@ public sealed class Singleton : Component
 
     public int GetLoadState() => iLoadState;
     public int GetOrvaneAds() => OrvaneAds;
+
+    /// <summary>
+    /// Whether the promotion counter as stored is outside 0..3 (an old or damaged store, read as 0 at start, or a
+    /// value set since): such a counter shows no promotion and goes back to 0.
+    /// </summary>
+    public bool OrvaneAdsOutOfRange => _orvaneAdsOutOfRange || OrvaneAds is < 0 or > OrvaneAdsMax;
     public bool GetDebug() => bDebug;
     public int GetAvatarEdit() => iAvatarEditData;
     public int GetMarket() => iMarket;
@@ -262,6 +289,7 @@ public sealed class Singleton : Component
     public void SetOrvaneAds(int value)
     {
         OrvaneAds = value;
+        _orvaneAdsOutOfRange = false;
         World.Prefs.SetInt(SingletonKeys.OrvaneAds, value);
         FlushPrefs();
     }

@@ -8,6 +8,9 @@ public static class UiPalette
     /// <summary>Body text: a soft plum, gentler than black on the pastel art.</summary>
     public static readonly Color Ink = Color.FromBytes(0x5A, 0x3D, 0x5C);
 
+    /// <summary>Small print under a message (a folder, a technical reason): the ink, lighter.</summary>
+    public static readonly Color InkSoft = Color.FromBytes(0x8A, 0x72, 0x8C);
+
     /// <summary>Captions on coloured buttons and ribbons.</summary>
     public static readonly Color OnColour = Color.White;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
 using Tavilune.App.Storage.Dialogs;
+using Tavilune.App.Storage.SaveLoad;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
 using Tavilune.Engine.Resources;
@@ -17,10 +18,11 @@ public sealed partial class SceneController
 
     public Singleton S_Singleton = null!;
     public SoundsController SC_Sounds = null!;
-    public SInfoController? SIC_Controller;
+    /// <summary>The message window: every question and notice of the editor.</summary>
+    public ISceneDialogs? SIC_Controller;
 
-    /// <summary>The save/load window's controller, once that window exists in the screen.</summary>
-    public Component? SL_Controller;
+    /// <summary>The save/load window, once that window exists in the screen.</summary>
+    public ISaveLoadWindow? SL_Controller;
 
     public int iCurrentCategory;
     public int iMenuClothes = 1;
@@ -154,7 +156,7 @@ public sealed partial class SceneController
         // The save/load window is another screen part; without it the command only closes the menu.
         if (SL_Controller is null) return;
         bSaveLoad = true;
-        if (SL_Controller is ISaveLoadWindow window) window.InitSaveLoad();
+        SL_Controller.InitSaveLoad();
     }
 
     public void OnClickSetting() => OpenWindow(GO_WindowSetting, () => S_Singleton.bShowSettingPopup = true);

@@ -11,8 +11,8 @@ namespace Tavilune.App.Scene;
 /// <summary>
 /// The scene editor's controller: owns the placed-object lists of the page (avatars, miscellaneous items, animals,
 /// speech bubbles, letters) with their mirror flags and avatar records, the catalogs, the avatar page, the menu and
-/// full-screen mode. The save/load window builds records from the lists and rebuilds pages through the operations
-/// here. Its parts are split by concern across files; the widgets are set by <see cref="SceneScreen"/>.
+/// full-screen mode. The save/load window builds records from the lists (<see cref="ISceneRecordSource"/>) and rebuilds
+/// pages through <see cref="RestorePage"/>. Its parts are split by concern across files; the widgets are set by <see cref="SceneScreen"/>.
 /// </summary>
 public sealed partial class SceneController : Component, ISceneRecordSource
 {

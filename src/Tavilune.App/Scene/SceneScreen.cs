@@ -4,6 +4,7 @@ using Tavilune.App.Core.Catalog;
 using Tavilune.App.Core.Localization;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Dialogs;
+using Tavilune.App.Storage.SaveLoad;
 using Tavilune.App.Storage.Tutorial;
 using Tavilune.Engine;
 using Tavilune.Engine.Animation;
@@ -78,8 +79,13 @@ public static class SceneScreen
         sc.GO_WindowMoreApps = MoreAppsLayout.Build(world, canvas, sounds).GameObject;
         sc.GO_SaveLoad = world.CreateObject("SaveLoad", canvas);
         sc.GO_WindowTutorial = BuildTutorial(world, sc, canvas, S);
-        sc.GO_WindowInfo = BuildInfo(world, sc, canvas, S);
-        Storage.SaveLoad.SaveLoadLayout.Build(world, sc);
+        var info = BuildInfo(world, sc, canvas, S);
+        sc.GO_WindowInfo = info.GO_Window;
+        // The one place the editor and its windows meet: each side holds only the other's small interface.
+        sc.SIC_Controller = info;
+        var saveLoad = SaveLoadLayout.Build(world, sc.GO_SaveLoad, sc.GameObject, sounds, sc, info, sc.GO_StageScene.Parent);
+        sc.SL_Controller = saveLoad;
+        info.SL_Controller = saveLoad;
         Capture.CaptureLayout.Build(world, sc, canvas);
         return sc;
     }
@@ -452,7 +458,7 @@ public static class SceneScreen
 
     // ---- dialog ----
 
-    private static GameObject BuildInfo(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
+    private static SInfoController BuildInfo(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
         var root = w.CreateObject("Info", canvas);
         var panel = w.CreateObject("Panel", root);
@@ -489,7 +495,6 @@ public static class SceneScreen
         info.GO_ButtonAvatarAdd = B("ButtonAvatarAdd", 100, ButtonTexts.Add, -110, info.OnClickAvatarAdd);
         info.GO_ButtonAvatarDelete = B("ButtonAvatarDelete", 98, ButtonTexts.Delete, -110, info.OnClickAvatarDelete);
         info.GO_ButtonAvatarEdit = B("ButtonAvatarEdit", 100, ButtonTexts.Edit, -110, info.OnClickAvatarEdit);
-        sc.SIC_Controller = info;
-        return window;
+        return info;
     }
 }

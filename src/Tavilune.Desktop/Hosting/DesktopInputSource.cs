@@ -23,6 +23,7 @@ public sealed class DesktopInputSource : IInputSource
         frame.PointerHeld = _input.PointerDown;
         // DesktopInput already turns a click between two frames into a press now and a release next frame.
         frame.WheelDelta = _input.Wheel;
+        frame.SecondaryPressed = _input.SecondaryPressed;
         frame.PixelsPerUnit = _pixelsPerUnit();
         frame.TypedText = _input.Text;
         foreach (var k in _input.Keys)
@@ -34,15 +35,16 @@ public sealed class DesktopInputSource : IInputSource
                     frame.PastedText = (frame.PastedText ?? "") + text;
                     break;
                 default:
-                    frame.KeysPressed.Add(Map(k.Key));
+                    if (Map(k.Key) is { } key) frame.KeysPressed.Add(key);
                     break;
             }
         }
         if (_input.ShiftHeld || _input.Keys.Any(k => k.Shift)) frame.KeysHeld.Add(Key.Shift);
-        if (_input.ControlHeld) frame.KeysHeld.Add(Key.Control);
+        if (_input.ControlHeld || _input.Keys.Any(k => k.Control)) frame.KeysHeld.Add(Key.Control);
     }
 
-    private static Key Map(DesktopKey k) => k switch
+    /// <summary>The runtime's key for a window key; null for one the runtime does not know.</summary>
+    public static Key? Map(DesktopKey k) => k switch
     {
         DesktopKey.Escape => Key.Escape,
         DesktopKey.Enter => Key.Enter,
@@ -54,9 +56,13 @@ public sealed class DesktopInputSource : IInputSource
         DesktopKey.Down => Key.Down,
         DesktopKey.Home => Key.Home,
         DesktopKey.End => Key.End,
+        DesktopKey.Tab => Key.Tab,
         DesktopKey.SelectAll => Key.SelectAll,
         DesktopKey.Copy => Key.Copy,
         DesktopKey.Cut => Key.Cut,
-        _ => Key.Tab,
+        DesktopKey.PageUp => Key.PageUp,
+        DesktopKey.PageDown => Key.PageDown,
+        >= DesktopKey.A and <= DesktopKey.Z => Key.A + (k - DesktopKey.A),
+        _ => null,
     };
 }

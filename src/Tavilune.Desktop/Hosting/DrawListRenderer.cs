@@ -189,10 +189,15 @@ public sealed class DrawListRenderer
     public TextRequest RequestFor(Engine.UI.Text t, Rect destination, float textScale)
     {
         var k = textScale > 0 ? textScale : 1f;
+        return LabelRequest(t, MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, _renderer.Viewport.Scale * RasterStep(k));
+    }
+
+    /// <summary>The request for a label's text in a box of its own size (canvas units), rasterised at <paramref name="rasterScale"/>.</summary>
+    public static TextRequest LabelRequest(Engine.UI.Text t, float width, float height, float rasterScale = 1f)
+    {
         var (h, v) = Align(t.Alignment);
         return new TextRequest(t.Content, string.IsNullOrEmpty(t.FontName) ? null : t.FontName, t.FontSize,
-            MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, h, v, t.Wrap, t.LineSpacing,
-            _renderer.Viewport.Scale * RasterStep(k), t.Bold);
+            width, height, h, v, t.Wrap, t.LineSpacing, rasterScale, t.Bold);
     }
 
     /// <summary>

@@ -11,11 +11,14 @@ namespace Tavilune.Desktop.Input;
 /// tap 0 -200          press and release at a canvas point (units, origin at the centre, y up)
 /// down x y | move x y | up x y
 /// drag x1 y1 x2 y2 [seconds]
-/// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Paste, Copy; "Shift+" in front holds Shift
+/// key Escape          Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, PageUp, PageDown,
+///                     Paste, Copy, Cut, SelectAll, the letters A..Z; "Shift+", "Ctrl+" or "Ctrl+Shift+" in front hold
+///                     them (Ctrl+Z, Ctrl+Shift+Z, Ctrl+PageUp; Ctrl+A/C/X/V are the editing commands, as in the window)
 /// type some text      the rest of the line, typed into the focused field
 /// shot out/a.png      PNG of the whole window
 /// capture out/b.png   PNG of what the app's screen capture reads (the canvas only)
 /// stage UI/Stage out/c.png   PNG of one object and what is below it, drawn alone (the path has no spaces)
+/// drop some/file.tavilune     the file dropped onto the window, through the same path as a real drop
 /// quit
 /// </code>
 /// </summary>
@@ -54,6 +57,7 @@ public static class InputScript
                 "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
                 "capture" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Capture, Text: rest, Line: n) : throw new FormatException($"line {n}: 'capture' needs a path"),
                 "stage" => Stage(rest, n),
+                "drop" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Drop, Text: rest, Line: n) : throw new FormatException($"line {n}: 'drop' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });
@@ -63,11 +67,22 @@ public static class InputScript
 
     private static ScriptCommand KeyCommand(string rest, int n)
     {
-        var shift = rest.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase);
-        var name = shift ? rest["Shift+".Length..] : rest;
-        if (!Enum.TryParse<DesktopKey>(name, true, out var k) || !Enum.IsDefined(k))
+        bool shift = false, control = false;
+        var name = rest;
+        while (true)
+        {
+            if (name.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase) && !shift) { shift = true; name = name["Shift+".Length..]; }
+            else if (name.StartsWith("Ctrl+", StringComparison.OrdinalIgnoreCase) && !control) { control = true; name = name["Ctrl+".Length..]; }
+            else break;
+        }
+        if (name.Length == 1 && char.IsAsciiLetter(name[0]))
+        {
+            var letter = KeyPress.Letter(name[0], shift, control);
+            return new ScriptCommand(ScriptVerb.Key, Key: letter.Key, Shift: letter.Shift, Control: letter.Control, Line: n);
+        }
+        if (!Enum.TryParse<DesktopKey>(name, true, out var k) || !Enum.IsDefined(k) || name.All(char.IsDigit))
             throw new FormatException($"line {n}: unknown key '{rest}'");
-        return new ScriptCommand(ScriptVerb.Key, Key: k, Shift: shift, Line: n);
+        return new ScriptCommand(ScriptVerb.Key, Key: k, Shift: shift, Control: control, Line: n);
     }
 
     private static ScriptCommand Stage(string rest, int n)

@@ -111,6 +111,7 @@ public sealed class TextLayouter
             lines.Add(MakeLine(start, start, graphemes, 0, 0, runs));
             return;
         }
+        var cuts = new List<(int First, int Last)>();
         while (gi < graphemes.Count)
         {
             var lineStart = gi;
@@ -126,14 +127,65 @@ public sealed class TextLayouter
             int cutAfter;
             if (g >= graphemes.Count) cutAfter = graphemes.Count - 1;
             else if (lastBreak >= lineStart) cutAfter = lastBreak;
-            else cutAfter = g - 1;
+            else cutAfter = LastSeparator(text, graphemes, lineStart, g - 1) ?? g - 1;
+            cuts.Add((lineStart, cutAfter));
+            gi = cutAfter + 1;
+        }
+        AvoidShortLastLine(text, graphemes, cuts, maxWidth);
+        foreach (var (lineStart, cutAfter) in cuts)
+        {
             // Spaces at a wrap stay on the line they end but take no width.
             var visibleEnd = cutAfter;
             while (visibleEnd >= lineStart && graphemes[visibleEnd].Space && cutAfter < graphemes.Count - 1) visibleEnd--;
             lines.Add(MakeLine(graphemes[lineStart].Start, graphemes[cutAfter].Start + graphemes[cutAfter].Length,
                 graphemes, lineStart, Math.Max(visibleEnd, lineStart - 1), runs, cutAfter));
-            gi = cutAfter + 1;
         }
+    }
+
+    /// <summary>
+    /// In a word longer than the line (a folder path), the last folder separator ('/' or '\') the line can end with,
+    /// so the word breaks between its names rather than inside one; null when there is none.
+    /// </summary>
+    private static int? LastSeparator(string text, List<Grapheme> gs, int first, int last)
+    {
+        for (var i = last; i > first; i--)
+            if (gs[i].Length == 1 && text[gs[i].Start] is '/' or '\\') return i;
+        return null;
+    }
+
+    /// <summary>Fewest characters the last wrapped line of Japanese or Chinese text should hold ("す。" alone reads as a stray).</summary>
+    public const int MinLastLineCharacters = 3;
+
+    /// <summary>
+    /// When a wrapped paragraph ends in a CJK line of one or two characters, the line before gives it characters up to
+    /// <see cref="MinLastLineCharacters"/>, breaking only where a break is allowed (so a closing mark still never starts
+    /// a line) and only if the longer last line still fits and the line before keeps as many.
+    /// </summary>
+    private static void AvoidShortLastLine(string text, List<Grapheme> gs, List<(int First, int Last)> cuts, float maxWidth)
+    {
+        if (cuts.Count < 2 || float.IsInfinity(maxWidth)) return;
+        var (prevFirst, prevLast) = cuts[^2];
+        var (lastFirst, lastLast) = cuts[^1];
+        var shown = Shown(gs, lastFirst, lastLast);
+        if (shown >= MinLastLineCharacters || shown == 0 || !IsCjk(CodepointAt(text, gs[lastFirst].Start))) return;
+        // The latest break in the line before that gives enough, without leaving that line shorter than the new last line.
+        for (var cut = prevLast - 1; cut >= prevFirst; cut--)
+        {
+            if (!gs[cut].BreakAfter) continue;
+            if (Shown(gs, prevFirst, cut) < MinLastLineCharacters) return;
+            if (gs[lastLast].X1 - gs[cut + 1].X0 > maxWidth) return;
+            if (Shown(gs, cut + 1, lastLast) < MinLastLineCharacters) continue;
+            cuts[^2] = (prevFirst, cut);
+            cuts[^1] = (cut + 1, lastLast);
+            return;
+        }
+    }
+
+    private static int Shown(List<Grapheme> gs, int first, int last)
+    {
+        var n = 0;
+        for (var i = first; i <= last; i++) if (!gs[i].Space) n++;
+        return n;
     }
 
     private static TextLine MakeLine(int start, int end, List<Grapheme> gs, int first, int lastVisible, List<ShapedRun> runs, int last = -1)

@@ -126,6 +126,22 @@ public sealed class HeadlessHost
         return point;
     }
 
+    /// <summary>A right-click at the centre of the object found by path, after the same checks as <see cref="Tap"/> (one frame).</summary>
+    public void RightClick(string path)
+    {
+        Input.PointerPosition = TapPoint(path);
+        Input.QueueSecondaryPress();
+        RunFrame();
+    }
+
+    /// <summary>Presses at the centre of the object found by path and holds for <paramref name="seconds"/>, then releases.</summary>
+    public void LongPress(string path, float seconds)
+    {
+        Press(TapPoint(path));
+        RunSeconds(seconds);
+        Release();
+    }
+
     /// <summary>Presses in one frame and releases in the next, at a canvas point.</summary>
     public void TapAt(Vector2 point)
     {
@@ -201,6 +217,16 @@ public sealed class HeadlessHost
     {
         Input.QueueKey(key);
         RunFrame();
+    }
+
+    /// <summary>Presses a key with modifiers held for that frame (Ctrl+Z: <c>PressKey(Key.Z, KeyModifiers.Control)</c>).</summary>
+    public void PressKey(Key key, KeyModifiers modifiers)
+    {
+        var added = new List<Key>();
+        if (modifiers.HasFlag(KeyModifiers.Shift) && Input.HeldKeys.Add(Key.Shift)) added.Add(Key.Shift);
+        if (modifiers.HasFlag(KeyModifiers.Control) && Input.HeldKeys.Add(Key.Control)) added.Add(Key.Control);
+        try { PressKey(key); }
+        finally { foreach (var k in added) Input.HeldKeys.Remove(k); }
     }
 
     /// <summary>The back key.</summary>

@@ -33,6 +33,9 @@ public sealed class InputSystem
     /// <summary>The button is held (pressed this frame or earlier and not released).</summary>
     public bool PointerHeld => _held;
 
+    /// <summary>The secondary (right) button went down this frame. It has no drag or click gesture of its own.</summary>
+    public bool SecondaryPressed { get; private set; }
+
     /// <summary>The pointer lies over the window.</summary>
     public bool PointerPresent { get; private set; } = true;
 
@@ -62,6 +65,16 @@ public sealed class InputSystem
     /// </summary>
     public bool GetKeyDown(Key key) => _frame.KeysPressed.Contains(key) && !_consumed.Contains(key);
 
+    /// <summary>
+    /// Whether the key went down this frame with exactly these modifiers held (Ctrl+Z is not Ctrl+Shift+Z), and was
+    /// not used by the focused text field.
+    /// </summary>
+    public bool GetKeyDown(Key key, KeyModifiers modifiers) => GetKeyDown(key) && Modifiers == modifiers;
+
+    /// <summary>The modifier keys held this frame.</summary>
+    public KeyModifiers Modifiers =>
+        (GetKey(Key.Shift) ? KeyModifiers.Shift : KeyModifiers.None) | (GetKey(Key.Control) ? KeyModifiers.Control : KeyModifiers.None);
+
     /// <summary>Whether the key is held.</summary>
     public bool GetKey(Key key) => _frame.KeysHeld.Contains(key);
 
@@ -88,6 +101,7 @@ public sealed class InputSystem
         PointerPresent = _frame.PointerPresent;
         PixelsPerUnit = _frame.PixelsPerUnit > 0 ? _frame.PixelsPerUnit : 1f;
         WheelDelta = _frame.WheelDelta;
+        SecondaryPressed = _frame.SecondaryPressed;
         TypedText = _frame.TypedText ?? "";
         PastedText = _frame.PastedText;
 

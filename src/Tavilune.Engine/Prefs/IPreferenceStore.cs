@@ -15,6 +15,17 @@ public interface IPreferenceStore
     bool GetBool(string key, bool defaultValue = false);
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>
+    /// The text under <paramref name="key"/> when it is at most <paramref name="maxBytes"/> bytes in UTF-8, else
+    /// <paramref name="defaultValue"/>. A store that keeps large values on disk looks at the size before it reads,
+    /// so an oversized stored value is refused without being loaded.
+    /// </summary>
+    string GetString(string key, string defaultValue, int maxBytes)
+    {
+        var text = GetString(key, defaultValue);
+        return text.Length <= maxBytes && System.Text.Encoding.UTF8.GetByteCount(text) <= maxBytes ? text : defaultValue;
+    }
+
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetBool(string key, bool value);
@@ -28,4 +39,33 @@ public interface IPreferenceStore
     /// <see cref="IOException"/> when nothing could be written, and the changes stay pending.
     /// </summary>
     void Flush();
+
+    /// <summary>
+    /// Drops the pending change of <paramref name="key"/>: it reads again as it was at the last flush (absent if it
+    /// was absent then), and no later flush writes it. For a write whose flush failed, so that what the player was
+    /// told had failed is not stored later after all.
+    /// </summary>
+    void Revert(string key);
+}
+
+/// <summary>Writes that must be stored together, or not at all.</summary>
+public static class PreferenceStoreWrites
+{
+    /// <summary>
+    /// Flushes the store; when the flush fails, the pending changes of <paramref name="keys"/> are reverted (they read
+    /// as stored again) and the <see cref="IOException"/> is passed on. Other pending keys stay pending.
+    /// </summary>
+    public static void FlushOrRevert(this IPreferenceStore prefs, params ReadOnlySpan<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        try
+        {
+            prefs.Flush();
+        }
+        catch (IOException)
+        {
+            foreach (var key in keys) prefs.Revert(key);
+            throw;
+        }
+    }
 }

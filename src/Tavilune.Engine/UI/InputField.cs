@@ -230,6 +230,11 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
                     World.Platform.SetClipboardText(_text[SelectionStart..SelectionEnd]);
                     if (key == Key.Cut && !ReadOnly) DeleteSelection();
                     break;
+                default:
+                    // Letters type text and page keys mean nothing here: while editing, the keys belong to the
+                    // field, so a screen's shortcut (Ctrl+Z, PageUp) does not act behind it.
+                    if (key is >= Key.A and <= Key.Z or Key.PageUp or Key.PageDown) input.ConsumeKey(key);
+                    break;
             }
         }
         if (!IsFocused) return;

@@ -26,7 +26,7 @@ public sealed class CaptureHarness : IDisposable
     public MemoryPreferenceStore Prefs { get; } = new();
     public Singleton Global { get; }
     public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
-    public SInfoController Info => SC.SIC_Controller!;
+    public SInfoController Info => (SInfoController)SC.SIC_Controller!;
     public FakePlatform Platform => (FakePlatform)World.Platform;
     public MemoryFileSystem Files => (MemoryFileSystem)Platform.Files;
     public SimulatedDevice Device { get; }

@@ -106,6 +106,38 @@ public class InputFieldTests
         Assert.NotNull(probe);
     }
 
+    [Fact]
+    public void ShortcutsBelongToTheFieldWhileEditingAndToTheScreenAfter()
+    {
+        var f = Make();
+        var seen = new List<string>();
+        f.Stage.World.CreateObject("Probe").AddComponent(new ShortcutProbe(seen));
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.PressKey(Key.Z, KeyModifiers.Control);
+        host.PressKey(Key.PageUp);
+        host.PressKey(Key.R);
+        host.Escape();
+        host.PressKey(Key.Z, KeyModifiers.Control);
+        host.PressKey(Key.Z, KeyModifiers.Control | KeyModifiers.Shift);
+        host.PressKey(Key.PageDown, KeyModifiers.Control);
+        host.PressKey(Key.R);
+        Assert.Equal(new[] { "undo", "redo", "back", "random" }, seen);
+    }
+
+    private sealed class ShortcutProbe(List<string> seen) : Component
+    {
+        protected internal override void Update()
+        {
+            var input = World.Input;
+            if (input.GetKeyDown(Key.Z, KeyModifiers.Control)) seen.Add("undo");
+            if (input.GetKeyDown(Key.Z, KeyModifiers.Control | KeyModifiers.Shift)) seen.Add("redo");
+            if (input.GetKeyDown(Key.PageUp)) seen.Add("forward");
+            if (input.GetKeyDown(Key.PageDown, KeyModifiers.Control)) seen.Add("back");
+            if (input.GetKeyDown(Key.R, KeyModifiers.None)) seen.Add("random");
+        }
+    }
+
     private sealed class BackKeyProbe(List<bool> seen) : Component
     {
         protected internal override void Update()

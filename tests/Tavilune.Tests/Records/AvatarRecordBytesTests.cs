@@ -1,4 +1,5 @@
 using Xunit;
+using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
 
 namespace Tavilune.Tests.Records;

@@ -1,6 +1,7 @@
+using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Records;
-using Kind = Tavilune.App.Avatar.Records.NrbfWriter.MemberKind;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.Tests.Records;
 

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Prefs;
 using Xunit;
 using Xunit.Abstractions;
-using Kind = Tavilune.App.Avatar.Records.NrbfWriter.MemberKind;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 using static Tavilune.Tests.Records.CraftedStreams;
 
 namespace Tavilune.Tests.Records;

@@ -1,3 +1,4 @@
+using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Records;
 using Xunit;

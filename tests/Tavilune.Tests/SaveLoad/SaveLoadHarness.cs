@@ -30,7 +30,7 @@ public sealed class SaveLoadHarness : IDisposable
     public Singleton Global { get; }
     public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
     public SSaveLoadController SL => World.FindByName("SSaveLoadController")!.GetComponent<SSaveLoadController>()!;
-    public SInfoController Info => SC.SIC_Controller!;
+    public SInfoController Info => (SInfoController)SC.SIC_Controller!;
     public FakePlatform Platform => (FakePlatform)World.Platform;
     private readonly DrawListRasterizer? _rasterizer;
 

@@ -19,7 +19,7 @@ public sealed class SceneHarness
     public MemoryPreferenceStore Prefs { get; }
     public Singleton Global { get; }
     public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
-    public SInfoController Info => SC.SIC_Controller!;
+    public SInfoController Info => (SInfoController)SC.SIC_Controller!;
 
     public SceneHarness(ScenePack pack, Action<Singleton, MemoryPreferenceStore>? setUp = null)
     {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
+using Tavilune.Desktop.Platform;
+using Tavilune.Engine.Input;
 using Xunit;
 
 namespace Tavilune.WindowTests.Backend;
@@ -36,6 +39,19 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Tab_reaches_the_runtime_as_Tab_and_a_key_it_does_not_know_is_left_out()
+    {
+        var input = new DesktopInput();
+        input.AddKey(new KeyPress(DesktopKey.Tab));
+        input.AddKey(new KeyPress((DesktopKey)999));
+        input.AddKey(new KeyPress(DesktopKey.Escape));
+        input.BeginFrame();
+        var frame = new InputFrame();
+        new DesktopInputSource(input, new DesktopClipboard(), () => 1f).Fill(frame);
+        Assert.Equal([Key.Tab, Key.Escape], frame.KeysPressed);
+    }
+
+    [Fact]
     public void A_script_reads_every_command_and_names_the_bad_line()
     {
         var cmds = InputScript.Parse("# a comment\nwait 1.5\nframes 3\ntap 10 -20\ndrag 0 0 100 50 0.5\nkey Shift+Home\ntype hello  world\nshot a b.png\nquit\n");
@@ -50,6 +66,68 @@ public sealed class InputTests
             var e = Assert.Throws<FormatException>(() => InputScript.Parse(bad));
             Assert.StartsWith($"line {line}:", e.Message);
         }
+    }
+
+    [Theory]
+    [InlineData("Ctrl+Z", DesktopKey.Z, false, true)]
+    [InlineData("ctrl+shift+z", DesktopKey.Z, true, true)]
+    [InlineData("Shift+Ctrl+Z", DesktopKey.Z, true, true)]
+    [InlineData("Ctrl+Y", DesktopKey.Y, false, true)]
+    [InlineData("r", DesktopKey.R, false, false)]
+    [InlineData("Shift+R", DesktopKey.R, true, false)]
+    [InlineData("PageUp", DesktopKey.PageUp, false, false)]
+    [InlineData("Ctrl+PageDown", DesktopKey.PageDown, false, true)]
+    [InlineData("Ctrl+V", DesktopKey.Paste, false, false)]
+    [InlineData("Ctrl+A", DesktopKey.SelectAll, false, false)]
+    [InlineData("Shift+Home", DesktopKey.Home, true, false)]
+    public void A_script_key_takes_letters_page_keys_and_modifiers(string text, DesktopKey key, bool shift, bool control)
+    {
+        var c = Assert.Single(InputScript.Parse("key " + text));
+        Assert.Equal((key, shift, control), (c.Key, c.Shift, c.Control));
+    }
+
+    [Theory]
+    [InlineData("key Ctrl+")]
+    [InlineData("key Ctrl+Ctrl+Z")]
+    [InlineData("key 3")]
+    [InlineData("key Ctrl+ZZ")]
+    [InlineData("key Alt+Z")]
+    public void A_script_key_refuses_what_is_no_key(string line)
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));
+        Assert.StartsWith("line 1: unknown key", e.Message);
+    }
+
+    [Fact]
+    public void Scripted_shortcuts_reach_the_runtime_with_their_modifiers()
+    {
+        var input = new DesktopInput();
+        var source = new DesktopInputSource(input, new DesktopClipboard(), () => 1f);
+        var runner = new ScriptRunner(InputScript.Parse("key Ctrl+Shift+Z\nkey PageUp\nkey Ctrl+Y"), input);
+        var frames = new List<(Key[] Pressed, bool Shift, bool Control)>();
+        for (var i = 0; i < 3; i++)
+        {
+            runner.Tick(1 / 60f, _ => { }, () => { });
+            input.BeginFrame();
+            var frame = new InputFrame();
+            source.Fill(frame);
+            frames.Add((frame.KeysPressed.ToArray(), frame.KeysHeld.Contains(Key.Shift), frame.KeysHeld.Contains(Key.Control)));
+        }
+        Assert.Equal(new[] { Key.Z }, frames[0].Pressed);
+        Assert.True(frames[0].Shift && frames[0].Control);
+        Assert.Equal(new[] { Key.PageUp }, frames[1].Pressed);
+        Assert.False(frames[1].Shift || frames[1].Control);
+        Assert.Equal(new[] { Key.Y }, frames[2].Pressed);
+        Assert.True(frames[2].Control && !frames[2].Shift);
+    }
+
+    [Fact]
+    public void Every_window_key_but_paste_has_a_runtime_key()
+    {
+        foreach (var k in Enum.GetValues<DesktopKey>())
+            Assert.True(k == DesktopKey.Paste || DesktopInputSource.Map(k) is not null, $"{k} reaches nothing");
+        Assert.Equal(Key.Tab, DesktopInputSource.Map(DesktopKey.Tab));
+        Assert.Equal(Key.R, DesktopInputSource.Map(DesktopKey.R));
     }
 
     [Fact]

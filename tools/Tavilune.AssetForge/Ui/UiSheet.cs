@@ -123,6 +123,23 @@ public static class UiSheet
         list.Add(new("Icon_Language", 64, 64, s => Icons.Glyph(s, "globe", Deep(Pastel.Sky))));    // 151
         list.Add(new("Icon_Trash", 64, 64, s => Icons.Glyph(s, "trash", Deep(Pastel.Rose))));      // 152
         list.Add(new("Icon_Avatar", 64, 64, s => Icons.SceneCategory(s, 0, Deep(Pastel.Rose))));   // 153
+        // The editors find the sprites below by name.
+        list.Add(Round("Undo_On", Pastel.Teal, "undo"));
+        list.Add(Round("Undo_Off", Pastel.Silver, "undo", grey: true));
+        list.Add(Round("Redo_On", Pastel.Teal, "redo"));
+        list.Add(Round("Redo_Off", Pastel.Silver, "redo", grey: true));
+        list.Add(Round("Order_Front", Pastel.Lemon, "tofront", 72));
+        list.Add(Round("Order_Forward", Pastel.Lemon, "forward", 72));
+        list.Add(Round("Order_Backward", Pastel.Lemon, "backward", 72));
+        list.Add(Round("Order_Back", Pastel.Lemon, "toback", 72));
+        list.Add(Round("Order_Front_Off", Pastel.Silver, "tofront", 72, grey: true));
+        list.Add(Round("Order_Forward_Off", Pastel.Silver, "forward", 72, grey: true));
+        list.Add(Round("Order_Backward_Off", Pastel.Silver, "backward", 72, grey: true));
+        list.Add(Round("Order_Back_Off", Pastel.Silver, "toback", 72, grey: true));
+        list.Add(Round("Button_Dice", Pastel.Gold, "dice"));
+        list.Add(Round("Button_SavePicture", Pastel.Mint, "picture"));
+        list.Add(new("Icon_Lock", 48, 48, s => { s.Canvas.Scale(0.9f); Icons.Glyph(s, "lock", Deep(Pastel.Cocoa)); }));
+        list.Add(Round("Button_PagePng", Pastel.Mint, "png", 96));
         return list;
     }
 

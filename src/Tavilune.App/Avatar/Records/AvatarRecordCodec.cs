@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
-using Kind = Tavilune.App.Avatar.Records.NrbfWriter.MemberKind;
+using Tavilune.App.Records;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.App.Avatar.Records;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Scene;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
 using Tavilune.Engine.Tweening;
@@ -14,7 +13,7 @@ namespace Tavilune.App.Storage.Dialogs;
 /// and closes the window; the actions run in a fixed order once the window has faded out, with the clock running
 /// and the dialog flag already cleared. Escape always cancels.
 /// </summary>
-public sealed class SInfoController : Component
+public sealed class SInfoController : Component, ISceneDialogs
 {
     public const float CloseSeconds = 0.4f;
 
@@ -26,7 +25,8 @@ public sealed class SInfoController : Component
     public GameObject GO_ButtonDeleteSave = null!, GO_ButtonOverwrite = null!, GO_ButtonAvatarAdd = null!;
     public GameObject GO_ButtonAvatarDelete = null!, GO_ButtonAvatarEdit = null!;
     public Text Txt_Info = null!;
-    public SceneController SC_Controller = null!;
+    /// <summary>The scene editor: what a confirmed question runs.</summary>
+    public ISceneCommands SC_Controller = null!;
 
     /// <summary>The save/load window's controller: runs the confirmed save and delete of a slot.</summary>
     public ISaveSlotActions? SL_Controller;
@@ -208,10 +208,10 @@ public sealed class SInfoController : Component
     public void LoadEmpty() => Open(InfoSound.None, true, InfoButtons.Okay, T(SceneInfoTexts.LoadEmpty));
 
     public void CompletePicture() => Open(InfoSound.Click, false, InfoButtons.Okay,
-        SceneInfoTexts.CompletePicture(S_Singleton.iMarket, SC_Controller.iAndroidSDK, Language));
+        SceneInfoTexts.CompletePicture(S_Singleton.iMarket, SC_Controller.AndroidSdk, Language));
 
     public void CompleteMovie() => Open(InfoSound.Click, false, InfoButtons.Okay,
-        SceneInfoTexts.CompleteMovie(S_Singleton.iMarket, SC_Controller.iAndroidSDK, Language));
+        SceneInfoTexts.CompleteMovie(S_Singleton.iMarket, SC_Controller.AndroidSdk, Language));
 
     public void MovieFail() => Open(InfoSound.Warning, false, InfoButtons.Okay, T(SceneInfoTexts.MovieFail));
 

@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
+using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
-using Kind = Tavilune.App.Avatar.Records.NrbfWriter.MemberKind;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.App.Storage.Records;
 

@@ -22,6 +22,12 @@ public sealed class SceneStore
     /// <summary>The data value of an empty slot.</summary>
     public const string Empty = "empty";
 
+    /// <summary>Characters (UTF-16 units) the title field accepts.</summary>
+    public const int TitleLength = 40;
+
+    /// <summary>A stored title over this many UTF-8 bytes is no title of ours and is not read at all.</summary>
+    internal const int MaxTitleBytes = 4 * 1024;
+
     /// <summary>Longest thumbnail text that is decoded. A 320 x 360 JPEG is far smaller.</summary>
     internal const int MaxThumbnailTextLength = 4 * 1024 * 1024;
 
@@ -71,16 +77,19 @@ public sealed class SceneStore
                 string key = DataKey(n);
                 // An installation from before the flag may already hold scenes: keep every one
                 // that can still be loaded.
-                if (_prefs.HasKey(key) && SceneRecordCodec.TryDecode(_prefs.GetString(key, Empty)) is not null) continue;
+                if (_prefs.HasKey(key) && SceneRecordCodec.TryDecode(ReadData(n)) is not null) continue;
                 _prefs.SetString(key, Empty);
                 _prefs.SetString(TitleKey(n), "");
                 _prefs.SetString(ImageKey(n), "");
             }
             markResetDone();
         }
-        for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = _prefs.GetString(DataKey(n), Empty);
+        for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = ReadData(n);
         Array.Clear(_decodable);
     }
+
+    /// <summary>A stored value larger than any record is refused unread: it reads as an empty slot.</summary>
+    private string ReadData(int n) => _prefs.GetString(DataKey(n), Empty, SceneRecordCodec.MaxTextLength);
 
     /// <summary>Whether slot <paramref name="n"/> reads as empty: it holds the empty marker, or a
     /// value that is not a record (kept in the store until the slot is written or emptied).</summary>
@@ -105,7 +114,8 @@ public sealed class SceneStore
 
     /// <summary>
     /// Stores <paramref name="record"/> in slot <paramref name="n"/> and flushes the store, together
-    /// with a thumbnail written just before. Returns false, writing nothing, when the record is too
+    /// with a thumbnail written just before (a save with its thumbnail uses the overload that takes
+    /// both, so that either both are stored or neither). Returns false, writing nothing, when the record is too
     /// large to be read back (only possible with enormous speech-bubble texts).
     /// </summary>
     public bool Write(int n, SSaveData record)
@@ -114,21 +124,80 @@ public sealed class SceneStore
         CheckSlot(n);
         string text = SceneRecordCodec.Encode(record);
         if (text.Length > SceneRecordCodec.MaxTextLength) return false;
-        _sSaveScene[n] = text;
-        _decodable[n] = true;
-        _prefs.SetString(DataKey(n), text);
-        _prefs.Flush();
+        Store(n, text);
         return true;
     }
 
-    /// <summary>The title of slot <paramref name="n"/>; "" when none.</summary>
-    public string ReadTitle(int n) => _prefs.GetString(TitleKey(CheckSlot(n)), "");
+    /// <summary>
+    /// Stores the record text (and whatever else of the slot was set just before) and flushes. A failed flush changes
+    /// nothing: the table and the store's pending values of the slot are back to what is stored, and the
+    /// <see cref="IOException"/> is passed on for the player to be told.
+    /// </summary>
+    private void Store(int n, string text)
+    {
+        var (oldText, oldDecodable) = (_sSaveScene[n], _decodable[n]);
+        _sSaveScene[n] = text;
+        _decodable[n] = true;
+        _prefs.SetString(DataKey(n), text);
+        try
+        {
+            _prefs.FlushOrRevert(DataKey(n), ImageKey(n));
+        }
+        catch (IOException)
+        {
+            (_sSaveScene[n], _decodable[n]) = (oldText, oldDecodable);
+            throw;
+        }
+    }
 
-    /// <summary>Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes.</summary>
+    /// <summary>
+    /// Stores <paramref name="record"/> and its thumbnail <paramref name="jpeg"/> in slot <paramref name="n"/> together
+    /// and flushes the store; or, when the record is too large to be read back, stores neither (the slot keeps its
+    /// record and thumbnail) and returns false.
+    /// </summary>
+    public bool Write(int n, SSaveData record, ReadOnlySpan<byte> jpeg)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        CheckSlot(n);
+        string text = SceneRecordCodec.Encode(record);
+        if (text.Length > SceneRecordCodec.MaxTextLength) return false;
+        WriteThumbnail(n, jpeg);
+        Store(n, text);
+        return true;
+    }
+
+    /// <summary>
+    /// The title of slot <paramref name="n"/>; "" when none. A stored title longer than the title field accepts
+    /// (<see cref="TitleLength"/>) comes back cut to it, and one far longer than any title is refused unread.
+    /// </summary>
+    public string ReadTitle(int n) => CutTitle(_prefs.GetString(TitleKey(CheckSlot(n)), "", MaxTitleBytes));
+
+    /// <summary>
+    /// <paramref name="title"/> cut to at most <see cref="TitleLength"/> UTF-16 units, at a character boundary (a
+    /// letter with its marks, an emoji, a surrogate pair is kept whole or left out).
+    /// </summary>
+    public static string CutTitle(string title)
+    {
+        if (title.Length <= TitleLength) return title;
+        var end = 0;
+        var elements = StringInfo.GetTextElementEnumerator(title);
+        while (elements.MoveNext())
+        {
+            var next = elements.ElementIndex + elements.GetTextElement().Length;
+            if (next > TitleLength) break;
+            end = next;
+        }
+        return title[..end];
+    }
+
+    /// <summary>
+    /// Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes. When the flush fails
+    /// (<see cref="IOException"/>, passed on) the title reads as stored before, and no later flush writes it.
+    /// </summary>
     public void WriteTitle(int n, string title)
     {
         _prefs.SetString(TitleKey(CheckSlot(n)), title ?? "");
-        _prefs.Flush();
+        _prefs.FlushOrRevert(TitleKey(n));
     }
 
     /// <summary>
@@ -138,8 +207,8 @@ public sealed class SceneStore
     /// </summary>
     public byte[]? ReadThumbnail(int n)
     {
-        string text = _prefs.GetString(ImageKey(CheckSlot(n)), "");
-        if (text.Length == 0 || text.Length > MaxThumbnailTextLength) return null;
+        string text = _prefs.GetString(ImageKey(CheckSlot(n)), "", MaxThumbnailTextLength);
+        if (text.Length == 0) return null;
         byte[] bytes = new byte[(text.Length + 3) / 4 * 3];
         if (!Convert.TryFromBase64String(text, bytes, out int length)) return null;
         if (length < 3 || bytes[0] != 0xFF || bytes[1] != 0xD8 || bytes[2] != 0xFF) return null;
@@ -151,14 +220,26 @@ public sealed class SceneStore
     public void WriteThumbnail(int n, ReadOnlySpan<byte> jpeg) =>
         _prefs.SetString(ImageKey(CheckSlot(n)), Convert.ToBase64String(jpeg));
 
-    /// <summary>Empties slot <paramref name="n"/>: data "empty", title "", thumbnail ""; flushes.</summary>
+    /// <summary>
+    /// Empties slot <paramref name="n"/>: data "empty", title "", thumbnail ""; flushes. When the flush fails
+    /// (<see cref="IOException"/>, passed on) the slot keeps all three, in the table and in the store.
+    /// </summary>
     public void Clear(int n)
     {
-        _sSaveScene[CheckSlot(n)] = Empty;
+        var (oldText, oldDecodable) = (_sSaveScene[CheckSlot(n)], _decodable[n]);
+        _sSaveScene[n] = Empty;
         _prefs.SetString(DataKey(n), Empty);
         _prefs.SetString(TitleKey(n), "");
         _prefs.SetString(ImageKey(n), "");
-        _prefs.Flush();
+        try
+        {
+            _prefs.FlushOrRevert(DataKey(n), TitleKey(n), ImageKey(n));
+        }
+        catch (IOException)
+        {
+            (_sSaveScene[n], _decodable[n]) = (oldText, oldDecodable);
+            throw;
+        }
     }
 
     private int CheckSlot(int n)

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Scene;
 using Tavilune.App.Storage.Dialogs;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine;
@@ -15,7 +13,7 @@ namespace Tavilune.App.Storage.SaveLoad;
 /// <summary>
 /// The save/load window's controller: owns the scene store for the life of the scene editor's screen, the page shown
 /// (three slot views of 999 pages), and every slot operation: save with its thumbnail, load through the scene editor's
-/// operations, delete, titles. The widgets are set by <see cref="SaveLoadLayout"/>.
+/// <see cref="ISceneRecordTarget.RestorePage"/>, delete, titles. The widgets are set by <see cref="SaveLoadLayout"/>.
 /// </summary>
 public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotActions
 {
@@ -26,7 +24,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
 
     public Singleton S_Singleton = null!;
     public SoundsController SC_Sounds = null!;
-    public SceneController SC_Controller = null!;
+    public ISaveLoadScene SC_Controller = null!;
     public SInfoController SIC_Controller = null!;
     public GameObject GO_SaveLoad = null!;
     public SaveLoadWindow SLW_Window = null!;
@@ -38,8 +36,8 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     /// <summary>What the thumbnail camera renders: the stage (background and placed objects), without the editor's UI.</summary>
     public GameObject? C_Camera;
 
-    public int iSavePageMax = 999;
-    public int iSlotMax = 3;
+    public int iSavePageMax = SlotPages.PageMax;
+    public int iSlotMax = SlotPages.SlotMax;
     public int iSaveDataMax;
     public SceneStore sSaveScene = null!;
     public SSaveData SSD_Data = null!;
@@ -67,8 +65,8 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         sSaveScene = new SceneStore(World.Prefs, iSaveDataMax);
         sSaveScene.ReadAtStartUp(S_Singleton.bEyeColorBugFix, () => S_Singleton.SetEyeColorBugFix(true));
         SSD_Data = new SSaveData();
-        SSD_Data.InitAvatars(SC_Controller.iMaxAvatarCount);
-        SSD_Data.InitItems(SC_Controller.iMaxItemCount);
+        SSD_Data.InitAvatars(SC_Controller.MaxAvatarCount);
+        SSD_Data.InitItems(SC_Controller.MaxItemCount);
     }
 
     /// <summary>
@@ -122,22 +120,17 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         ShowPage(iCurrentPage - 1);
     }
 
+    /// <summary>End of editing of the page field: the same rule as the avatar page's (<see cref="SlotPages.ReadPage"/>).</summary>
     public void CallbackSearchPage()
     {
-        string text = IF_Page.Text.Trim();
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int q))
-        {
-            // Not a number (an emptied field, or one too long to be a page): the page stays and says so again.
-            IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
-            return;
-        }
-        if (q <= 0 || q > iSavePageMax)
+        var entry = SlotPages.ReadPage(IF_Page.Text, out int page, iSavePageMax);
+        if (entry != SlotPages.Entry.Page)
         {
             IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
-            SIC_Controller.FailedSearch();
+            if (entry == SlotPages.Entry.OutOfRange) SIC_Controller.FailedSearch();
             return;
         }
-        ShowPage(q - 1);
+        ShowPage(page);
     }
 
     /// <summary>Shows page <paramref name="p"/> (0-based): slot numbers, labels, titles and thumbnails.</summary>
@@ -163,7 +156,31 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         int n = SlotOf(k);
         // Every end of editing lands here, also a tap in and out; only a changed title costs a flush.
         if (sSaveScene.ReadTitle(n) == IF_Title[k].Text) return;
-        sSaveScene.WriteTitle(n, IF_Title[k].Text);
+        try
+        {
+            sSaveScene.WriteTitle(n, IF_Title[k].Text);
+        }
+        catch (IOException e)
+        {
+            // Not stored, so not shown: the field goes back to the stored title and the player is told why.
+            IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(n));
+            Failed(FailureTexts.TitleNotSaved, e);
+        }
+    }
+
+    /// <summary>A write that did not reach the disk: the warning sound, and the message with the reason below it.</summary>
+    private void Failed(Localized message, IOException e)
+    {
+        SC_Sounds.PlayWarning();
+        Notices.Show(World, message, e.Message);
+    }
+
+    /// <summary>View <paramref name="k"/> as the store holds it: its title and thumbnail.</summary>
+    private void ShowStored(int k)
+    {
+        int n = SlotOf(k);
+        IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(n));
+        LoadSlot(k, n);
     }
 
     // ---- one slot's thumbnail ----
@@ -213,14 +230,22 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     {
         if (k is < 0 or > 2) return;
         int n = iCurrentSceneData = SlotOf(k);
-        string oldImage = World.Prefs.GetString(SceneStore.ImageKey(n), "");
-        CaptureImage();
+        byte[]? thumbnail = MakeThumbnail();
         SceneRecordBuilder.Fill(SSD_Data, SC_Controller);
-        if (!sSaveScene.Write(n, SSD_Data))
+        try
         {
-            // Too large to be read back (enormous bubble texts): the slot keeps what it had, thumbnail included.
-            World.Prefs.SetString(SceneStore.ImageKey(n), oldImage);
-            SC_Sounds.PlayWarning();
+            if (!sSaveScene.Write(n, SSD_Data, thumbnail ?? []))
+            {
+                // Too large to be read back (enormous bubble texts): the slot keeps what it had, thumbnail included.
+                SC_Sounds.PlayWarning();
+                return;
+            }
+        }
+        catch (IOException e)
+        {
+            // The flush failed: the store and its table are back to what is on disk, and so is the view.
+            ShowStored(k);
+            Failed(FailureTexts.PageNotSaved, e);
             return;
         }
         LoadSlot(k, n);
@@ -331,9 +356,18 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     public void DeleteData(int k)
     {
         if (k is < 0 or > 2) return;
-        GO_ScreenShot[k].SetActive(false);
         int n = iCurrentSceneData = SlotOf(k);
-        sSaveScene.Clear(n);
+        try
+        {
+            sSaveScene.Clear(n);
+        }
+        catch (IOException e)
+        {
+            ShowStored(k);
+            Failed(FailureTexts.PageNotDeleted, e);
+            return;
+        }
+        GO_ScreenShot[k].SetActive(false);
         IF_Title[k].SetTextWithoutNotify("");
     }
 
@@ -345,58 +379,10 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         int n = iCurrentSceneData = SlotOf(k);
         var r = sSaveScene.Decode(n);
         if (r is null) { SIC_Controller.LoadEmpty(); return; }
-        var sc = SC_Controller;
-        sc.InitMultiItems();
-
-        // A stored page may hold more than the editor's limits allow (or arrays shorter than its counts): the rest is left out.
-        int avatars = Count(r.iCountAvatar, sc.iMaxAvatarCount, r.bMAvatar.Length, r.iAvatarX.Length, r.iAvatarY.Length);
-        for (int i = 0; i < avatars; i++)
-        {
-            sc.AddListMAvatar(r.bMAvatar[i]);
-            sc.LoadAvatar(r, i);
-        }
-        int etc = LoadItems(1, r.iCountEtc, r.sEtc, r.iEtcX, r.iEtcY, r.bMEtc, null, sc.AddListMEtc);
-        int pets = LoadItems(2, r.iCountPet, r.sPet, r.iPetX, r.iPetY, r.bMPet, null, sc.AddListMPet);
-        int bubbles = LoadItems(3, r.iCountSpeechBubble, r.sSpeechBubble, r.iSpeechBubbleX, r.iSpeechBubbleY, r.bMSpeechBubble, r.sSpeechBubbleText, sc.AddListMSpeechBubble);
-        int letters = LoadItems(4, r.iCountFont, r.sFont, r.iFontX, r.iFontY, r.bMFont, null, sc.AddListMFont);
-
-        if (avatars > 0) sc.ChangeAvatarName();
-        if (etc > 0) sc.LoadChangeItemsName(1);
-        if (pets > 0) sc.LoadChangeItemsName(2);
-        if (bubbles > 0) sc.LoadChangeItemsName(3);
-        if (letters > 0) sc.LoadChangeItemsName(4);
-
-        int backgrounds = sc.SD_Data.Length > SceneCategory.Background - 1 ? sc.SD_Data[SceneCategory.Background - 1].Llist.Count : 0;
-        int background = r.iBackgroundIndex >= 0 && r.iBackgroundIndex < backgrounds ? r.iBackgroundIndex : 0;
-        sc.ApplyBackground(background);
-        sc.SelectedItem();
+        SC_Controller.RestorePage(r);
         SLW_Window.OnClickSaveLoadExit();
     }
 
-    private int LoadItems(int c, int count, string?[] codes, int[] xs, int[] ys, bool[] mirrors, string?[]? texts, Action<bool> addMirror)
-    {
-        int n = Count(count, SC_Controller.iMaxItemCount, codes.Length, xs.Length, ys.Length, mirrors.Length);
-        if (texts is not null) n = Math.Min(n, texts.Length);
-        for (int i = 0; i < n; i++)
-        {
-            addMirror(mirrors[i]);
-            LoadDataMultiItem(c, codes[i] ?? "", xs[i], ys[i], texts?[i] ?? "");
-        }
-        return n;
-    }
-
-    private static int Count(int count, int limit, params int[] lengths)
-    {
-        int n = Math.Clamp(count, 0, limit);
-        foreach (int l in lengths) n = Math.Min(n, l);
-        return n;
-    }
-
     /// <summary>Rebuilds one stored item of category 1..4; a code no longer in the catalog becomes its first entry.</summary>
-    public void LoadDataMultiItem(int c, string code, int x, int y, string text)
-    {
-        if (c is < 1 or > 4 || c - 1 >= SC_Controller.SD_Data.Length) return;
-        int index = SC_Controller.SD_Data[c - 1].IndexOfCode(code);
-        SC_Controller.LoadMultiItem(c, index, x, y, text);
-    }
+    public void LoadDataMultiItem(int c, string code, int x, int y, string text) => SC_Controller.RestoreItem(c, code, x, y, text);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Scene;
+using Tavilune.App.Storage.Dialogs;
 using Tavilune.Engine;
 using Tavilune.Engine.UI;
 
@@ -21,23 +21,27 @@ public static class SaveLoadLayout
     /// <summary>The thumbnail views show 320 x 330 pictures at this scale.</summary>
     public const float ThumbnailScale = 0.7f;
 
-    public const int TitleLimit = 40;
+    public const int TitleLimit = Records.SceneStore.TitleLength;
 
     // Sheet indices of the window's own pictures in "UI/UI".
     private const int PageLeft = 72, PageRight = 73, SlotDelete = 81, PageField = 82;
     private const int SlotScene = 131, ThumbEmpty = 132, IconSave = 133, IconLoad = 134, TitleField = 135;
 
-    /// <summary>Builds the window, hooks it into the editor and its dialog window, and returns its controller.</summary>
-    public static SSaveLoadController Build(World w, SceneController sc)
+    /// <summary>
+    /// Builds the window into <paramref name="root"/> (its controller on a child of <paramref name="owner"/>) for the
+    /// editor <paramref name="scene"/>, whose thumbnails are made of <paramref name="stage"/>; its questions go to
+    /// <paramref name="info"/>. Returns the controller; the screen builder hands it to the editor and the dialogs.
+    /// </summary>
+    public static SSaveLoadController Build(World w, GameObject root, GameObject owner, SoundsController sounds,
+        ISaveLoadScene scene, SInfoController info, GameObject? stage)
     {
-        var root = sc.GO_SaveLoad;
         root.Size = new Vector2(UiKit.CanvasWidth, UiKit.CanvasHeight);
         var panel = UiKit.Backdrop(w, "Panel_SaveLoad", root);
         var frame = UiKit.WindowFrame(w, "Window_SaveLoad", root, Width, Height, out var caption);
         var window = frame.GameObject;
         window.LocalPosition = new Vector3(0, -6, 0);
 
-        var controllerGo = w.CreateObject("SSaveLoadController", sc.GameObject);
+        var controllerGo = w.CreateObject("SSaveLoadController", owner);
         var controller = controllerGo.AddComponent(new SSaveLoadController());
         var frameComponent = root.AddComponent(new SaveLoadWindow());
         UiKit.CloseButton(w, window, frameComponent.OnClickSaveLoadExit);
@@ -52,20 +56,17 @@ public static class SaveLoadLayout
 
         window.AddComponent<WindowAnimator>();
 
-        frameComponent.SC_Sounds = sc.SC_Sounds;
-        frameComponent.SC_Controller = sc;
+        frameComponent.SC_Sounds = sounds;
+        frameComponent.SC_Controller = scene;
         frameComponent.GO_Panel = panel;
         frameComponent.GO_Window = window;
 
-        controller.SC_Sounds = sc.SC_Sounds;
-        controller.SC_Controller = sc;
-        controller.SIC_Controller = sc.SIC_Controller!;
+        controller.SC_Sounds = sounds;
+        controller.SC_Controller = scene;
+        controller.SIC_Controller = info;
         controller.GO_SaveLoad = root;
         controller.SLW_Window = frameComponent;
-        controller.C_Camera = sc.GO_StageScene.Parent;
-
-        sc.SL_Controller = controller;
-        if (sc.SIC_Controller is { } info) info.SL_Controller = controller;
+        controller.C_Camera = stage;
         return controller;
     }
 
@@ -97,6 +98,8 @@ public static class SaveLoadLayout
         controller.Txt_Data[k] = number;
 
         var field = UiKit.Panel(w, "IF_Title", slot, UiKit.UiSprite(w, TitleField), midX, 30, rightW, 74).GameObject;
+        // A title wider than its field (wide letters, or one stored by an older build) is cut at the field's edge.
+        field.AddComponent<RectMask>();
         var text = UiKit.Label(w, "Text", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft);
         text.Wrap = false;
         var placeholder = UiKit.Label(w, "Placeholder", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft,

@@ -1,5 +1,4 @@
 using Tavilune.App.Core;
-using Tavilune.App.Scene;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
 
@@ -14,7 +13,7 @@ public sealed class SaveLoadWindow : Component
 {
     public Singleton S_Singleton = null!;
     public SoundsController SC_Sounds = null!;
-    public SceneController SC_Controller = null!;
+    public ISaveLoadScene SC_Controller = null!;
     public GameObject GO_Panel = null!;
     public GameObject GO_Window = null!;
 
@@ -31,14 +30,14 @@ public sealed class SaveLoadWindow : Component
     protected override void OnEnable()
     {
         GO_Panel.SetActive(true);
-        if (SC_Controller.bSaveLoad) SC_Controller.CapturePosition(1);
+        if (SC_Controller.IsSaveLoadOpen) SC_Controller.CapturePosition(1);
     }
 
     protected override void OnDisable() => GO_Panel.SetActive(false);
 
     protected override void Update()
     {
-        if (!S_Singleton.bShowInfoPopup && SC_Controller.bSaveLoad && World.Input.GetKeyDown(Key.Escape))
+        if (!S_Singleton.bShowInfoPopup && SC_Controller.IsSaveLoadOpen && World.Input.GetKeyDown(Key.Escape))
         {
             World.Input.ConsumeKey(Key.Escape);
             OnClickSaveLoadExit();

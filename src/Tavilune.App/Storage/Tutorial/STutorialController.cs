@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Scene;
+using Tavilune.App.Storage.Dialogs;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
 using Tavilune.Engine.Tweening;
@@ -25,7 +25,8 @@ public sealed class STutorialController : Component
     public Image Img_Capture = null!;
     public GameObject GO_2 = null!;
     public Text Txt_Title = null!, Txt_Page = null!, Txt_Tutorial1 = null!, Txt_Tutorial2 = null!;
-    public SceneController SC_Controller = null!;
+    /// <summary>The scene editor: the device version some pages name.</summary>
+    public ISceneCommands? SC_Controller;
     public Image? Img_Window;
 
     /// <summary>Where the marker stands on each page (index page - 1), so it points at what that page's picture shows; none keeps its place.</summary>
@@ -142,7 +143,7 @@ public sealed class STutorialController : Component
         ChangeFont();
         Txt_Page.Content = SceneTutorialTexts.Indicator(n);
         int lang = S_Singleton.iLanguage;
-        var page = SceneTutorialTexts.Page(n, S_Singleton.iMarket, SC_Controller?.iAndroidSDK ?? 0);
+        var page = SceneTutorialTexts.Page(n, S_Singleton.iMarket, SC_Controller?.AndroidSdk ?? 0);
         Txt_Title.Content = page.Title[lang];
         Txt_Tutorial1.Content = page.Text1[lang];
         Txt_Tutorial2.Content = page.Text2[lang];

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Tavilune.App.Avatar.Records;
+namespace Tavilune.App.Records;
 
 /// <summary>
 /// Writes the small subset of the .NET binary object-serialization stream (MS-NRBF) that the

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace Tavilune.App.Avatar.Records;
+namespace Tavilune.App.Records;
 
 /// <summary>
 /// Reads a stored record's root object with <see cref="NrbfDecoder"/>. Stored text is outside
