@@ -1,0 +1,126 @@
+using Tavilune.App.Core;
+using Tavilune.App.Storage.Records;
+using Tavilune.Engine;
+using Tavilune.Engine.Input;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Scene;
+
+// Undo and redo: every change to the page is one step, kept as the page's record (in records of the history's own)
+// and brought back through RestorePage, the same path a load takes.
+public sealed partial class SceneController
+{
+    /// <summary>The page's undo and redo steps of this visit.</summary>
+    public EditHistory<PageState> History { get; } = new(PageState.Same);
+
+    public Button? Btn_Undo, Btn_Redo;
+    internal Sprite? _undoOn, _undoOff, _redoOn, _redoOff;
+
+    /// <summary>
+    /// Records the page as it is now as one undo step; nothing when it is as it was after the last step. Every change
+    /// ends with it: a placement, the end of a hold (a drag or the trash), the mirror switch, delete-all, the
+    /// background, the end of a bubble's editing, a reset, the close of the save/load window after a load.
+    /// </summary>
+    public bool CommitStep() => History.Commit(CapturePage());
+
+    /// <summary>The page as its record would be saved now, in a record of its own, with the mirror switch.</summary>
+    public PageState CapturePage()
+    {
+        var record = new SSaveData();
+        SceneRecordBuilder.Fill(record, this);
+        return new PageState(record, bMirrorToggle);
+    }
+
+    public void OnClickUndo()
+    {
+        if (!CanEditHistory()) return;
+        // A change that reached the page without a step of its own becomes one first, so undo never skips it.
+        CommitStep();
+        if (History.Undo() is not { } state) return;
+        SC_Sounds.PlayClick();
+        ShowPage(state);
+    }
+
+    public void OnClickRedo()
+    {
+        if (!CanEditHistory()) return;
+        CommitStep();
+        if (History.Redo() is not { } state) return;
+        SC_Sounds.PlayClick();
+        ShowPage(state);
+    }
+
+    private void ShowPage(PageState state)
+    {
+        RestorePage(state.Record);
+        bMirrorToggle = state.MirrorToggle;
+        SetButtonSprite(GO_ButtonMirror, bMirrorToggle ? 67 : 66);
+    }
+
+    private void StartHistory()
+    {
+        History.Changed -= ShowHistoryButtons;
+        History.Changed += ShowHistoryButtons;
+        History.Reset(CapturePage());
+    }
+
+    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo.
+    private void HistoryKeys()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.Z, KeyModifiers.Control)) OnClickUndo();
+        else if (input.GetKeyDown(Key.Z, KeyModifiers.Control | KeyModifiers.Shift) || input.GetKeyDown(Key.Y, KeyModifiers.Control)) OnClickRedo();
+    }
+
+    /// <summary>
+    /// Whether the page may be undone or redone now: not while something is held, a bubble's text is being edited, or a
+    /// dialog, the settings, the tutorial, More Games, the save/load window, the menu or a capture is open.
+    /// </summary>
+    public bool CanEditHistory() =>
+        !World.Input.PointerHeld && DD.icon is null && World.EventSystem.FocusedField is null && !bMenu && !bSaveLoad &&
+        !bPicture && !bMovie && !CaptureWindowOpen() &&
+        !S_Singleton.bShowInfoPopup && !S_Singleton.bShowSettingPopup && !S_Singleton.bShowTutorialPopup &&
+        !S_Singleton.bShowMoreAppsPopup && !S_Singleton.bShowReviewPopup;
+
+    private void ShowHistoryButtons()
+    {
+        Show(Btn_Undo, History.CanUndo, _undoOn, _undoOff);
+        Show(Btn_Redo, History.CanRedo, _redoOn, _redoOff);
+
+        static void Show(Button? button, bool can, Sprite? on, Sprite? off)
+        {
+            if (button is null) return;
+            button.Interactable = can;
+            if (button.GameObject.GetComponent<Image>() is { } image && (can ? on : off) is { } sprite) image.Sprite = sprite;
+        }
+    }
+
+    // The undo and redo buttons (and the order control) move with the menu and hide with the editing buttons.
+    private IEnumerable<GameObject> EditButtons()
+    {
+        if (Btn_Undo is not null) yield return Btn_Undo.GameObject;
+        if (Btn_Redo is not null) yield return Btn_Redo.GameObject;
+    }
+
+    private void ShowEditButtons(bool show)
+    {
+        foreach (var go in EditButtons()) go.SetActive(show);
+    }
+
+    // A bubble's text is one step when its editing ends.
+    private void CommitWhenEdited(GameObject go)
+    {
+        if (BubbleField(go) is { } field) field.OnEndEdit.AddListener(_ => CommitStep());
+    }
+}
+
+/// <summary>
+/// One undo step of the scene editor: the page's record (only its meaningful entries count) and the mirror switch.
+/// A page at the limits (5 avatars, 600 items) costs about 15 KB; an empty page well under 1 KB.
+/// </summary>
+public sealed record PageState(SSaveData Record, bool MirrorToggle)
+{
+    public static bool Same(PageState a, PageState b) =>
+        a.MirrorToggle == b.MirrorToggle && SceneRecordEntries.Same(a.Record, b.Record);
+}
