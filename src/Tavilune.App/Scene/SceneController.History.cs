@@ -29,7 +29,28 @@ public sealed partial class SceneController
     {
         var record = new SSaveData();
         SceneRecordBuilder.Fill(record, this);
-        return new PageState(record, bMirrorToggle);
+        return new PageState(record, bMirrorToggle, BackgroundLookNow());
+    }
+
+    // What the background shows: the page starts with the screen's own picture, which no background index names, so
+    // a step keeps the look itself and undo shows it again rather than entry 0 of the catalog.
+    private BackgroundLook BackgroundLookNow()
+    {
+        var image = GO_Background.GetComponent<Image>();
+        var anim = GO_Background.GetComponent<Engine.Animation.Animator>();
+        return new BackgroundLook(image?.Sprite, image?.Color ?? Color.White, image?.Type ?? ImageType.Simple, anim?.Controller);
+    }
+
+    private void ShowBackgroundLook(BackgroundLook look)
+    {
+        if (BackgroundLookNow() == look) return;
+        if (GO_Background.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = look.Sprite;
+            image.Color = look.Color;
+            image.Type = look.Type;
+        }
+        if (GO_Background.GetComponent<Engine.Animation.Animator>() is { } anim) anim.Controller = look.Animation;
     }
 
     public void OnClickUndo()
@@ -54,6 +75,7 @@ public sealed partial class SceneController
     private void ShowPage(PageState state)
     {
         RestorePage(state.Record);
+        ShowBackgroundLook(state.Background);
         bMirrorToggle = state.MirrorToggle;
         SetButtonSprite(GO_ButtonMirror, bMirrorToggle ? 67 : 66);
     }
@@ -116,11 +138,14 @@ public sealed partial class SceneController
 }
 
 /// <summary>
-/// One undo step of the scene editor: the page's record (only its meaningful entries count) and the mirror switch.
-/// A page at the limits (5 avatars, 600 items) costs about 15 KB; an empty page well under 1 KB.
+/// One undo step of the scene editor: the page's record (only its meaningful entries count), the mirror switch and
+/// what the background shows. A page at the limits (5 avatars, 600 items) keeps about 15 KB; an empty page under 1 KB.
 /// </summary>
-public sealed record PageState(SSaveData Record, bool MirrorToggle)
+public sealed record PageState(SSaveData Record, bool MirrorToggle, BackgroundLook Background)
 {
     public static bool Same(PageState a, PageState b) =>
-        a.MirrorToggle == b.MirrorToggle && SceneRecordEntries.Same(a.Record, b.Record);
+        a.MirrorToggle == b.MirrorToggle && a.Background == b.Background && SceneRecordEntries.Same(a.Record, b.Record);
 }
+
+/// <summary>The background's picture, tint, draw mode and animation as shown.</summary>
+public readonly record struct BackgroundLook(Sprite? Sprite, Color Color, ImageType Type, Engine.Animation.AnimationController? Animation);

@@ -4,6 +4,7 @@ using Tavilune.App.Scene;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine;
 using Tavilune.Engine.Input;
+using Tavilune.Engine.UI;
 using Tavilune.Tests.SaveLoad;
 using Xunit;
 
@@ -176,6 +177,25 @@ public sealed class SceneHistoryTests
         Assert.Equal(steps + 1, sc.History.UndoCount);
         Undo(h);
         Assert.Equal(start, sc.L_Pet[0].LocalPosition);
+    }
+
+    [Fact]
+    public void UndoingTheFirstChangeShowsThePageAsItStartedBackgroundIncluded()
+    {
+        using var h = Editor();
+        var sc = h.SC;
+        var image = sc.GO_Background.GetComponent<Image>()!;
+        var (sprite, color, type) = (image.Sprite, image.Color, image.Type);
+        Place(h, 1, 0);
+        Undo(h);
+        Assert.Empty(sc.L_Etc);
+        Assert.Equal((sprite, color, type), (image.Sprite, image.Color, image.Type));
+        Place(h, 5, 1);
+        var chosen = image.Sprite;
+        Undo(h);
+        Assert.Equal((sprite, color, type), (image.Sprite, image.Color, image.Type));
+        Redo(h);
+        Assert.Same(chosen, image.Sprite);
     }
 
     [Fact]
