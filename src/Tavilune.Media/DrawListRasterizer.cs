@@ -38,19 +38,48 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
         return Render(background);
     }
 
+    public Engine.Platform.PixelPicture RenderRegion(GameObject root, Rect region, int width, int height, Color? background)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (width <= 0 || height <= 0 || !(region.Width > 0) || !(region.Height > 0))
+            throw new ArgumentOutOfRangeException(nameof(region), "an export needs a region and a size");
+        _builder.BuildSubtree(root, _list);
+        var rgba = Draw(width, height, region, background, SKColors.Transparent);
+        return new Engine.Platform.PixelPicture(width, height, 4, rgba);
+    }
+
     private RgbImage Render(Color background)
     {
         int w = Math.Max(1, _world.Platform.ScreenWidth), h = Math.Max(1, _world.Platform.ScreenHeight);
+        float scale = MathF.Min(w / CanvasWidth, h / CanvasHeight);
+        var area = new Rect(-w / scale / 2, -h / scale / 2, w / scale, h / scale);
+        var canvasArea = new Rect(-CanvasWidth / 2, -CanvasHeight / 2, CanvasWidth, CanvasHeight);
+        var rgba = Draw(w, h, area, null, SKColors.Black, (canvasArea, background));
+        var rgb = new byte[w * h * 3];
+        for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
+        {
+            rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];
+        }
+        return new RgbImage(rgb, w, h);
+    }
+
+    // Draws the list's pictures with the canvas rectangle `area` filling w x h pixels; straight-alpha RGBA.
+    private byte[] Draw(int w, int h, Rect area, Color? background, SKColor ground, (Rect Area, Color Color)? fillRect = null)
+    {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("no raster surface");
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Black);
-        float scale = MathF.Min(w / CanvasWidth, h / CanvasHeight);
-        // Canvas units, origin at the centre, y up.
+        canvas.Clear(ground);
+        // Canvas units, y up.
         canvas.Translate(w / 2f, h / 2f);
-        canvas.Scale(scale, -scale);
-        using (var fill = new SKPaint { Color = new SKColor(B(background.R), B(background.G), B(background.B), B(background.A)) })
-            canvas.DrawRect(new SKRect(-CanvasWidth / 2, -CanvasHeight / 2, CanvasWidth / 2, CanvasHeight / 2), fill);
+        canvas.Scale(w / area.Width, -h / area.Height);
+        canvas.Translate(-area.Center.X, -area.Center.Y);
+        if (background is { } bg) fillRect = (area, bg);
+        if (fillRect is { } f)
+        {
+            using var fill = new SKPaint { Color = new SKColor(B(f.Color.R), B(f.Color.G), B(f.Color.B), B(f.Color.A)) };
+            canvas.DrawRect(new SKRect(f.Area.X, f.Area.Y, f.Area.XMax, f.Area.YMax), fill);
+        }
         using var paint = new SKPaint { IsAntialias = false };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
         foreach (var c in _list.Commands)
@@ -69,12 +98,7 @@ public sealed class DrawListRasterizer : IScreenCapture, IDisposable
             surface.ReadPixels(straight, handle.AddrOfPinnedObject(), w * 4, 0, 0);
         }
         finally { handle.Free(); }
-        var rgb = new byte[w * h * 3];
-        for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
-        {
-            rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];
-        }
-        return new RgbImage(rgb, w, h);
+        return rgba;
     }
 
     private void Draw(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling, in DrawCommand c)

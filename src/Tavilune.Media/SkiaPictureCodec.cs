@@ -29,6 +29,23 @@ public sealed class SkiaPictureCodec : IPictureCodec
         finally { handle.Free(); }
     }
 
+    public byte[] EncodePng(PixelPicture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        int w = picture.Width, h = picture.Height;
+        bool alpha = picture.Channels == 4;
+        var rgba = alpha ? picture.Pixels : ToRgba(picture.Pixels);
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, alpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), w * 4);
+            using var data = pixmap.Encode(SKPngEncoderOptions.Default) ?? throw new InvalidOperationException("PNG encoding failed");
+            return data.ToArray();
+        }
+        finally { handle.Free(); }
+    }
+
     public bool TryReadJpegSize(ReadOnlySpan<byte> jpeg, out int width, out int height) => JpegHeader.TryReadSize(jpeg, out width, out height);
 
     public PixelPicture? DecodeJpeg(ReadOnlySpan<byte> jpeg)

@@ -37,6 +37,15 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// </summary>
     internal const int DeferredTextBytes = 16 * 1024;
 
+    /// <summary>
+    /// The largest value, in UTF-8 bytes, that a read loads at all: the app's largest values (scene records) stay
+    /// below it. A larger stored value is refused without being read and reads as the caller's default.
+    /// </summary>
+    public const int MaxValueBytes = 16 * 1024 * 1024;
+
+    /// <summary>Rows with a longer key (in UTF-8 bytes) are not ours and are not read.</summary>
+    internal const int MaxKeyBytes = 1024;
+
     private Dictionary<string, StoredValue> _values;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly DataFolderLock _lock;
@@ -64,6 +73,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// user that names where the old file went. Null when the file opened normally.
     /// </summary>
     public string? RecoveryNotice { get; }
+
+    /// <summary>Where a -wal that did not belong to the database was kept when it was moved aside at open, or null.</summary>
+    public string? StrayWalKeptAs { get; private init; }
 
     /// <summary>Where the unreadable database was kept when it was moved aside at open; null when it opened normally.</summary>
     public string? MovedAsideTo { get; }
@@ -97,11 +109,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             var path = Path.Combine(dataFolder, FileName);
             string? notice = null, movedAsideTo = null;
+            var strayWals = new List<string>();
             SqliteConnection connection;
             Dictionary<string, StoredValue> values;
             try
             {
-                (connection, values) = Load(path);
+                (connection, values) = Load(path, utcNow, strayWals);
             }
             catch (DamagedDatabaseException damage)
             {
@@ -120,14 +133,19 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                          $"The old file was kept as \"{movedTo}\"; Tavilune starts with fresh preferences.";
                 try
                 {
-                    (connection, values) = Load(path);
+                    (connection, values) = Load(path, utcNow, strayWals);
                 }
                 catch (DamagedDatabaseException again)
                 {
                     throw new IOException($"A new preference file could not be created at \"{path}\": {again.Message}", again);
                 }
             }
-            return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo);
+            if (strayWals.Count > 0)
+            {
+                notice = (notice is null ? "" : notice + " ") +
+                         $"A log file beside the preferences did not belong to them; it was kept as \"{strayWals[^1]}\" and the preferences were read without it.";
+            }
+            return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo) { StrayWalKeptAs = strayWals.Count > 0 ? strayWals[^1] : null };
         }
         catch (UnauthorizedAccessException ex)
         {
@@ -147,23 +165,31 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// written: a read-only connection never checkpoints or removes the -wal on close, so a damaged
     /// file is moved aside exactly as it was found.
     /// </summary>
-    private static (SqliteConnection, Dictionary<string, StoredValue>) Load(string path)
+    private static (SqliteConnection, Dictionary<string, StoredValue>) Load(string path, DateTime utcNow, List<string> strayWals)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         if (CheckHeader(path))
         {
-            using var reader = Connect(path, SqliteOpenMode.ReadOnly);
-            Guard(path, reader, () =>
+            var wal = path + "-wal";
+            // A log that is not a WAL at all holds nothing SQLite would replay, and SQLite would quietly reset it: it is
+            // kept aside when the database is sound without it (a damaged database takes its log along instead).
+            if (StrayWal.HasForeignHeader(wal) && MainFileAloneIsSound(path, needTable: false))
+                strayWals.Add(StrayWal.MoveAside(path, utcNow));
+            bool hasTable;
+            try
             {
-                var check = Scalar(reader, "PRAGMA quick_check") as string;
-                if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                    throw new DamagedDatabaseException($"the integrity check failed: {check}");
-                if (HasTable(reader))
-                {
-                    CheckColumns(reader);
-                    ReadAll(reader, values);
-                }
-            });
+                hasTable = ReadChecked(path, values, readWal: true);
+                // A log from another database can replace our table's pages with its own.
+                if (!hasTable && File.Exists(wal) && MainFileAloneIsSound(path, needTable: true))
+                    throw new DamagedDatabaseException("its log belongs to another database");
+            }
+            catch (Exception ex) when ((ex is DamagedDatabaseException or IOException) && File.Exists(wal) && MainFileAloneIsSound(path, needTable: false))
+            {
+                // The database is sound without its log, so the log is the stranger: kept aside, and the database read alone.
+                strayWals.Add(StrayWal.MoveAside(path, utcNow));
+                values.Clear();
+                ReadChecked(path, values, readWal: false);
+            }
         }
 
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
@@ -183,6 +209,61 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             throw;
         }
     }
+
+    /// <summary>
+    /// Checks the file (with its log, or the main file alone) and reads every row into <paramref name="values"/>;
+    /// returns whether it has our table.
+    /// </summary>
+    private static bool ReadChecked(string path, Dictionary<string, StoredValue> values, bool readWal)
+    {
+        using var reader = readWal ? Connect(path, SqliteOpenMode.ReadOnly) : ConnectMainFileOnly(path);
+        var hasTable = false;
+        Guard(path, reader, () =>
+        {
+            var check = Scalar(reader, "PRAGMA quick_check") as string;
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                throw new DamagedDatabaseException($"the integrity check failed: {check}");
+            hasTable = HasTable(reader);
+            if (hasTable)
+            {
+                CheckColumns(reader);
+                ReadAll(reader, values);
+            }
+        });
+        return hasTable;
+    }
+
+    /// <summary>
+    /// Whether the main file, read without its -wal (SQLite's <c>immutable</c> mode ignores the log and takes no
+    /// locks), passes the integrity check and, when asked, has our table in our shape.
+    /// </summary>
+    private static bool MainFileAloneIsSound(string path, bool needTable)
+    {
+        try
+        {
+            using var connection = ConnectMainFileOnly(path);
+            connection.Open();
+            if (!string.Equals(Scalar(connection, "PRAGMA quick_check") as string, "ok", StringComparison.Ordinal))
+                return false;
+            if (!HasTable(connection))
+                return !needTable;
+            CheckColumns(connection);
+            return true;
+        }
+        catch (Exception ex) when (ex is SqliteException or DamagedDatabaseException)
+        {
+            return false;
+        }
+    }
+
+    private static SqliteConnection ConnectMainFileOnly(string path) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Cache = SqliteCacheMode.Private,
+            Pooling = false,
+        }.ToString());
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder
@@ -257,12 +338,14 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
     {
         values.EnsureCapacity(Scalar(connection, "SELECT count(*) FROM prefs") is long count ? (int)Math.Min(count, 1 << 20) : 0);
-        // octet_length and typeof look at a value's header only, so a large text is not read here.
-        // A row that is not in our shape (edited by hand, written by another program) costs only its key.
+        // octet_length and typeof look at a value's header only, so a large text or blob is not read here; nor is a
+        // row whose key is longer than any key of ours. A row that is not in our shape (edited by hand, written by
+        // another program) costs only its key.
         const string sql =
-            "SELECT key, kind, iif(big, NULL, value), big FROM " +
-            "(SELECT key, kind, value, typeof(value) = 'text' AND octet_length(value) > ?1 AS big FROM prefs " +
-            "WHERE typeof(key) = 'text' AND typeof(kind) = 'integer')";
+            "SELECT key, kind, iif(big, NULL, value), big, size FROM " +
+            "(SELECT key, kind, value, octet_length(value) AS size, " +
+            "typeof(value) IN ('text', 'blob') AND octet_length(value) > ?1 AS big FROM prefs " +
+            "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2 AND typeof(kind) = 'integer')";
         // Straight on the SQLite handle: at thousands of rows the reader's per-column checks cost as much as SQLite itself.
         var db = connection.Handle!;
         var rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
@@ -270,6 +353,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         using (statement)
         {
             raw.sqlite3_bind_int(statement, 1, DeferredTextBytes);
+            raw.sqlite3_bind_int(statement, 2, MaxKeyBytes);
             while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
             {
                 var rawKind = raw.sqlite3_column_int64(statement, 1);
@@ -278,8 +362,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 var kind = (StoredKind)rawKind;
                 if (raw.sqlite3_column_int(statement, 3) != 0)
                 {
-                    if (kind == StoredKind.String)
-                        values[Text(statement, 0)] = StoredValue.Deferred;
+                    // A large blob is never one of ours; a large text is read when first asked for, if within bounds.
+                    if (kind == StoredKind.String && raw.sqlite3_column_type(statement, 2) == raw.SQLITE_NULL)
+                        values[Text(statement, 0)] = StoredValue.Deferred(raw.sqlite3_column_int64(statement, 4));
                 }
                 else if (TryDecode(statement, kind, out var value))
                     values[Text(statement, 0)] = value;
@@ -353,31 +438,50 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         TryGet(key, StoredKind.Bool, out var v) ? v.Number != 0 : defaultValue;
 
     /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "")
+    public string GetString(string key, string defaultValue = "") => GetString(key, defaultValue, MaxValueBytes);
+
+    /// <summary>
+    /// The text under <paramref name="key"/> when it is at most <paramref name="maxBytes"/> UTF-8 bytes long, else
+    /// <paramref name="defaultValue"/>. The size is looked up before anything is read, so an oversized stored value
+    /// costs neither its time nor its memory; it stays stored as it is.
+    /// </summary>
+    public string GetString(string key, string defaultValue, int maxBytes)
     {
         if (!TryGet(key, StoredKind.String, out var v))
             return defaultValue;
+        maxBytes = Math.Min(maxBytes, MaxValueBytes);
         if (v.Text is { } text)
-            return text;
-        var loaded = LoadDeferred(key);
+            return FitsIn(text, maxBytes) ? text : defaultValue;
+        if (v.Number > maxBytes)
+            return defaultValue;
+        var loaded = LoadDeferred(key, maxBytes);
         if (loaded is null)
             return defaultValue;
         _values[key] = StoredValue.OfString(loaded);
         return loaded;
     }
 
-    /// <summary>Reads a large text left on disk at open. A value that cannot be read costs only that key.</summary>
-    private string? LoadDeferred(string key)
+    /// <summary>Whether the text is at most <paramref name="maxBytes"/> bytes in UTF-8, counting only when it must.</summary>
+    private static bool FitsIn(string text, int maxBytes) =>
+        text.Length <= maxBytes && ((long)text.Length * 3 <= maxBytes || Encoding.UTF8.GetByteCount(text) <= maxBytes);
+
+    /// <summary>
+    /// Reads a large text left on disk at open. Its size is asked of SQLite first (<c>octet_length</c> reads only the
+    /// value's header), so a value over the bound is never brought into memory. A value that cannot be read costs
+    /// only that key.
+    /// </summary>
+    private string? LoadDeferred(string key, int maxBytes)
     {
         try
         {
             _loadCommand ??= CreateLoadCommand(_connection!);
             _loadCommand.Parameters[0].Value = key;
+            _loadCommand.Parameters[1].Value = maxBytes;
             using var reader = _loadCommand.ExecuteReader();
-            if (!reader.Read() || reader.IsDBNull(1) || reader.GetFieldType(0) != typeof(long)
-                || reader.GetInt64(0) != (long)StoredKind.String || reader.GetFieldType(1) != typeof(string))
+            if (!reader.Read() || reader.IsDBNull(2) || reader.GetFieldType(0) != typeof(long)
+                || reader.GetInt64(0) != (long)StoredKind.String || reader.GetFieldType(2) != typeof(string))
                 return null;
-            return reader.GetString(1);
+            return reader.GetString(2);
         }
         catch (SqliteException)
         {
@@ -388,8 +492,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private static SqliteCommand CreateLoadCommand(SqliteConnection connection)
     {
         var command = connection.CreateCommand();
-        command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+        command.CommandText =
+            "SELECT kind, size, iif(typeof(value) = 'text' AND size <= $max, value, NULL) FROM " +
+            "(SELECT kind, value, octet_length(value) AS size FROM prefs WHERE key = $key)";
         command.Parameters.Add("$key", SqliteType.Text);
+        command.Parameters.Add("$max", SqliteType.Integer);
         return command;
     }
 

@@ -21,8 +21,14 @@ internal readonly struct StoredValue : IEquatable<StoredValue>
     public static StoredValue OfFloat(float value) => new(StoredKind.Float, 0, value, null);
     public static StoredValue OfString(string value) => new(StoredKind.String, 0, 0f, value);
 
-    /// <summary>A text that is on disk but not read yet: its <see cref="Text"/> is null.</summary>
-    public static StoredValue Deferred => new(StoredKind.String, 0, 0f, null);
+    /// <summary>
+    /// A text that is on disk but not read yet: its <see cref="Text"/> is null and <see cref="Number"/> holds its
+    /// size in UTF-8 bytes as stored.
+    /// </summary>
+    public static StoredValue Deferred(long bytes) => new(StoredKind.String, bytes, 0f, null);
+
+    /// <summary>Whether this is a text not read yet (<see cref="Deferred"/>).</summary>
+    public bool IsDeferred => Kind == StoredKind.String && Text is null;
 
     public bool Equals(StoredValue other) =>
         Kind == other.Kind && Number == other.Number &&

@@ -19,7 +19,9 @@ internal sealed class LaunchOptions
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public string? Device { get; private set; }
+    public string? GifFramesDir { get; private set; }
     public string? BackupFile { get; private set; }
     public string? RestoreFile { get; private set; }
     public bool RestoreReplace { get; private set; }
@@ -41,6 +43,7 @@ internal sealed class LaunchOptions
           --screenshot PATH      save a PNG of the window after --after-seconds S (default 3) and quit
           --after-seconds S
           --stats                print frame statistics once a second
+          --gif-frames DIR       keep each GIF recording's frames (raw RGB) and capture times in DIR
           --demo                 show the backend's test scene
           --backup FILE          back up everything of the data folder into FILE and exit (works while the app runs)
           --restore FILE         show what the backup FILE holds in the app, to restore it from there
@@ -48,6 +51,7 @@ internal sealed class LaunchOptions
                                  restore without a window: replace everything, or add the avatars and pages
                                  into free slots; prints what it did and exits
           --backups-dir DIR      where the data window keeps backups (default: <documents>/Tavilune/Backups)
+          --version              print the version and exit
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user on bad input.</summary>
@@ -95,6 +99,7 @@ internal sealed class LaunchOptions
                     o.WindowSize = (ww, wh);
                     break;
                 case "--stats": o.Stats = true; break;
+                case "--gif-frames": o.GifFramesDir = Value(); break;
                 case "--demo": o.Demo = true; break;
                 case "--backup": o.BackupFile = Value(); break;
                 case "--restore": o.RestoreFile = Value(); break;
@@ -102,6 +107,7 @@ internal sealed class LaunchOptions
                 case "--add": o.RestoreAdd = true; break;
                 case "--backups-dir": o.BackupsDir = Value(); break;
                 case "-h": case "--help": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavilune.App;
 using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
@@ -25,6 +26,11 @@ internal static class Program
             if (options.Help)
             {
                 Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            if (options.Version)
+            {
+                Console.WriteLine(AppInfo.Version);
                 return 0;
             }
             app = new AppOptions
@@ -86,7 +92,7 @@ internal static class Program
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
-                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
+                world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world) { FramesFolder = options.GifFramesDir });
                 world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
                 world.Services.Set<Tavilune.Engine.Prefs.IPreferenceBackup>(prefs);
                 world.Services.Set(new Tavilune.App.Data.DataBackupSettings(backupsDir, options.RestoreFile));
@@ -96,6 +102,8 @@ internal static class Program
             var desktop = new DesktopOptions
             {
                 AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+                // A fixed size or scripted input (tests, screenshots) neither restores nor stores the window's place.
+                Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
             using var game = new TaviluneGame(client, desktop);
             // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.

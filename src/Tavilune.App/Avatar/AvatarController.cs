@@ -106,12 +106,14 @@ public sealed partial class AvatarController : Component
 
         LoadAvatar();
         StartHistory();
+        StartRandomise();
     }
 
     protected override void Update()
     {
         if (bMenu && World.Input.GetKeyDown(Key.Escape)) OnClickMenu();
         HistoryKeys();
+        UpdateRandomiseKeys();
     }
 
     public void OnClickMenu()

@@ -83,9 +83,11 @@ public static class AvatarLayout
             MakeTopBar(canvas);
             MakeHistoryButtons(canvas);
             MakeTools(canvas);
+            AvatarToolRow.Build(w, _ac, canvas);
             MakeTabs(canvas);
             MakeItemLists(canvas);
             MakeColorWindow(canvas);
+            AvatarToolRow.AddLockMarks(w, _ac);
             MakeDebug(canvas);
             MakeMenu(canvas);
             MakeWindows(canvas);

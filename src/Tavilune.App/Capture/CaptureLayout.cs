@@ -19,6 +19,7 @@ public static class CaptureLayout
         Wire(sc.GO_ButtonPicture, sc.OnClickPicture);
         Wire(sc.GO_ButtonShare, sc.OnClickShare);
         Wire(sc.GO_ButtonMovie, sc.OnClickMovie);
+        BuildExportButtons(w, sc);
 
         BuildRecording(w, sc, canvas);
         BuildShareSheet(w, sc, canvas);
@@ -28,6 +29,24 @@ public static class CaptureLayout
         flash.Color = Color.White;
         sc.GO_Flash = flash.GameObject;
         sc.GO_Flash.SetActive(false);
+    }
+
+    // The PNG button rides on the picture button (shown and hidden with it); each avatar slot gets a picture button
+    // in its free upper corner, shown while the slot holds an avatar.
+    private static void BuildExportButtons(World w, SceneController sc)
+    {
+        var png = UiKit.Picture(w, "ButtonPagePng", sc.GO_ButtonPicture, UiKit.UiSprite(w, UiSprites.ButtonPagePng), 0, 112, 84, 84);
+        UiKit.Button(png.GameObject, sc.OnClickPagePng);
+        sc.GO_ButtonPagePng = png.GameObject;
+        for (int s = 0; s < sc.GO_AvatarEditButton.Length; s++)
+        {
+            int slot = s;
+            var frame = sc.GO_AvatarEditButton[s].Parent!;
+            var button = UiKit.Picture(w, "ExportButton", frame, UiKit.UiSprite(w, UiSprites.ButtonSavePicture), 72, 94, 52, 52);
+            UiKit.Button(button.GameObject, () => sc.OnClickAvatarExport(slot));
+            button.GameObject.SetActive(sc.GO_AvatarEditButton[s].ActiveSelf);
+            sc.GO_AvatarExportButton[s] = button.GameObject;
+        }
     }
 
     private static void Wire(GameObject button, Action onClick) => button.GetComponent<Button>()!.OnClick.AddListener(onClick);

@@ -50,12 +50,13 @@ public sealed class MenuController : Component
             Place(GO_ButtonReview, V_Position);
             GO_ButtonOtherGames?.SetActive(true);
 
-            var c = S_Singleton?.GetOrvaneAds() ?? 0;
+            // A counter outside 0..max (an old or damaged store) shows nothing and starts the cycle again at 0.
+            bool outOfRange = S_Singleton?.OrvaneAdsOutOfRange ?? false;
+            var c = outOfRange ? 0 : S_Singleton?.GetOrvaneAds() ?? 0;
             if (c == 3) GO_OrvaneAd3?.SetActive(true);
             else if (c == 2) GO_OrvaneAd2?.SetActive(true);
             else if (c == 1) GO_OrvaneAd1?.SetActive(true);
-            var next = c + 1;
-            // A counter outside 0..max (an old or damaged store) starts the cycle again.
+            var next = outOfRange ? 0 : c + 1;
             if (next > iOrvaneAdsMax || next < 0) next = 0;
             S_Singleton?.SetOrvaneAds(next);
         }

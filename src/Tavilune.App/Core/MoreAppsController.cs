@@ -16,6 +16,9 @@ public sealed class MoreAppsController : Component
     public GameObject? GO_Panel;
     public GameObject? GO_Window;
     public ScrollRect? SR_Contents;
+
+    /// <summary>Where the list's content sits when its first app is at the top; the window always opens there.</summary>
+    public System.Numerics.Vector3 V_ListTop;
     public Text? Txt_Title1, Txt_Title2, Txt_Title3;
     public Text? Txt_Button1, Txt_Button2, Txt_Button3;
 
@@ -36,6 +39,7 @@ public sealed class MoreAppsController : Component
         {
             SR_Contents.Inertia = false;
             SR_Contents.StopMovement();
+            if (SR_Contents.Content is { } content) content.LocalPosition = V_ListTop;
         }
     }
 

@@ -12,6 +12,9 @@ public static class MoreAppsLayout
     public const float Width = 640, Height = 800;
     private const float EntryHeight = 230, ViewHeight = 620;
 
+    /// <summary>How far inside the framed panel's edge the list is clipped: the frame's line and a hair of air.</summary>
+    public const float FrameInset = 8;
+
     public static MoreAppsController Build(World w, GameObject canvas, SoundsController? sounds)
     {
         var panel = UiKit.Backdrop(w, "Panel_MoreApps", canvas);
@@ -20,15 +23,21 @@ public static class MoreAppsLayout
         var controller = window.AddComponent<MoreAppsController>();
         UiKit.CloseButton(w, window, controller.OnClickClose);
 
-        var viewport = UiKit.Panel(w, "SR_Contents", window, UiKit.UiSprite(w, UiSprites.PanelLight), 0, -30, Width - 70, ViewHeight);
-        viewport.GameObject.AddComponent<RectMask>();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        // The framed panel is drawn on its own; the list scrolls and is clipped inside the frame's line, so a card
+        // scrolled half out never covers the frame.
+        UiKit.Panel(w, "Frame_Contents", window, UiKit.UiSprite(w, UiSprites.PanelLight), 0, -30, Width - 70, ViewHeight);
+        float viewWidth = Width - 70 - 2 * FrameInset, viewHeight = ViewHeight - 2 * FrameInset;
+        var viewport = UiKit.Node(w, "SR_Contents", window, 0, -30, viewWidth, viewHeight);
+        // Clear, but it catches the drags that start between two cards.
+        viewport.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        viewport.AddComponent<RectMask>();
+        var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
         scroll.Inertia = false;
 
         float innerWidth = Width - 100, contentHeight = 3 * EntryHeight + 20;
-        var content = UiKit.Node(w, "Content", viewport.GameObject, 0, ViewHeight / 2 - contentHeight / 2, innerWidth, contentHeight);
+        var content = UiKit.Node(w, "Content", viewport, 0, viewHeight / 2 - contentHeight / 2, innerWidth, contentHeight);
         scroll.Content = content;
 
         var titles = new Text[3];
@@ -56,6 +65,7 @@ public static class MoreAppsLayout
         controller.GO_Panel = panel;
         controller.GO_Window = window;
         controller.SR_Contents = scroll;
+        controller.V_ListTop = content.LocalPosition;
         (controller.Txt_Title1, controller.Txt_Title2, controller.Txt_Title3) = (titles[0], titles[1], titles[2]);
         (controller.Txt_Button1, controller.Txt_Button2, controller.Txt_Button3) = (buttons[0], buttons[1], buttons[2]);
         controller.Txt_Caption = caption;

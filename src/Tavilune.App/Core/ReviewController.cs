@@ -32,7 +32,7 @@ public sealed class ReviewController : Component
     {
         var language = S_Singleton?.iLanguage ?? Languages.English;
         if (Txt_ReviewText is not null) UiKit.Show(Txt_ReviewText, ReviewTexts.Message, language);
-        if (Txt_Caption is not null) UiKit.Show(Txt_Caption, ShareTexts.ProductName, language);
+        if (Txt_Caption is not null) UiKit.Show(Txt_Caption, ReviewTexts.Caption, language);
         if (Txt_ButtonReview is not null) UiKit.Show(Txt_ButtonReview, ReviewTexts.ReviewButton, language);
         if (Txt_ButtonClose is not null) UiKit.Show(Txt_ButtonClose, ReviewTexts.CloseButton, language);
     }

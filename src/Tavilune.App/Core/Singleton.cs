@@ -29,6 +29,9 @@ public sealed class Singleton : Component
     private bool _initialised;
 
     public int OrvaneAds;
+
+    /// <summary>The stored promotion counter was outside 0..3 at start; the next menu visit sets it back to 0.</summary>
+    private bool _orvaneAdsOutOfRange;
     public int iMarket;
     public float fMusicVolume;
     public float fSoundVolume;
@@ -106,7 +109,9 @@ public sealed class Singleton : Component
         World.Time.TargetFrameRate = 60;
 
         // Stored values are outside input: one out of range reads as its default rather than breaking a screen.
-        OrvaneAds = InRange(prefs.GetInt(SingletonKeys.OrvaneAds, 0), 0, OrvaneAdsMax, 0);
+        int storedAds = prefs.GetInt(SingletonKeys.OrvaneAds, 0);
+        OrvaneAds = InRange(storedAds, 0, OrvaneAdsMax, 0);
+        _orvaneAdsOutOfRange = storedAds != OrvaneAds;
         fMusicVolume = Volume(prefs.GetFloat(SingletonKeys.MusicVolume, 1f));
         fSoundVolume = Volume(prefs.GetFloat(SingletonKeys.SoundVolume, 1f));
 
@@ -133,6 +138,16 @@ public sealed class Singleton : Component
 
         World.Audio.ListenerVolume = fSoundVolume;
         AS_Music.Volume = fMusicVolume;
+    }
+
+    /// <summary>
+    /// Reads every preference again, as a restart would (after a restore replaced or added data). The window flags
+    /// go back to closed; the load state and the avatar being edited are left to the caller.
+    /// </summary>
+    public void ReadPrefsAfresh()
+    {
+        _initialised = false;
+        fInit();
     }
 
     private static int InRange(int value, int min, int max, int fallback) => value >= min && value <= max ? value : fallback;
@@ -212,6 +227,12 @@ public sealed class Singleton : Component
 
     public int GetLoadState() => iLoadState;
     public int GetOrvaneAds() => OrvaneAds;
+
+    /// <summary>
+    /// Whether the promotion counter as stored is outside 0..3 (an old or damaged store, read as 0 at start, or a
+    /// value set since): such a counter shows no promotion and goes back to 0.
+    /// </summary>
+    public bool OrvaneAdsOutOfRange => _orvaneAdsOutOfRange || OrvaneAds is < 0 or > OrvaneAdsMax;
     public bool GetDebug() => bDebug;
     public int GetAvatarEdit() => iAvatarEditData;
     public int GetMarket() => iMarket;
@@ -265,6 +286,7 @@ public sealed class Singleton : Component
     public void SetOrvaneAds(int value)
     {
         OrvaneAds = value;
+        _orvaneAdsOutOfRange = false;
         World.Prefs.SetInt(SingletonKeys.OrvaneAds, value);
         FlushPrefs();
     }

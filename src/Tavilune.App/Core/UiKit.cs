@@ -36,6 +36,9 @@ public static class UiKit
     /// <summary>Sprite <paramref name="index"/> of the UI sheet.</summary>
     public static Sprite UiSprite(World w, int index) => w.Resources.LoadSheetSprite(UiSprites.Sheet, index);
 
+    /// <summary>The UI sheet's sprite of that name, or null.</summary>
+    public static Sprite? UiSprite(World w, string name) => w.Resources.FindSheetSprite(UiSprites.Sheet, name);
+
     /// <summary>A picture keeping its proportions inside the rectangle.</summary>
     public static Image Picture(World w, string name, GameObject parent, Sprite? sprite, float x, float y, float width, float height)
     {

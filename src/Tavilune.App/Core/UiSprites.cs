@@ -40,6 +40,11 @@ public static class UiSprites
     public const int White = 145;
     public const int RoundedWhite = 146;
     public const int IconLanguage = 151;
+    // Later additions to the sheet are found by name.
+    public const string ButtonDice = "Button_Dice";
+    public const string ButtonSavePicture = "Button_SavePicture";
+    public const string IconLock = "Icon_Lock";
+    public const string ButtonPagePng = "Button_PagePng";
 
     /// <summary>The promotion picture of app 1, 2 or 3.</summary>
     public static int Ad(int appNumber) => Ad1 + Math.Clamp(appNumber, 1, 3) - 1;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavilune.App.Core;
 
 namespace Tavilune.App.Scene;
 
@@ -8,7 +9,7 @@ namespace Tavilune.App.Scene;
 /// </summary>
 public static class AvatarPage
 {
-    public const int PageMax = 999, SlotMax = 3, DataMax = PageMax * SlotMax;
+    public const int PageMax = SlotPages.PageMax, SlotMax = SlotPages.SlotMax, DataMax = SlotPages.SlotCount;
 
     /// <summary>The page that holds store index <paramref name="data"/>.</summary>
     public static int PageOf(int data) => data / SlotMax;
@@ -27,10 +28,5 @@ public static class AvatarPage
     /// Reads a typed page number. Returns the 0-based page, or -1 when the text is not a number from 1 to
     /// <see cref="PageMax"/> (the caller then restores the field and says so).
     /// </summary>
-    public static int ParsePage(string? text)
-    {
-        if (!long.TryParse((text ?? "").Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
-            return -1;
-        return n <= 0 || n > PageMax ? -1 : (int)n - 1;
-    }
+    public static int ParsePage(string? text) => SlotPages.ParsePage(text);
 }

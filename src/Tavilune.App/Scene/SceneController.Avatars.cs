@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Core;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
@@ -72,6 +73,7 @@ public sealed partial class SceneController
             GO_AvatarImg[s].SetActive(false);
             GO_AvatarEditButton[s].SetActive(false);
             GO_AvatarDeleteButton[s].SetActive(false);
+            GO_AvatarExportButton[s]?.SetActive(false);
             GO_EmptyImg[s].SetActive(true);
             return;
         }
@@ -79,6 +81,7 @@ public sealed partial class SceneController
         GO_AvatarImg[s].SetActive(true);
         GO_AvatarEditButton[s].SetActive(true);
         GO_AvatarDeleteButton[s].SetActive(true);
+        GO_AvatarExportButton[s]?.SetActive(true);
         GO_EmptyImg[s].SetActive(false);
         SceneAvatarPainter.Draw(GO_Data[s], record, AvatarCatalogs);
     }
@@ -99,14 +102,15 @@ public sealed partial class SceneController
         ShowAvatarPage(iCurrentPage - 1);
     }
 
-    /// <summary>End of editing of the page field: jump to the typed page, or put the page back and say why.</summary>
+    /// <summary>End of editing of the page field: jump to the typed page, or put the page back (and say why when
+    /// the number is not a page; see <see cref="SlotPages.ReadPage"/>).</summary>
     public void CallbackSearchPage()
     {
-        int page = AvatarPage.ParsePage(IF_Page.Text);
-        if (page < 0)
+        var entry = SlotPages.ReadPage(IF_Page.Text, out int page);
+        if (entry != SlotPages.Entry.Page)
         {
             IF_Page.SetTextWithoutNotify(AvatarPage.PageText(iCurrentPage));
-            SIC_Controller?.FailedSearch();
+            if (entry == SlotPages.Entry.OutOfRange) SIC_Controller?.FailedSearch();
             return;
         }
         ShowAvatarPage(page);

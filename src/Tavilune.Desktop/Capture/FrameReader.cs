@@ -22,6 +22,23 @@ public static class FrameReader
         return new RgbImage(rgb, area.Width, area.Height);
     }
 
+    /// <summary>The whole target as straight-alpha RGBA (top row first); the target holds premultiplied colour.</summary>
+    public static Tavilune.Engine.Platform.PixelPicture ReadStraightRgba(RenderTarget2D target)
+    {
+        var px = new byte[target.Width * target.Height * 4];
+        target.GetData(px);
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            int a = px[i + 3];
+            if (a is 0) { px[i] = px[i + 1] = px[i + 2] = 0; continue; }
+            if (a is 255) continue;
+            px[i] = (byte)Math.Min(255, (px[i] * 255 + a / 2) / a);
+            px[i + 1] = (byte)Math.Min(255, (px[i + 1] * 255 + a / 2) / a);
+            px[i + 2] = (byte)Math.Min(255, (px[i + 2] * 255 + a / 2) / a);
+        }
+        return new Tavilune.Engine.Platform.PixelPicture(target.Width, target.Height, 4, px);
+    }
+
     /// <summary>Writes the picture as PNG, making the folder when needed.</summary>
     public static void SavePng(RgbImage pic, string path)
     {

@@ -23,6 +23,7 @@ public sealed class DesktopInputSource : IInputSource
         frame.PointerHeld = _input.PointerDown;
         // DesktopInput already turns a click between two frames into a press now and a release next frame.
         frame.WheelDelta = _input.Wheel;
+        frame.SecondaryPressed = _input.SecondaryPressed;
         frame.PixelsPerUnit = _pixelsPerUnit();
         frame.TypedText = _input.Text;
         foreach (var k in _input.Keys)

@@ -20,6 +20,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
     private readonly Func<CanvasViewport> _viewport;
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
+    private readonly DrawList _shifted = new();
     private RenderTarget2D? _target;
 
     public DesktopScreenCapture(World world, GraphicsDevice device, CanvasRenderer canvas, DrawListRenderer renderer, Func<CanvasViewport> viewport)
@@ -37,6 +38,29 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
     {
         _builder.BuildSubtree(root, _list);
         return Render(background);
+    }
+
+    public Engine.Platform.PixelPicture RenderRegion(GameObject root, Engine.Rect region, int width, int height, Engine.Color? background)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (width <= 0 || height <= 0 || !(region.Width > 0) || !(region.Height > 0))
+            throw new ArgumentOutOfRangeException(nameof(region), "an export needs a region and a size");
+        _builder.BuildSubtree(root, _list);
+        RegionDrawing.Shift(_list, _shifted, -region.Center);
+        // A target of its own: exports are rare and larger than the window, so they do not keep one alive.
+        using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var previous = _device.GetRenderTargets();
+        try
+        {
+            _device.SetRenderTarget(target);
+            _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+            _canvas.Begin(new CanvasViewport(width, height, region.Width, region.Height));
+            if (background is { } bg) _canvas.Clear(bg);
+            _renderer.Render(_shifted);
+            _canvas.End();
+            return FrameReader.ReadStraightRgba(target);
+        }
+        finally { _device.SetRenderTargets(previous); }
     }
 
     private RgbImage Render(Engine.Color background)

@@ -17,6 +17,7 @@ public sealed class DesktopInput
     private bool _pendingDown;
     private bool _pendingChanged;
     private float _pendingWheel;
+    private bool _pendingSecondary;
     private Vector2 _pendingPosition;
 
     /// <summary>Pointer position in canvas units (y up, origin at the centre).</summary>
@@ -24,6 +25,9 @@ public sealed class DesktopInput
     public bool PointerDown { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
+
+    /// <summary>The secondary (right) button went down since the last frame.</summary>
+    public bool SecondaryPressed { get; private set; }
 
     /// <summary>Wheel movement this frame in notches, positive away from the user.</summary>
     public float Wheel { get; private set; }
@@ -51,6 +55,7 @@ public sealed class DesktopInput
     public bool PointerDownPending => _pendingDown;
 
     public void AddWheel(float notches) => _pendingWheel += notches;
+    public void AddSecondaryPress() => _pendingSecondary = true;
     public void AddKey(KeyPress key) => _pendingKeys.Add(key);
     public void AddText(string text) => _pendingText.Append(text);
 
@@ -71,6 +76,8 @@ public sealed class DesktopInput
         PointerReleased = !PointerDown && wasDown;
         Wheel = _pendingWheel;
         _pendingWheel = 0;
+        SecondaryPressed = _pendingSecondary;
+        _pendingSecondary = false;
         _keys.Clear();
         _keys.AddRange(_pendingKeys);
         _pendingKeys.Clear();

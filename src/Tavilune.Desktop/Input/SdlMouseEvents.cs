@@ -10,12 +10,13 @@ namespace Tavilune.Desktop.Input;
 internal sealed unsafe class SdlMouseEvents : IDisposable
 {
     private const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
-    private const byte LeftButton = 1;
+    private const byte LeftButton = 1, RightButton = 3;
 
     private readonly Queue<(bool Down, int X, int Y)> _buttons = new();
     private GCHandle _self;
     private bool _installed;
     private float _wheel;
+    private int _secondaryPresses;
 
     public bool Installed => _installed;
 
@@ -46,6 +47,12 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         lock (_buttons) { var w = _wheel; _wheel = 0; return w; }
     }
 
+    /// <summary>Whether the secondary (right) button went down since the last call.</summary>
+    public bool TakeSecondaryPress()
+    {
+        lock (_buttons) { var any = _secondaryPresses > 0; _secondaryPresses = 0; return any; }
+    }
+
     [UnmanagedCallersOnly]
     private static int Watch(IntPtr userdata, IntPtr ev)
     {
@@ -54,6 +61,11 @@ internal sealed unsafe class SdlMouseEvents : IDisposable
         if (type is MouseButtonDown or MouseButtonUp)
         {
             var button = *((byte*)ev + 16);
+            if (button == RightButton && type == MouseButtonDown)
+            {
+                lock (self._buttons) self._secondaryPresses++;
+                return 0;
+            }
             if (button != LeftButton) return 0;
             int x = *(int*)((byte*)ev + 20), y = *(int*)((byte*)ev + 24);
             lock (self._buttons) self._buttons.Enqueue((type == MouseButtonDown, x, y));

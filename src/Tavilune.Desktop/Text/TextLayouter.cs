@@ -127,7 +127,7 @@ public sealed class TextLayouter
             int cutAfter;
             if (g >= graphemes.Count) cutAfter = graphemes.Count - 1;
             else if (lastBreak >= lineStart) cutAfter = lastBreak;
-            else cutAfter = g - 1;
+            else cutAfter = LastSeparator(text, graphemes, lineStart, g - 1) ?? g - 1;
             cuts.Add((lineStart, cutAfter));
             gi = cutAfter + 1;
         }
@@ -140,6 +140,17 @@ public sealed class TextLayouter
             lines.Add(MakeLine(graphemes[lineStart].Start, graphemes[cutAfter].Start + graphemes[cutAfter].Length,
                 graphemes, lineStart, Math.Max(visibleEnd, lineStart - 1), runs, cutAfter));
         }
+    }
+
+    /// <summary>
+    /// In a word longer than the line (a folder path), the last folder separator ('/' or '\') the line can end with,
+    /// so the word breaks between its names rather than inside one; null when there is none.
+    /// </summary>
+    private static int? LastSeparator(string text, List<Grapheme> gs, int first, int last)
+    {
+        for (var i = last; i > first; i--)
+            if (gs[i].Length == 1 && text[gs[i].Start] is '/' or '\\') return i;
+        return null;
     }
 
     /// <summary>Fewest characters the last wrapped line of Japanese or Chinese text should hold ("す。" alone reads as a stray).</summary>

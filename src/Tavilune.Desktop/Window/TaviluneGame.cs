@@ -31,6 +31,7 @@ public sealed class TaviluneGame : Game
     private readonly List<IDisposable> _deviceOwned = new();
     private readonly FrameGuard _guard = new();
     private readonly ScriptRunner? _script;
+    private readonly WindowKeeper? _keeper;
     private readonly List<(bool WholeWindow, Action<RgbImage> Done)> _captures = new();
     private readonly List<string> _shots = new();
     private DesktopContext? _context;
@@ -42,6 +43,7 @@ public sealed class TaviluneGame : Game
     private RenderTarget2D? _target;
     private SpriteBatch? _blit;
     private MouseState _lastMouse;
+    private ButtonState _lastRight;
     private bool _mouseSeen;
     private bool _endPending;
     private bool _focused = true;
@@ -64,7 +66,8 @@ public sealed class TaviluneGame : Game
             HardwareModeSwitch = false,
         };
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (w, h) = _options.WindowSize ?? WindowSizing.Initial(mode.Width, mode.Height);
+        if (_options.WindowSize is null && _options.Placement is { } placement) _keeper = new WindowKeeper(placement);
+        var (w, h) = _options.WindowSize ?? _keeper?.Size ?? WindowSizing.Initial(mode.Width, mode.Height);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
@@ -106,6 +109,14 @@ public sealed class TaviluneGame : Game
     /// <summary>A script's "stage OBJECT PATH": the client saves a picture of that object drawn alone.</summary>
     public event Action<string, string>? ScriptStage;
 
+    /// <summary>
+    /// Files dropped onto the window (full paths), raised at the start of the next frame's update, before the client's.
+    /// A script's "drop PATH" comes the same way.
+    /// </summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
+    private readonly Queue<string[]> _dropped = new();
+
     /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
@@ -114,10 +125,13 @@ public sealed class TaviluneGame : Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.FileDrop += (_, e) => { if (e.Files is { Length: > 0 } files) _dropped.Enqueue(files); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         _mouseEvents.Install();
         base.Initialize();
+        WindowIcon.Set(Window.Handle, _options.AssetsRoot);
+        _keeper?.Apply(Window);
         UpdateViewport();
     }
 
@@ -192,6 +206,7 @@ public sealed class TaviluneGame : Game
             _graphics.ApplyChanges();
         }
         UpdateViewport();
+        _keeper?.Track(Window);
         PollMouse();
         var kb = Keyboard.GetState();
         _input.ShiftHeld = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
@@ -201,12 +216,14 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path));
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path),
+                path => _dropped.Enqueue([Path.GetFullPath(path)]));
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }
         else _scriptDelta += dt;
         _input.BeginFrame();
+        while (_dropped.TryDequeue(out var drop)) _guard.Run("file drop", () => FilesDropped?.Invoke(drop));
         _cpu.Restart();
         _guard.Run("update", () => _client.Update(dt));
         _cpu.Stop();
@@ -291,6 +308,7 @@ public sealed class TaviluneGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (!StartFailed) _keeper?.Save(Window);
         if (!_closingSent && !StartFailed)
         {
             _closingSent = true;
@@ -351,6 +369,7 @@ public sealed class TaviluneGame : Game
                 var p = ToBackBuffer(e.X, e.Y);
                 _input.SetPointer(Viewport.WindowToCanvas(p), e.Down, Viewport.ContainsWindowPoint(p));
             }
+            if (_mouseEvents.TakeSecondaryPress()) _input.AddSecondaryPress();
             var wheel = _mouseEvents.TakeWheel();
             if (wheel != 0) _input.AddWheel(wheel);
             if (!any && _mouseSeen && (m.X != _lastMouse.X || m.Y != _lastMouse.Y))
@@ -367,6 +386,8 @@ public sealed class TaviluneGame : Game
         _mouseSeen = true;
         var notches = first ? 0 : (m.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f;
         _lastMouse = m;
+        if (!first && m.RightButton == ButtonState.Pressed && _lastRight == ButtonState.Released) _input.AddSecondaryPress();
+        _lastRight = m.RightButton;
         if (first && m.LeftButton == ButtonState.Released) return;
         var px = ToBackBuffer(m.X, m.Y);
         _input.SetPointer(Viewport.WindowToCanvas(px), m.LeftButton == ButtonState.Pressed, Viewport.ContainsWindowPoint(px));

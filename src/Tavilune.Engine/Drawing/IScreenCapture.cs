@@ -13,4 +13,11 @@ public interface IScreenCapture
 
     /// <summary>Only <paramref name="root"/> and what is below it (a camera's stage), on the canvas's background colour.</summary>
     RgbImage RenderObjects(GameObject root, Color background);
+
+    /// <summary>
+    /// Only <paramref name="root"/> and what is below it, the canvas rectangle <paramref name="region"/> drawn into
+    /// <paramref name="width"/> x <paramref name="height"/> pixels whatever the window's size (an export at the art's
+    /// own resolution), on <paramref name="background"/> or, when null, on a transparent ground. Straight-alpha RGBA.
+    /// </summary>
+    Platform.PixelPicture RenderRegion(GameObject root, Rect region, int width, int height, Color? background);
 }

@@ -126,6 +126,22 @@ public sealed class HeadlessHost
         return point;
     }
 
+    /// <summary>A right-click at the centre of the object found by path, after the same checks as <see cref="Tap"/> (one frame).</summary>
+    public void RightClick(string path)
+    {
+        Input.PointerPosition = TapPoint(path);
+        Input.QueueSecondaryPress();
+        RunFrame();
+    }
+
+    /// <summary>Presses at the centre of the object found by path and holds for <paramref name="seconds"/>, then releases.</summary>
+    public void LongPress(string path, float seconds)
+    {
+        Press(TapPoint(path));
+        RunSeconds(seconds);
+        Release();
+    }
+
     /// <summary>Presses in one frame and releases in the next, at a canvas point.</summary>
     public void TapAt(Vector2 point)
     {

@@ -14,6 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private string _text = "";
     private string? _paste;
     private float _wheel;
+    private bool _secondary;
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; set; }
@@ -30,6 +31,9 @@ public sealed class ScriptedInput : IInputSource
     public void QueuePaste(string text) => _paste = (_paste ?? "") + text;
     public void QueueWheel(float notches) => _wheel += notches;
 
+    /// <summary>A press of the secondary (right) button where the pointer is, for one frame.</summary>
+    public void QueueSecondaryPress() => _secondary = true;
+
     public void Fill(InputFrame frame)
     {
         frame.PointerPosition = PointerPosition;
@@ -37,6 +41,8 @@ public sealed class ScriptedInput : IInputSource
         frame.PointerPresent = PointerPresent;
         frame.PixelsPerUnit = PixelsPerUnit;
         frame.WheelDelta = _wheel;
+        frame.SecondaryPressed = _secondary;
+        _secondary = false;
         frame.KeysPressed.AddRange(_keys);
         foreach (var k in _held) frame.KeysHeld.Add(k);
         foreach (var k in _keys) frame.KeysHeld.Add(k);

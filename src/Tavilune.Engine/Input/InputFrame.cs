@@ -23,6 +23,9 @@ public sealed class InputFrame
     /// </summary>
     public bool PointerClickedBetweenPolls { get; set; }
 
+    /// <summary>The secondary (right) button went down since the last poll, at the pointer's position.</summary>
+    public bool SecondaryPressed { get; set; }
+
     /// <summary>Wheel movement this frame in notches; positive scrolls up (content moves down).</summary>
     public float WheelDelta { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class InputFrame
     {
         WheelDelta = 0;
         PointerClickedBetweenPolls = false;
+        SecondaryPressed = false;
         KeysPressed.Clear();
         KeysHeld.Clear();
         TypedText = "";

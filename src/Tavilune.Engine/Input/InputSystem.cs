@@ -33,6 +33,9 @@ public sealed class InputSystem
     /// <summary>The button is held (pressed this frame or earlier and not released).</summary>
     public bool PointerHeld => _held;
 
+    /// <summary>The secondary (right) button went down this frame. It has no drag or click gesture of its own.</summary>
+    public bool SecondaryPressed { get; private set; }
+
     /// <summary>The pointer lies over the window.</summary>
     public bool PointerPresent { get; private set; } = true;
 
@@ -98,6 +101,7 @@ public sealed class InputSystem
         PointerPresent = _frame.PointerPresent;
         PixelsPerUnit = _frame.PixelsPerUnit > 0 ? _frame.PixelsPerUnit : 1f;
         WheelDelta = _frame.WheelDelta;
+        SecondaryPressed = _frame.SecondaryPressed;
         TypedText = _frame.TypedText ?? "";
         PastedText = _frame.PastedText;
 

@@ -6,6 +6,9 @@ public interface IPictureCodec
     /// <summary>Encodes the picture (RGB or RGBA; alpha is dropped) as a baseline JPEG of the given quality (1..100).</summary>
     byte[] EncodeJpeg(PixelPicture picture, int quality);
 
+    /// <summary>Encodes the picture losslessly as PNG; RGBA keeps its (straight) alpha, RGB is opaque.</summary>
+    byte[] EncodePng(PixelPicture picture);
+
     /// <summary>
     /// The size a JPEG declares in its frame header, read without decoding anything; false when the bytes are not a
     /// JPEG with a well-formed header.

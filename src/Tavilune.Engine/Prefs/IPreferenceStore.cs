@@ -15,6 +15,17 @@ public interface IPreferenceStore
     bool GetBool(string key, bool defaultValue = false);
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>
+    /// The text under <paramref name="key"/> when it is at most <paramref name="maxBytes"/> bytes in UTF-8, else
+    /// <paramref name="defaultValue"/>. A store that keeps large values on disk looks at the size before it reads,
+    /// so an oversized stored value is refused without being loaded.
+    /// </summary>
+    string GetString(string key, string defaultValue, int maxBytes)
+    {
+        var text = GetString(key, defaultValue);
+        return text.Length <= maxBytes && System.Text.Encoding.UTF8.GetByteCount(text) <= maxBytes ? text : defaultValue;
+    }
+
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetBool(string key, bool value);

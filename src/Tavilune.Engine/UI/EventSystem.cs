@@ -94,6 +94,7 @@ public sealed class EventSystem
         _input.Poll();
         ProcessHover();
         ProcessPointer();
+        ProcessSecondary();
         ProcessWheel();
         ProcessKeys();
     }
@@ -173,7 +174,7 @@ public sealed class EventSystem
         e.CurrentTarget = hit;
         _gesture = null;
         if (e.PointerPress is { } p) ExecuteOn<IPointerUpHandler>(p, h => h.OnPointerUp(e));
-        if (!e.IsDragging && _input.PointerPresent && e.ClickTarget is { } anchor && hit is not null && hit.IsChildOf(anchor))
+        if (!e.IsDragging && !e.ClickCancelled && _input.PointerPresent && e.ClickTarget is { } anchor && hit is not null && hit.IsChildOf(anchor))
             Execute<IPointerClickHandler>(e.PressTarget, h => h.OnPointerClick(e));
         if (e.IsDragging && e.DragTarget is { } dt) ExecuteOn<IEndDragHandler>(dt, h => h.OnEndDrag(e));
     }
@@ -193,6 +194,15 @@ public sealed class EventSystem
             if (!_hoverChain.Contains(_newChain[i])) ExecuteOn<IPointerEnterHandler>(_newChain[i], h => h.OnPointerEnter(e));
         _hoverChain.Clear();
         _hoverChain.AddRange(_newChain);
+    }
+
+    private void ProcessSecondary()
+    {
+        if (!_input.SecondaryPressed || !_input.PointerPresent) return;
+        var pos = _input.PointerPosition;
+        var hit = Raycast(pos);
+        var e = new PointerEventData { Position = pos, PressPosition = pos, CurrentTarget = hit, PressTarget = hit, PixelsPerUnit = _input.PixelsPerUnit };
+        Execute<ISecondaryClickHandler>(hit, h => h.OnSecondaryClick(e));
     }
 
     private void ProcessWheel()

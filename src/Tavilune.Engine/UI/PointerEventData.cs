@@ -35,6 +35,15 @@ public sealed class PointerEventData
     /// <summary>A drag began during this gesture.</summary>
     public bool IsDragging { get; internal set; }
 
+    /// <summary>Whether the release of this gesture will not click (see <see cref="CancelClick"/>).</summary>
+    public bool ClickCancelled { get; private set; }
+
+    /// <summary>
+    /// Ends this gesture's claim to a click: the release still reaches pointer-up handlers but clicks nothing. A
+    /// long press that did its own thing while held calls it, so letting go does not also tap.
+    /// </summary>
+    public void CancelClick() => ClickCancelled = true;
+
     /// <summary>Window pixels per canvas unit when the event was made.</summary>
     public float PixelsPerUnit { get; internal set; } = 1f;
 }

@@ -1,20 +1,47 @@
+using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Tavilune.Media.Gif;
 
+/// <summary>How colours between the palette's entries are approximated.</summary>
+public enum GifDither
+{
+    /// <summary>Each pixel takes its nearest palette colour.</summary>
+    None,
+
+    /// <summary>An 8 x 8 threshold pattern tied to the pixel's position (the same colour at the same place gives the same index).</summary>
+    Ordered,
+
+    /// <summary>Floyd-Steinberg error diffusion among the pixels that changed (unchanged pixels neither give nor take error).</summary>
+    Diffusion,
+}
+
 /// <summary>
-/// Writes GIF89a animations: every frame quantised on its own to a 256-colour local table (NeuQuant), LZW-compressed.
-/// Frames are independent, so they are quantised and compressed in parallel and written in order.
+/// Writes GIF89a animations with one palette for the whole animation (the global colour table): learnt by NeuQuant
+/// from pixels sampled across all frames, with one index kept for transparency; or, when the frames hold few enough
+/// colours, exactly those colours. The first frame is whole; every later one is the rectangle around the pixels whose
+/// palette index changed, with the unchanged pixels inside it transparent, over the frame before (disposal "do not
+/// dispose"); a frame without change is one transparent pixel that keeps its delay.
+/// Work is spread over threads in stages: sampling, mapping each frame, one pass over bands of rows to find what
+/// changed on screen, and LZW per frame.
 /// </summary>
 public static class GifEncoder
 {
+    /// <summary>Dithering of the recorder's GIFs: none. On recorded pages both kinds made the file larger and the PSNR
+    /// lower (ordered by 13 dB, diffusion by 1.5 to 2 dB; docs/capture.md).</summary>
+    public const GifDither DefaultDither = GifDither.None;
+
+    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 dB).</summary>
+    public const int DefaultRefinePasses = 8;
+
     /// <param name="frames">All of the same size.</param>
     /// <param name="delayCentiseconds">Display time of each frame (10 for 10 frames a second).</param>
     /// <param name="repeat">-1 no looping extension; 0 loop forever; n the loop count written in the NETSCAPE2.0 extension.</param>
     /// <param name="sample">NeuQuant's sample interval, 1 (best) to 100.</param>
-    /// <param name="progress">Called with frames finished / frames, from worker threads.</param>
-    /// <param name="parallelism">Frames worked on at once; 1 is serial.</param>
+    /// <param name="progress">Called with frames finished / frames, once per frame, from worker threads.</param>
+    /// <param name="parallelism">Threads worked with at once; 1 is serial.</param>
     public static byte[] Encode(IReadOnlyList<GifFrame> frames, int delayCentiseconds, int repeat, int sample,
         Action<float>? progress = null, int parallelism = -1, CancellationToken cancel = default)
     {
@@ -22,39 +49,391 @@ public static class GifEncoder
         if (frames.Count == 0) throw new ArgumentException("no frames", nameof(frames));
         int w = frames[0].Width, h = frames[0].Height;
         if (w is < 1 or > 65535 || h is < 1 or > 65535) throw new ArgumentException($"a GIF cannot be {w} x {h}", nameof(frames));
-        foreach (var f in frames)
-            if (f.Width != w || f.Height != h || f.Rgb.Length != w * h * 3) throw new ArgumentException("frames differ in size", nameof(frames));
+        return Encode(new GifFrameList(frames), delayCentiseconds, repeat, sample, progress, parallelism, cancel);
+    }
 
-        var chunks = new byte[frames.Count][];
-        int done = 0;
+    public static byte[] Encode(IGifFrameSource source, int delayCentiseconds, int repeat, int sample,
+        Action<float>? progress = null, int parallelism = -1, CancellationToken cancel = default,
+        GifDither dither = DefaultDither, int refinePasses = DefaultRefinePasses)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        int n = source.Count, w = source.Width, h = source.Height;
+        if (n == 0) throw new ArgumentException("no frames", nameof(source));
+        if (w is < 1 or > 65535 || h is < 1 or > 65535) throw new ArgumentException($"a GIF cannot be {w} x {h}", nameof(source));
         var options = new ParallelOptions
         {
             MaxDegreeOfParallelism = parallelism > 0 ? parallelism : Environment.ProcessorCount,
             CancellationToken = cancel,
         };
-        Parallel.For(0, frames.Count, options, i =>
+        var buffers = new Buffers(w * h);
+
+        var palette = LearnPalette(source, sample, refinePasses, options, buffers);
+        cancel.ThrowIfCancellationRequested();
+        var indices = MapFrames(source, palette, palette.Exact ? GifDither.None : dither, options, buffers);
+        var boxes = FindChanges(indices, w, h, palette.Transparent, options);
+
+        var chunks = new byte[n][];
+        int done = 0;
+        int delay = Math.Clamp(delayCentiseconds, 0, 65535);
+        Parallel.For(0, n, options, k =>
         {
-            chunks[i] = EncodeFrame(frames[i], delayCentiseconds, sample);
-            progress?.Invoke((float)Interlocked.Increment(ref done) / frames.Count);
+            chunks[k] = EncodeFrame(indices[k], w, boxes[k], palette, delay, first: k == 0);
+            indices[k] = null!;
+            progress?.Invoke((float)Interlocked.Increment(ref done) / n);
         });
 
         using var ms = new MemoryStream();
-        WriteHeader(ms, w, h, repeat);
+        WriteHeader(ms, w, h, palette, repeat);
         foreach (var c in chunks) ms.Write(c);
         ms.WriteByte(0x3B);
         return ms.ToArray();
     }
 
-    private static void WriteHeader(Stream s, int w, int h, int repeat)
+    /// <summary>The palette of an animation and how its pixels are mapped to it.</summary>
+    internal sealed class Palette
+    {
+        public required byte[] Table;          // 2^Bits entries of red, green, blue
+        public required int Colours;           // entries that are colours
+        public required int Transparent;       // the transparent index, or -1 (a single frame)
+        public required int Bits;              // log2 of the table's size, 1..8
+        public required bool Exact;            // every colour of the frames is in the table
+        public required ColourMap Map;
+    }
+
+    /// <summary>Scratch buffers reused across frames and threads.</summary>
+    private sealed class Buffers(int pixels)
+    {
+        private readonly ConcurrentBag<byte[]> _rgb = new(), _changed = new();
+        public byte[] TakeRgb() => _rgb.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels * 3);
+        public byte[] TakeChanged() => _changed.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels);
+        public void Give(byte[] rgb, byte[] changed) { _rgb.Add(rgb); _changed.Add(changed); }
+    }
+
+    // ---- the palette ----
+
+    internal static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options)
+        => LearnPalette(source, sample, refinePasses, options, new Buffers(source.Width * source.Height));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options, Buffers buffers)
+    {
+        int n = source.Count;
+        sample = Math.Clamp(sample, 1, 100);
+        // Every g-th pixel that will be written is gathered; NeuQuant then takes one in sample / g of those, so it
+        // still learns from one pixel in `sample` of the whole recording, weighted by what the file holds.
+        int gather = Math.Max(1, sample / 5), learn = Math.Max(1, sample / gather);
+        int maxColours = n > 1 ? 255 : 256;
+        var samples = new byte[n][];
+        var positions = new int[n][];
+        var sampleLengths = new int[n];
+        var colourSets = new HashSet<int>?[n];
+        // Which pixels each frame changes, a bit each: how long a sampled pixel stays on screen weighs it.
+        int words = (source.Width * source.Height + 63) / 64;
+        var masks = new ulong[n][];
+        int tooMany = 0;
+        Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
+        {
+            var scratch = buffers.TakeRgb();
+            var changed = buffers.TakeChanged();
+            var (rgb, count) = source.Read(k, scratch, changed);
+            var buf = new byte[(count / gather + 1) * 3];
+            var pos = new int[count / gather + 1];
+            var mask = new ulong[words];
+            int len = 0, seen = 0;
+            HashSet<int>? set = Volatile.Read(ref tooMany) == 0 ? new HashSet<int>() : null;
+            int last = -1;
+            for (int p = 0, o = 0; p < changed.Length; p++, o += 3)
+            {
+                if (changed[p] == 0) continue;
+                mask[p >> 6] |= 1UL << (p & 63);
+                int c = (rgb[o] << 16) | (rgb[o + 1] << 8) | rgb[o + 2];
+                if (set is not null && c != last)
+                {
+                    last = c;
+                    if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
+                }
+                if (seen++ % gather != 0 || len + 3 > buf.Length) continue;
+                pos[len / 3] = p;
+                buf[len] = rgb[o]; buf[len + 1] = rgb[o + 1]; buf[len + 2] = rgb[o + 2];
+                len += 3;
+            }
+            samples[k] = buf;
+            positions[k] = pos;
+            masks[k] = mask;
+            sampleLengths[k] = len;
+            colourSets[k] = set;
+            buffers.Give(scratch, changed);
+        });
+
+        if (tooMany == 0)
+        {
+            var all = new HashSet<int>();
+            foreach (var s in colourSets) if (s is not null) all.UnionWith(s);
+            if (all.Count <= maxColours && colourSets.All(s => s is not null))
+            {
+                var colours = all.Order().ToArray();
+                var exact = new byte[colours.Length * 3];
+                for (int i = 0; i < colours.Length; i++)
+                {
+                    exact[i * 3] = (byte)(colours[i] >> 16); exact[i * 3 + 1] = (byte)(colours[i] >> 8); exact[i * 3 + 2] = (byte)colours[i];
+                }
+                return Build(exact, colours.Length, n > 1, exact: true);
+            }
+        }
+
+        int total = sampleLengths.Sum();
+        var pixels = new byte[Math.Max(3, total)];
+        var weights = new int[pixels.Length / 3];
+        var starts = new int[n];
+        for (int k = 0, at = 0; k < n; k++)
+        {
+            starts[k] = at;
+            Buffer.BlockCopy(samples[k], 0, pixels, at, sampleLengths[k]);
+            at += sampleLengths[k];
+        }
+        // A pixel counts once for every frame it is seen in, until a later frame changes it.
+        Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
+        {
+            var pos = positions[k];
+            for (int i = 0, at = starts[k] / 3; i < sampleLengths[k] / 3; i++, at++)
+            {
+                int p = pos[i], next = k + 1;
+                while (next < n && (masks[next][p >> 6] & (1UL << (p & 63))) == 0) next++;
+                weights[at] = next - k;
+            }
+        });
+        if (total == 0) weights[0] = 1;
+        var table = new NeuQuant(pixels, Math.Max(3, total), learn, 255).Process();
+        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, weights, Math.Max(3, total), options);
+        return Build(table, 255, transparent: true, exact: false);
+    }
+
+    private static Palette Build(byte[] colours, int count, bool transparent, bool exact)
+    {
+        int entries = count + (transparent ? 1 : 0);
+        int bits = 1;
+        while ((1 << bits) < entries) bits++;
+        var table = new byte[(1 << bits) * 3];
+        Buffer.BlockCopy(colours, 0, table, 0, count * 3);
+        return new Palette
+        {
+            Table = table,
+            Colours = count,
+            Transparent = transparent ? count : -1,
+            Bits = bits,
+            Exact = exact,
+            Map = new ColourMap(table, count, exact),
+        };
+    }
+
+    /// <summary>One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static byte[] Refine(byte[] table, byte[] pixels, int[] weights, int length, ParallelOptions options)
+    {
+        int colours = table.Length / 3;
+        var map = new ColourMap(table, colours);
+        int count = length / 3;
+        int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
+        var sums = new long[colours * 4];
+        Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
+        {
+            int end = Math.Min(count, (c + 1) * chunk);
+            for (int p = c * chunk, o = p * 3; p < end; p++, o += 3)
+            {
+                int i = map.Map(pixels[o], pixels[o + 1], pixels[o + 2]) * 4, wt = weights[p];
+                local[i] += pixels[o] * wt; local[i + 1] += pixels[o + 1] * wt; local[i + 2] += pixels[o + 2] * wt; local[i + 3] += wt;
+            }
+            return local;
+        }, local => { lock (sums) for (int i = 0; i < sums.Length; i++) sums[i] += local[i]; });
+        var next = (byte[])table.Clone();
+        for (int i = 0; i < colours; i++)
+        {
+            long m = sums[i * 4 + 3];
+            if (m == 0) continue;
+            for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
+        }
+        return next;
+    }
+
+    // ---- mapping ----
+
+    private static readonly int[] Bayer8 =
+    [
+        0, 32, 8, 40, 2, 34, 10, 42, 48, 16, 56, 24, 50, 18, 58, 26, 12, 44, 4, 36, 14, 46, 6, 38, 60, 28, 52, 20, 62, 30, 54, 22,
+        3, 35, 11, 43, 1, 33, 9, 41, 51, 19, 59, 27, 49, 17, 57, 25, 15, 47, 7, 39, 13, 45, 5, 37, 63, 31, 55, 23, 61, 29, 53, 21,
+    ];
+
+    /// <summary>Spread of the ordered pattern in colour levels (peak to peak).</summary>
+    internal const int OrderedSpread = 12;
+
+    /// <summary>Each frame's palette indices where its pixels changed; the transparent index (or 0) elsewhere.</summary>
+    private static byte[][] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
+    {
+        int n = source.Count, w = source.Width, h = source.Height;
+        var result = new byte[n][];
+        byte keep = (byte)Math.Max(0, palette.Transparent);
+        Parallel.For(0, n, options, k =>
+        {
+            var scratch = buffers.TakeRgb();
+            var changed = buffers.TakeChanged();
+            var (rgb, _) = source.Read(k, scratch, changed);
+            var idx = GC.AllocateUninitializedArray<byte>(w * h);
+            switch (dither)
+            {
+                case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
+                case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
+                default: MapNearest(rgb, changed, idx, palette, keep); break;
+            }
+            result[k] = idx;
+            buffers.Give(scratch, changed);
+        });
+        return result;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void MapNearest(byte[] rgb, byte[] changed, byte[] idx, Palette palette, byte keep)
+    {
+        var map = palette.Map;
+        int lastR = -1, lastG = -1, lastB = -1;
+        byte last = 0;
+        for (int p = 0, o = 0; p < idx.Length; p++, o += 3)
+        {
+            if (changed[p] == 0) { idx[p] = keep; continue; }
+            int r = rgb[o], g = rgb[o + 1], b = rgb[o + 2];
+            if (r != lastR || g != lastG || b != lastB)
+            {
+                last = map.Map(r, g, b);
+                lastR = r; lastG = g; lastB = b;
+            }
+            idx[p] = last;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void MapOrdered(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
+    {
+        var map = palette.Map;
+        for (int y = 0, p = 0; y < h; y++)
+        {
+            int row = (y & 7) * 8;
+            for (int x = 0; x < w; x++, p++)
+            {
+                if (changed[p] == 0) { idx[p] = keep; continue; }
+                int d = (Bayer8[row + (x & 7)] * 2 - 63) * OrderedSpread / 128;
+                int o = p * 3;
+                idx[p] = map.Map(Clamp(rgb[o] + d), Clamp(rgb[o + 1] + d), Clamp(rgb[o + 2] + d));
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void MapDiffused(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
+    {
+        var map = palette.Map;
+        var table = palette.Table;
+        // Errors in sixteenths, one row ahead; index x + 1 so the neighbours left of column 0 have a place.
+        var cur = new int[(w + 2) * 3];
+        var next = new int[(w + 2) * 3];
+        for (int y = 0, p = 0; y < h; y++)
+        {
+            Array.Clear(next);
+            for (int x = 0; x < w; x++, p++)
+            {
+                if (changed[p] == 0) { idx[p] = keep; continue; }
+                int o = p * 3, e = (x + 1) * 3;
+                int r = Clamp(rgb[o] + ((cur[e] + 8) >> 4));
+                int g = Clamp(rgb[o + 1] + ((cur[e + 1] + 8) >> 4));
+                int b = Clamp(rgb[o + 2] + ((cur[e + 2] + 8) >> 4));
+                byte i = map.Map(r, g, b);
+                idx[p] = i;
+                int er = r - table[i * 3], eg = g - table[i * 3 + 1], eb = b - table[i * 3 + 2];
+                cur[e + 3] += er * 7; cur[e + 4] += eg * 7; cur[e + 5] += eb * 7;
+                next[e - 3] += er * 3; next[e - 2] += eg * 3; next[e - 1] += eb * 3;
+                next[e] += er * 5; next[e + 1] += eg * 5; next[e + 2] += eb * 5;
+                next[e + 3] += er; next[e + 4] += eg; next[e + 5] += eb;
+            }
+            (cur, next) = (next, cur);
+        }
+    }
+
+    private static int Clamp(int v) => v < 0 ? 0 : v > 255 ? 255 : v;
+
+    // ---- what changed on screen ----
+
+    /// <summary>An area of the screen in pixels; empty when nothing changed.</summary>
+    internal readonly record struct Box(int X0, int Y0, int X1, int Y1)
+    {
+        public static readonly Box None = new(int.MaxValue, int.MaxValue, -1, -1);
+        public bool IsEmpty => X1 < X0;
+        public int Width => X1 - X0 + 1;
+        public int Height => Y1 - Y0 + 1;
+        public Box Union(Box o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+    }
+
+    /// <summary>
+    /// Walks the frames in order over bands of rows (bands in parallel), keeping what the screen shows: an index equal
+    /// to the one shown becomes transparent; the rest make the frame's rectangle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Box[] FindChanges(byte[][] indices, int w, int h, int transparent, ParallelOptions options)
+    {
+        int n = indices.Length;
+        var boxes = new Box[n];
+        boxes[0] = new Box(0, 0, w - 1, h - 1);
+        if (n == 1) return boxes;
+        byte t = (byte)transparent;
+        const int BandRows = 16;
+        int bands = (h + BandRows - 1) / BandRows;
+        var bandBoxes = new Box[bands, n];
+        Parallel.For(0, bands, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (band) =>
+        {
+            int y0 = band * BandRows, y1 = Math.Min(h, y0 + BandRows);
+            var screen = indices[0].AsSpan(y0 * w, (y1 - y0) * w).ToArray();
+            for (int k = 1; k < n; k++)
+            {
+                var idx = indices[k];
+                var box = Box.None;
+                for (int y = y0; y < y1; y++)
+                {
+                    int row = y * w, s = (y - y0) * w;
+                    int minX = int.MaxValue, maxX = -1;
+                    for (int x = 0; x < w; x++)
+                    {
+                        byte v = idx[row + x];
+                        if (v == t) continue;
+                        if (v == screen[s + x]) { idx[row + x] = t; continue; }
+                        screen[s + x] = v;
+                        if (x < minX) minX = x;
+                        maxX = x;
+                    }
+                    if (maxX >= 0) box = box.Union(new Box(minX, y, maxX, y));
+                }
+                bandBoxes[band, k] = box;
+            }
+        });
+        for (int k = 1; k < n; k++)
+        {
+            var box = Box.None;
+            for (int b = 0; b < bands; b++) box = box.Union(bandBoxes[b, k]);
+            boxes[k] = box;
+        }
+        return boxes;
+    }
+
+    // ---- writing ----
+
+    private static void WriteHeader(Stream s, int w, int h, Palette palette, int repeat)
     {
         s.Write("GIF89a"u8);
         Span<byte> lsd = stackalloc byte[7];
         BinaryPrimitives.WriteUInt16LittleEndian(lsd, (ushort)w);
         BinaryPrimitives.WriteUInt16LittleEndian(lsd[2..], (ushort)h);
-        lsd[4] = 0x70;  // no global table (each frame has its own), 8 bits of colour resolution
+        // A global table of 2^bits colours, 8 bits of colour resolution.
+        lsd[4] = (byte)(0x80 | 0x70 | (palette.Bits - 1));
         lsd[5] = 0;
         lsd[6] = 0;
         s.Write(lsd);
+        s.Write(palette.Table);
         if (repeat >= 0)
         {
             s.Write([0x21, 0xFF, 0x0B]);
@@ -63,25 +442,32 @@ public static class GifEncoder
         }
     }
 
-    /// <summary>The graphic control extension, image descriptor, local colour table and LZW data of one frame.</summary>
-    public static byte[] EncodeFrame(GifFrame frame, int delayCentiseconds, int sample)
+    /// <summary>The graphic control extension, image descriptor and LZW data of one frame's rectangle.</summary>
+    private static byte[] EncodeFrame(byte[] indices, int w, Box box, Palette palette, int delay, bool first)
     {
-        var nq = new NeuQuant(frame.Rgb, sample);
-        var palette = nq.Process();
-        var indices = nq.MapAll();
-        using var ms = new MemoryStream(indices.Length / 2 + 1024);
-        int delay = Math.Clamp(delayCentiseconds, 0, 65535);
-        ms.Write([0x21, 0xF9, 0x04, 0x00, (byte)(delay & 0xFF), (byte)(delay >> 8), 0x00, 0x00]);
+        bool transparent = !first && palette.Transparent >= 0;
+        if (box.IsEmpty) box = new Box(0, 0, 0, 0);   // no change: one transparent pixel
+        int bw = box.Width, bh = box.Height;
+        byte[] rect;
+        if (bw == w && box.X0 == 0 && box.Y0 == 0 && bh * w == indices.Length) rect = indices;
+        else
+        {
+            rect = new byte[bw * bh];
+            for (int y = 0; y < bh; y++) Buffer.BlockCopy(indices, (box.Y0 + y) * w + box.X0, rect, y * bw, bw);
+        }
+        using var ms = new MemoryStream(rect.Length / 4 + 64);
+        // Disposal 1: the frame stays and the next one is drawn over it.
+        byte packed = (byte)((1 << 2) | (transparent ? 1 : 0));
+        ms.Write([0x21, 0xF9, 0x04, packed, (byte)(delay & 0xFF), (byte)(delay >> 8), (byte)Math.Max(0, palette.Transparent), 0x00]);
         Span<byte> desc = stackalloc byte[10];
         desc[0] = 0x2C;
-        BinaryPrimitives.WriteUInt16LittleEndian(desc[1..], 0);
-        BinaryPrimitives.WriteUInt16LittleEndian(desc[3..], 0);
-        BinaryPrimitives.WriteUInt16LittleEndian(desc[5..], (ushort)frame.Width);
-        BinaryPrimitives.WriteUInt16LittleEndian(desc[7..], (ushort)frame.Height);
-        desc[9] = 0x87;  // a local table of 2^(7+1) = 256 colours, not interlaced
+        BinaryPrimitives.WriteUInt16LittleEndian(desc[1..], (ushort)box.X0);
+        BinaryPrimitives.WriteUInt16LittleEndian(desc[3..], (ushort)box.Y0);
+        BinaryPrimitives.WriteUInt16LittleEndian(desc[5..], (ushort)bw);
+        BinaryPrimitives.WriteUInt16LittleEndian(desc[7..], (ushort)bh);
+        desc[9] = 0;   // no local table, not interlaced
         ms.Write(desc);
-        ms.Write(palette);
-        LzwEncoder.Encode(indices, 8, ms);
+        LzwEncoder.Encode(rect, Math.Max(2, palette.Bits), ms);
         return ms.ToArray();
     }
 }

@@ -18,13 +18,19 @@ public sealed class GifRecorder : IGifRecorder
     private readonly string _workingFolder;
     private readonly Func<Func<byte[]>, Task<byte[]>> _runWorker;
     private GifRecorderSettings _settings = new(720, 1280, 4f, 10, 1, 15);
-    private readonly List<GifFrame> _frames = new();
+    private RecordedFrames? _frames;
     private GameObject? _camera;
     private Color _background;
     private Action<float>? _onRecordingProgress;
     private Action? _onDurationReached;
-    private float _elapsed;
+    private float _elapsed, _lastDelta;
     private bool _recording, _firstTick;
+    // The picture taken last and when; it is added at the next step it is nearest to.
+    private RgbImage? _held;
+    private float _heldAt;
+    private bool _heldAdded;
+    private int _steps;
+    private readonly List<(float At, double Milliseconds)> _captures = new();
     private Task<byte[]>? _work;
     private CancellationTokenSource? _cancel;
     private float _progress, _reported;
@@ -49,7 +55,17 @@ public sealed class GifRecorder : IGifRecorder
     public GifRecorderSettings Settings => _settings;
 
     /// <summary>Frames held now.</summary>
-    public int FrameCount => _frames.Count;
+    public int FrameCount => _frames?.Count ?? 0;
+
+    /// <summary>The frames of the recording running or last recorded (until it is saved or cleared).</summary>
+    internal RecordedFrames? Frames => _frames;
+
+    /// <summary>When set, each saved recording also leaves its frames whole (raw RGB, frame after frame) and the
+    /// times of its captures in this folder, for measuring the encoder on real pages.</summary>
+    public string? FramesFolder { get; set; }
+
+    /// <summary>Bytes the frames of the running recording hold.</summary>
+    public long HeldBytes => _frames?.CompressedBytes ?? 0;
 
     public bool IsRecording => _recording;
     public bool IsSaving => _work is not null;
@@ -74,6 +90,11 @@ public sealed class GifRecorder : IGifRecorder
         _onRecordingProgress = onRecordingProgress;
         _onDurationReached = onDurationReached;
         _elapsed = 0;
+        _lastDelta = 0;
+        _held = null;
+        _steps = 0;
+        _captures.Clear();
+        _frames = new RecordedFrames(_settings.Width, _settings.Height);
         _firstTick = true;
         _recording = true;
         Hook();
@@ -84,29 +105,51 @@ public sealed class GifRecorder : IGifRecorder
     {
         _recording = false;
         if (_work is not null) { onFailed?.Invoke("a recording is already being saved"); return; }
-        if (_frames.Count == 0) { onFailed?.Invoke("nothing was recorded"); return; }
+        if (_frames is null || _frames.Count == 0) { onFailed?.Invoke("nothing was recorded"); return; }
         _savePath = string.IsNullOrEmpty(fileName) ? Path.Combine(_workingFolder, WorkingFileName) : fileName;
         _onSaveProgress = onFileSaveProgress;
         _onSaved = onFileSaved;
         _onFailed = onFailed;
         var s = _settings;
-        var frames = _frames.Select(f => f.Resized(s.Width, s.Height)).ToArray();
-        _frames.Clear();
+        var frames = _frames;
+        _frames = null;
+        _held = null;
         onPreProcessingDone?.Invoke();
         _progress = 0;
         _reported = -1;
         int delay = (int)MathF.Round(100f / s.FramesPerSecond);
         int parallelism = Parallelism;
         var cancel = _cancel = new CancellationTokenSource();
-        _work = _runWorker(() => GifEncoder.Encode(frames, delay, s.Repeat, s.Quality,
-            p => { lock (_gate) _progress = Math.Max(_progress, p); }, parallelism, cancel.Token));
+        var keep = FramesFolder;
+        var captures = _captures.ToArray();
+        _work = _runWorker(() =>
+        {
+            using (frames)
+            {
+                frames.Complete();
+                if (keep is not null) KeepFrames(keep, frames, captures);
+                return GifEncoder.Encode(frames, delay, s.Repeat, s.Quality,
+                    p => { lock (_gate) _progress = Math.Max(_progress, p); }, parallelism, cancel.Token);
+            }
+        });
         Hook();
+    }
+
+    private static void KeepFrames(string folder, RecordedFrames frames, (float At, double Milliseconds)[] captures)
+    {
+        Directory.CreateDirectory(folder);
+        using (var f = File.Create(Path.Combine(folder, $"frames-{frames.Width}x{frames.Height}.rgb"))) frames.WriteRaw(f);
+        File.WriteAllLines(Path.Combine(folder, "captures.txt"),
+            captures.Select(c => FormattableString.Invariant($"{c.At:0.0000} {c.Milliseconds:0.00}"))
+                .Prepend($"# {frames.Count} frames of {frames.Width}x{frames.Height}, {frames.CompressedBytes} bytes held; capture time (s) and ms per capture"));
     }
 
     public void Clear()
     {
         _recording = false;
-        _frames.Clear();
+        _frames?.Dispose();
+        _frames = null;
+        _held = null;
         _cancel?.Cancel();
         _cancel = null;
         _work = null;
@@ -141,26 +184,51 @@ public sealed class GifRecorder : IGifRecorder
         if (!_recording && _work is null) Unhook();
     }
 
+    // Frames are the pictures at steps of 1 / fps of unscaled time since the recording began: each step takes the
+    // picture drawn nearest to it. The last tick before a step (judged by the last frame time) takes a picture; the
+    // first tick on or after the step takes another only when it is nearer. When the frame loop stalls over several
+    // steps, each takes whichever of the two pictures around the gap is nearer, so some repeat. A tick takes at most
+    // one picture.
     private void TickRecording()
     {
         if (_firstTick) _firstTick = false;
-        else _elapsed += _world.Time.UnscaledDeltaTime;
-        float fps = _settings.FramesPerSecond;
-        if (_elapsed + 1e-4f >= _frames.Count / fps && _camera is not null &&
-            _world.Services.Get<IScreenCapture>() is { } capture)
+        else
         {
-            var image = capture.RenderObjects(_camera, _background);
-            if (_frames.Count >= MaxFrames) _frames.RemoveAt(0);
-            _frames.Add(new GifFrame(image.Rgb, image.Width, image.Height));
+            _lastDelta = _world.Time.UnscaledDeltaTime;
+            _elapsed += _lastDelta;
+        }
+        float t = _elapsed, step = 1f / _settings.FramesPerSecond;
+        const float Slack = 1e-4f;
+        if (_camera is not null && _world.Services.Get<IScreenCapture>() is { } capture && _frames is { } frames)
+        {
+            while (_steps < MaxFrames && _steps * step <= t + Slack)
+            {
+                float at = _steps * step;
+                if (_held is null || (_heldAt < t && MathF.Abs(at - _heldAt) > MathF.Abs(t - at) + Slack)) Take(capture, t);
+                if (_heldAdded) frames.Repeat();
+                else { frames.Add(_held!.Rgb, _held.Width, _held.Height); _heldAdded = true; }
+                _steps++;
+            }
+            if (_steps < MaxFrames && (_held is null || _heldAt < t) && _steps * step - t < _lastDelta) Take(capture, t);
         }
         _onRecordingProgress?.Invoke(Math.Clamp(_elapsed / _settings.Duration, 0f, 1f));
-        if (_elapsed + 1e-4f >= _settings.Duration)
+        if (_elapsed + Slack >= _settings.Duration)
         {
             _recording = false;
+            _held = null;
             var done = _onDurationReached;
             _onDurationReached = null;
             done?.Invoke();
         }
+    }
+
+    private void Take(IScreenCapture capture, float t)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _held = capture.RenderObjects(_camera!, _background);
+        _captures.Add((t, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        _heldAt = t;
+        _heldAdded = false;
     }
 
     private void TickSaving()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -12,6 +13,7 @@ public static class LzwEncoder
 
     /// <summary>Writes the minimum code size byte, the sub-blocks and the terminator for <paramref name="indices"/>.</summary>
     /// <param name="minCodeSize">2..8: the bits a colour index needs (2 at least, as GIF asks).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Encode(ReadOnlySpan<byte> indices, int minCodeSize, Stream output)
     {
         ArgumentNullException.ThrowIfNull(output);
@@ -73,6 +75,7 @@ public static class LzwEncoder
 
         public BitWriter(Stream output) { _out = output; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Write(int code, int size)
         {
             _acc |= code << _bits;

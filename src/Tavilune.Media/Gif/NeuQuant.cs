@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -10,40 +11,56 @@ public sealed class NeuQuant
     public const int NetSize = 256;
     private const int Prime1 = 499, Prime2 = 491, Prime3 = 487, Prime4 = 503;
     private const int MinPictureBytes = 3 * Prime4;
-    private const int MaxNetPos = NetSize - 1;
     private const int NetBiasShift = 4, Cycles = 100;
     private const int IntBiasShift = 16, IntBias = 1 << IntBiasShift;
     private const int GammaShift = 10, BetaShift = 10, Beta = IntBias >> BetaShift, BetaGamma = IntBias << (GammaShift - BetaShift);
-    private const int InitRad = NetSize >> 3, RadiusBiasShift = 6, RadiusBias = 1 << RadiusBiasShift, InitRadius = InitRad * RadiusBias;
+    private const int RadiusBiasShift = 6, RadiusBias = 1 << RadiusBiasShift;
     private const int RadiusDec = 30, AlphaBiasShift = 10, InitAlpha = 1 << AlphaBiasShift;
     private const int RadBiasShift = 8, RadBias = 1 << RadBiasShift, AlphaRadBShift = AlphaBiasShift + RadBiasShift, AlphaRadBias = 1 << AlphaRadBShift;
 
     private readonly byte[] _rgb;
     private readonly int _length;
     private int _sample;
+    private readonly int _netSize, _maxNetPos, _initRad, _initRadius;
     // Each neuron: blue, green, red (biased during training), then its index in the colour table.
-    private readonly int[][] _network = new int[NetSize][];
+    private readonly int[][] _network;
     private readonly int[] _netIndex = new int[256];
-    private readonly int[] _bias = new int[NetSize];
-    private readonly int[] _freq = new int[NetSize];
-    private readonly int[] _radPower = new int[InitRad];
+    private readonly int[] _bias;
+    private readonly int[] _freq;
+    private readonly int[] _radPower;
 
     /// <param name="rgb">Pixels, 3 bytes each (red, green, blue).</param>
     /// <param name="sample">Sample interval, 1 (best) to 100; values outside are held to that range.</param>
-    public NeuQuant(byte[] rgb, int sample)
+    /// <param name="colours">Colours to learn, 2..256 (fewer leave room in the table, e.g. for a transparent index).</param>
+    public NeuQuant(byte[] rgb, int sample, int colours = NetSize) : this(rgb, rgb?.Length ?? 0, sample, colours) { }
+
+    /// <param name="length">Bytes of <paramref name="rgb"/> in use (a multiple of 3).</param>
+    public NeuQuant(byte[] rgb, int length, int sample, int colours)
     {
         ArgumentNullException.ThrowIfNull(rgb);
-        if (rgb.Length == 0 || rgb.Length % 3 != 0) throw new ArgumentException("RGB pixels, 3 bytes each", nameof(rgb));
+        if (length <= 0 || length % 3 != 0 || length > rgb.Length) throw new ArgumentException("RGB pixels, 3 bytes each", nameof(rgb));
+        if (colours is < 2 or > NetSize) throw new ArgumentOutOfRangeException(nameof(colours), colours, "2..256");
         _rgb = rgb;
-        _length = rgb.Length;
+        _length = length;
         _sample = Math.Clamp(sample, 1, 100);
-        for (int i = 0; i < NetSize; i++)
+        _netSize = colours;
+        _maxNetPos = colours - 1;
+        _initRad = Math.Max(1, colours >> 3);
+        _initRadius = _initRad * RadiusBias;
+        _network = new int[colours][];
+        _bias = new int[colours];
+        _freq = new int[colours];
+        _radPower = new int[_initRad];
+        for (int i = 0; i < colours; i++)
         {
-            int v = (i << (NetBiasShift + 8)) / NetSize;
+            int v = (i << (NetBiasShift + 8)) / colours;
             _network[i] = [v, v, v, 0];
-            _freq[i] = IntBias / NetSize;
+            _freq[i] = IntBias / colours;
         }
     }
+
+    /// <summary>Colours in the table <see cref="Process"/> returns.</summary>
+    public int Colours => _netSize;
 
     /// <summary>Trains the network and returns the colour table: 256 entries of red, green, blue.</summary>
     public byte[] Process()
@@ -51,8 +68,8 @@ public sealed class NeuQuant
         Learn();
         Unbias();
         BuildIndex();
-        var map = new byte[NetSize * 3];
-        for (int i = 0; i < NetSize; i++)
+        var map = new byte[_netSize * 3];
+        for (int i = 0; i < _netSize; i++)
         {
             var n = _network[i];
             int k = n[3] * 3;
@@ -64,17 +81,18 @@ public sealed class NeuQuant
     }
 
     /// <summary>The colour-table index nearest to a colour (after <see cref="Process"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Map(int r, int g, int b)
     {
         int bestd = 1000, best = -1;
         int i = _netIndex[g], j = i - 1;
-        while (i < NetSize || j >= 0)
+        while (i < _netSize || j >= 0)
         {
-            if (i < NetSize)
+            if (i < _netSize)
             {
                 var p = _network[i];
                 int dist = p[1] - g;
-                if (dist >= bestd) i = NetSize;
+                if (dist >= bestd) i = _netSize;
                 else
                 {
                     i++;
@@ -113,6 +131,7 @@ public sealed class NeuQuant
     }
 
     /// <summary>Maps every pixel to its colour-table index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] MapAll()
     {
         var indices = new byte[_length / 3];
@@ -131,13 +150,14 @@ public sealed class NeuQuant
         return indices;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Learn()
     {
         if (_length < MinPictureBytes) _sample = 1;
         int alphadec = 30 + (_sample - 1) / 3;
         int samplePixels = _length / (3 * _sample);
         int delta = Math.Max(1, samplePixels / Cycles);
-        int alpha = InitAlpha, radius = InitRadius;
+        int alpha = InitAlpha, radius = _initRadius;
         int rad = radius >> RadiusBiasShift;
         if (rad <= 1) rad = 0;
         SetRadPower(rad, alpha);
@@ -173,7 +193,7 @@ public sealed class NeuQuant
 
     private void Unbias()
     {
-        for (int i = 0; i < NetSize; i++)
+        for (int i = 0; i < _netSize; i++)
         {
             var n = _network[i];
             n[0] >>= NetBiasShift;
@@ -187,11 +207,11 @@ public sealed class NeuQuant
     private void BuildIndex()
     {
         int previous = 0, start = 0;
-        for (int i = 0; i < NetSize; i++)
+        for (int i = 0; i < _netSize; i++)
         {
             var p = _network[i];
             int smallPos = i, smallVal = p[1];
-            for (int j = i + 1; j < NetSize; j++)
+            for (int j = i + 1; j < _netSize; j++)
             {
                 if (_network[j][1] < smallVal) { smallPos = j; smallVal = _network[j][1]; }
             }
@@ -204,14 +224,15 @@ public sealed class NeuQuant
                 start = i;
             }
         }
-        _netIndex[previous] = (start + MaxNetPos) >> 1;
-        for (int j = previous + 1; j < 256; j++) _netIndex[j] = MaxNetPos;
+        _netIndex[previous] = (start + _maxNetPos) >> 1;
+        for (int j = previous + 1; j < 256; j++) _netIndex[j] = _maxNetPos;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Contest(int b, int g, int r)
     {
         int bestd = int.MaxValue, bestBiasd = int.MaxValue, bestPos = -1, bestBiasPos = -1;
-        for (int i = 0; i < NetSize; i++)
+        for (int i = 0; i < _netSize; i++)
         {
             var n = _network[i];
             int dist = Math.Abs(n[0] - b) + Math.Abs(n[1] - g) + Math.Abs(n[2] - r);
@@ -227,6 +248,7 @@ public sealed class NeuQuant
         return bestBiasPos;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlterSingle(int alpha, int i, int b, int g, int r)
     {
         var n = _network[i];
@@ -235,9 +257,10 @@ public sealed class NeuQuant
         n[2] -= alpha * (n[2] - r) / InitAlpha;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlterNeighbours(int rad, int i, int b, int g, int r)
     {
-        int lo = Math.Max(i - rad, -1), hi = Math.Min(i + rad, NetSize);
+        int lo = Math.Max(i - rad, -1), hi = Math.Min(i + rad, _netSize);
         int j = i + 1, k = i - 1, m = 1;
         while (j < hi || k > lo)
         {

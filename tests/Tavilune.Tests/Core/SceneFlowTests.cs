@@ -68,6 +68,29 @@ public sealed class SceneFlowTests
         Assert.Equal(0, app.Prefs.GetInt("OrvaneAds", -1));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(4)]
+    [InlineData(-2)]
+    public void A_stored_counter_outside_the_cycle_shows_no_promotion_and_is_stored_as_zero(int stored)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("OrvaneAds", stored);
+        using var app = new CoreHarness(new AppOptions { iMarket = 1, StartScene = SceneNames.Main }, prefs);
+        Assert.Equal(0, ShownPromotion(app));
+        Assert.Equal(0, prefs.GetInt("OrvaneAds", -1));
+        // The cycle then starts as from a counter of zero: nothing again, then promotion 1.
+        var seen = new List<int>();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            app.PlayIntoSceneEditor();
+            app.LeaveToMainMenu();
+            seen.Add(ShownPromotion(app));
+        }
+        Assert.Equal([0, 1], seen);
+        Assert.Equal(2, prefs.GetInt("OrvaneAds", -1));
+    }
+
     [Fact]
     public void Google_play_builds_keep_the_layout_and_the_counter()
     {

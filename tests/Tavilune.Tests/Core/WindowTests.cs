@@ -185,6 +185,36 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void More_games_reopens_at_the_top_and_clips_its_list_inside_the_frame()
+    {
+        using var app = InEditor();
+        app.Host.Tap(Canvas + "Button_MoreGames");
+        app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.1f);
+        var scroll = app.Find<ScrollRect>(MoreApps + "SR_Contents");
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        // The list is clipped inside the framed panel's line, not at its outer edge.
+        var frame = app.Object(MoreApps + "Frame_Contents").WorldRect;
+        var mask = scroll.GameObject.WorldRect;
+        Assert.NotNull(scroll.GetComponent<RectMask>());
+        Assert.True(mask.Y >= frame.Y + MoreAppsLayout.FrameInset - 0.01f && mask.YMax <= frame.YMax - MoreAppsLayout.FrameInset + 0.01f);
+        Assert.True(mask.X >= frame.X + MoreAppsLayout.FrameInset - 0.01f && mask.XMax <= frame.XMax - MoreAppsLayout.FrameInset + 0.01f);
+        // The third card starts below the view: that is what gets clipped.
+        Assert.True(app.Object(MoreApps + "SR_Contents/Content/App3").WorldRect.Y < mask.Y);
+
+        var c = mask.Center;
+        app.Host.Drag(new System.Numerics.Vector2(c.X, c.Y - 150), new System.Numerics.Vector2(c.X, c.Y + 150));
+        app.Host.RunSeconds(0.5f);
+        Assert.True(scroll.VerticalNormalizedPosition < 0.5f, $"the list did not scroll ({scroll.VerticalNormalizedPosition})");
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+
+        app.Host.Tap(Canvas + "Button_MoreGames");
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.1f);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void The_review_page_opens_only_once_the_window_is_hidden_and_the_game_runs_again()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
@@ -229,5 +259,24 @@ public sealed class WindowTests
         var text = app.Find<Text>(Canvas + "Window_Review/Txt_ReviewText");
         Assert.Equal(ReviewTexts.Message[Languages.Thai], text.Content);
         Assert.Equal(Localizer.ThaiFont, text.FontName);
+    }
+
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Japanese)]
+    [InlineData(Languages.Portuguese)]
+    [InlineData(Languages.Vietnamese)]
+    [InlineData(Languages.Thai)]
+    public void The_review_ribbon_names_the_app_as_its_message_does(int language)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", language);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, prefs);
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        var caption = app.Find<Text>(Canvas + "Window_Review/Header/Txt_Caption").Content;
+        Assert.Equal("Tavilune", caption);
+        Assert.Contains(caption, app.Find<Text>(Canvas + "Window_Review/Txt_ReviewText").Content);
+        // The share hashtag keeps the language's own form of the name.
+        Assert.Equal("#" + ShareTexts.ProductName[language].Replace(" ", ""), ShareTexts.Hashtag[language]);
     }
 }

@@ -25,6 +25,7 @@ public class TableCompletenessTests
         (ShareTexts.ProductName, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (ShareTexts.Hashtag, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (SceneCategoryTexts.Avatars, [Languages.French]),
+        (ReviewTexts.Caption, [.. Enumerable.Range(1, Languages.Count - 1)]),
         (DataTexts.Counts, [Languages.French]),
         (DataTexts.Version, [Languages.French, Languages.German]),
     ];

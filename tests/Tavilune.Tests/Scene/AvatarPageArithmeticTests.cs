@@ -1,3 +1,4 @@
+using Tavilune.App.Core;
 using Tavilune.App.Scene;
 using Xunit;
 
@@ -34,4 +35,20 @@ public class AvatarPageArithmeticTests
     [InlineData("12a", -1)]
     [InlineData("99999999999999999999", -1)]
     public void TypedPagesOutsideOneTo999AreRefused(string text, int page) => Assert.Equal(page, AvatarPage.ParsePage(text));
+
+    [Theory]
+    [InlineData("", SlotPages.Entry.NotANumber, -1)]
+    [InlineData("  ", SlotPages.Entry.NotANumber, -1)]
+    [InlineData("-", SlotPages.Entry.NotANumber, -1)]
+    [InlineData("12a", SlotPages.Entry.NotANumber, -1)]
+    [InlineData("0", SlotPages.Entry.OutOfRange, -1)]
+    [InlineData("-3", SlotPages.Entry.OutOfRange, -1)]
+    [InlineData("1000", SlotPages.Entry.OutOfRange, -1)]
+    [InlineData("99999999999999999999", SlotPages.Entry.OutOfRange, -1)]
+    [InlineData(" 7 ", SlotPages.Entry.Page, 6)]
+    public void BothPageFieldsReadTextByOneRule(string text, SlotPages.Entry entry, int page)
+    {
+        Assert.Equal(entry, SlotPages.ReadPage(text, out int read));
+        Assert.Equal(page, read);
+    }
 }

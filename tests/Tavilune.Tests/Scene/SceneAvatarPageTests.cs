@@ -59,6 +59,19 @@ public class SceneAvatarPageTests : IClassFixture<ScenePack>
     }
 
     [Fact]
+    public void AnEmptiedPageFieldShowsThePageAgainWithoutAMessageAsTheSaveLoadWindowDoes()
+    {
+        var h = new SceneHarness(_pack);
+        h.Tap("ButtonRight");
+        h.Tap("PageField");                                 // the number is selected: Backspace empties the field
+        h.Host.PressKey(Key.Backspace);
+        h.Host.PressKey(Key.Enter);
+        Assert.Equal("2", h.SC.IF_Page.Text);
+        Assert.Equal(1, h.SC.iCurrentPage);
+        Assert.False(h.Global.bShowInfoPopup);
+    }
+
+    [Fact]
     public void TypingAPageShowsItWithGroupedLabels()
     {
         var h = new SceneHarness(_pack);

@@ -1,4 +1,5 @@
 using Tavilune.App.Avatar;
+using Tavilune.App.Capture;
 using Tavilune.App.Core;
 using Tavilune.App.Scene;
 using Tavilune.Desktop.Hosting;
@@ -12,7 +13,8 @@ using Tavilune.Engine.UI;
 namespace Tavilune.WindowTests.Backend;
 
 /// <summary>One label of the app as a screen showed it: where it is, its text and the request the window lays it out with.</summary>
-public sealed record ShownLabel(int Language, string Path, TextRequest Request);
+/// <param name="IsCaption">A one-line text: a label that does not wrap, or the caption of a button.</param>
+public sealed record ShownLabel(int Language, string Path, TextRequest Request, bool IsCaption);
 
 /// <summary>
 /// The app's screens and windows built over the generated asset pack in one language, with every label they hold
@@ -57,7 +59,8 @@ public static class AppLabels
                 if (string.IsNullOrEmpty(t.Content)) continue;
                 var path = PathOf(t.GameObject);
                 var size = t.GameObject.Size;
-                seen.TryAdd((path, t.Content), new ShownLabel(language, path, DrawListRenderer.LabelRequest(t, size.X, size.Y)));
+                var caption = !t.Wrap || t.GameObject.Parent?.GetComponent<Button>() is not null;
+                seen.TryAdd((path, t.Content), new ShownLabel(language, path, DrawListRenderer.LabelRequest(t, size.X, size.Y), caption));
             }
         }
 
@@ -91,6 +94,12 @@ public static class AppLabels
             Snap();
             Close();
         }
+
+        var share = Find<ShareSheetController>(world);
+        share.Show("/home/player/Pictures/Tavilune");
+        Snap();
+        share.OnClickClose();
+        host.RunSeconds(0.6f);
 
         s.SetAvatarEdit(0);
         Go(2, SceneNames.Avatar);

@@ -31,7 +31,7 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData("market://details?id=com.example.app", "https://play.google.com/store/apps/details?id=com.example.app")]
     [InlineData("itms-apps://itunes.apple.com/app/id123", "https://itunes.apple.com/app/id123")]
-    [InlineData("onestore://common/search?keyword=x", "onestore://common/search?keyword=x")]
+    [InlineData("onestore://common/search?keyword=x", "https://m.onestore.co.kr/ko-kr/search/integrateSearch.omp?integrateQuery=x")]
     [InlineData("https://example.com", "https://example.com")]
     public void Store_app_links_open_as_their_web_pages(string url, string opened)
     {

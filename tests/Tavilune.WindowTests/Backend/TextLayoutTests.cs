@@ -46,6 +46,20 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
+    public void A_path_longer_than_the_line_breaks_after_its_separators()
+    {
+        // The share sheet's folder: one word with no spaces; it wraps between folder names, not inside one.
+        var t = "/home/someone/Pictures/Tavilune/Shared/longfolder/another/andonemore/Tavilune/Shared";
+        var l = Lay(t, 300);
+        Assert.True(l.Lines.Count >= 3);
+        foreach (var line in l.Lines.SkipLast(1)) Assert.True(t[line.End - 1] == '/', string.Join(" | ", Lines(t, l)));
+        Assert.Equal(t, string.Concat(Lines(t, l)));
+        // A name longer than the line on its own still breaks inside it.
+        var name = "/" + new string('x', 60);
+        Assert.True(Lay(name, 300).Lines.Count >= 2);
+    }
+
+    [FontsFact]
     public void Thai_without_spaces_breaks_between_whole_graphemes()
     {
         var t = "น้ำใจที่นี่กี่ปีภาษาไทยสวัสดีครับน้ำใจที่นี่";

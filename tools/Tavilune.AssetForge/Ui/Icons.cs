@@ -112,6 +112,50 @@ public static class Icons
             case "play": { using var t = Shapes.Poly((-12, 20), (-12, -20), (20, 0)); s.Fill(t, c); break; }
             case "avatar": { using var h = Shapes.Circle(0, 8, 12); s.Fill(h, c); using var b = Shapes.Ellipse(0, -18, 20, 12); s.Fill(b, c); break; }
             case "save": Curve(s, c, 6, (0, 18), (0, -10)); Curve(s, c, 6, (-12, 2), (0, -10), (12, 2)); Curve(s, c, 5, (-18, -18), (18, -18)); break;
+            case "dice":
+            {
+                // The pips are holes, so the button's own colour shows through them.
+                var die = Shapes.Rect(-19, -19, 19, 19, 7);
+                foreach (var (x, y) in new[] { (-9f, 9f), (0f, 0f), (9f, -9f), (9f, 9f), (-9f, -9f) })
+                {
+                    using var pip = Shapes.Circle(x, y, 3.8f);
+                    var next = Shapes.Minus(die, pip);
+                    die.Dispose();
+                    die = next;
+                }
+                using (var turned = Shapes.Rotated(die, -12, 0, 0)) s.Fill(turned, c);
+                die.Dispose();
+                break;
+            }
+            case "picture":
+            {
+                // A framed picture with a down arrow: the doll saved as a picture.
+                using var frame = Shapes.Rect(-24, -8, 16, 22, 5);
+                s.Stroke(frame, c, 4);
+                using var hill = Shapes.Poly((-20, -4), (-10, 10), (-4, 3), (2, 9), (12, -4));
+                s.Fill(hill, c);
+                using var sun = Shapes.Circle(6, 15, 3.5f);
+                s.Fill(sun, c);
+                using var badge = Shapes.Circle(16, -14, 12);
+                s.Fill(badge, c);
+                using var arrow = Shapes.Poly((12, -6), (20, -6), (20, -13), (25, -13), (16, -22), (7, -13), (12, -13));
+                s.Fill(arrow, Pastel.Mint);
+                break;
+            }
+            case "lock":
+            {
+                using var shackle = new SKPath();
+                shackle.AddArc(new SKRect(-11, -2, 11, 22), 180, 180);
+                s.Stroke(shackle, c, 5);
+                Curve(s, c, 5, (-11, 10), (-11, 2));
+                Curve(s, c, 5, (11, 10), (11, 2));
+                using var body = Shapes.Rect(-16, -18, 16, 4, 5);
+                s.Shaded(body, Pastel.Gold, 0, false, c, 3);
+                using var hole = Shapes.Circle(0, -7, 3.5f);
+                s.Fill(hole, c);
+                break;
+            }
+            case "png": { using var b = Shapes.Rect(-28, -16, 28, 16, 6); s.Stroke(b, c, 4); Text(s, "PNG", c, 18); break; }
             case "undo":
             case "redo":
             {

@@ -136,6 +136,10 @@ public static class UiSheet
         list.Add(Round("Order_Forward_Off", Pastel.Silver, "forward", 72, grey: true));
         list.Add(Round("Order_Backward_Off", Pastel.Silver, "backward", 72, grey: true));
         list.Add(Round("Order_Back_Off", Pastel.Silver, "toback", 72, grey: true));
+        list.Add(Round("Button_Dice", Pastel.Gold, "dice"));
+        list.Add(Round("Button_SavePicture", Pastel.Mint, "picture"));
+        list.Add(new("Icon_Lock", 48, 48, s => { s.Canvas.Scale(0.9f); Icons.Glyph(s, "lock", Deep(Pastel.Cocoa)); }));
+        list.Add(Round("Button_PagePng", Pastel.Mint, "png", 96));
         return list;
     }
 

@@ -36,7 +36,8 @@ public sealed class AvatarStore
         _prefs = prefs;
         _table = new string[slotCount];
         _decodable = new bool?[slotCount];
-        for (int n = 0; n < slotCount; n++) _table[n] = prefs.GetString(Key(n), Empty);
+        // A stored value larger than any record is refused unread: it reads as an empty slot.
+        for (int n = 0; n < slotCount; n++) _table[n] = prefs.GetString(Key(n), Empty, AvatarRecordCodec.MaxTextLength);
     }
 
     /// <summary>The key of slot <paramref name="n"/>: "AvatarData" + n in decimal, no padding.</summary>

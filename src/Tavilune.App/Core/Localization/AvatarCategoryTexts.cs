@@ -38,7 +38,7 @@ public static class AvatarCategoryTexts
 
     /// <summary>The first kind of bottom (catalog "J").</summary>
     public static readonly Localized Pants = new(
-        "Pants", "パンツ", "바지", "裤子", "褲子", "Pantalon", "Hose", "Pantalones", "Calça", "Брюки", "กางเกง", "Quần");
+        "Pants", "ズボン", "바지", "裤子", "褲子", "Pantalon", "Hose", "Pantalones", "Calça", "Брюки", "กางเกง", "Quần");
 
     /// <summary>The second kind of bottom (catalog "K").</summary>
     public static readonly Localized Skirts = new(

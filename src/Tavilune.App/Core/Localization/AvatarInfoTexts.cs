@@ -36,7 +36,7 @@ public static class AvatarInfoTexts
     /// <summary>Delete refused on a required category, <c>FailDelete()</c>.</summary>
     public static readonly Localized FailDelete = new(
         "You can't delete this category.\n\nPlease check Menu > Tutorial for details.",
-        "このカテゴリーは削除出来ません。\n\n詳しくはメニュー > チュートリアルをご確認ください。",
+        "このカテゴリーは削除出来ません。\n\n詳しくはメニュー > チュートリアルを見てください。",
         "이 카테고리는 삭제할 수 없습니다.\n\n자세한 내용은 메뉴 > 튜토리얼을 확인해 주세요.",
         "无法删除此类别。\n\n详情请查看菜单 > 新手教学。",
         "無法刪除此類別。\n\n詳情請查看選單 > 新手教學。",
@@ -51,7 +51,7 @@ public static class AvatarInfoTexts
     /// <summary>Layer switch refused on a category without one, <c>FailLayer()</c>.</summary>
     public static readonly Localized FailLayer = new(
         "You can only use Layer Switch in certain categories.\n\nPlease read Menu > Tutorial for details.",
-        "レイヤー切り替えは一部のカテゴリーでのみ使えます。\n\n詳しくはメニュー > チュートリアルをお読みください。",
+        "レイヤー切り替えは一部のカテゴリーでのみ使えます。\n\n詳しくはメニュー > チュートリアルを読んでください。",
         "레이어 전환은 일부 카테고리에서만 사용할 수 있습니다.\n\n자세한 내용은 메뉴 > 튜토리얼을 읽어 주세요.",
         "图层切换只能在特定类别中使用。\n\n详情请阅读菜单 > 新手教学。",
         "圖層切換只能在特定類別中使用。\n\n詳情請閱讀選單 > 新手教學。",
@@ -61,7 +61,7 @@ public static class AvatarInfoTexts
         "A troca de camada só pode ser usada em certas categorias.\n\nLeia Menu > Tutorial para mais detalhes.",
         "Переключение слоев доступно только в некоторых категориях.\n\nПодробнее см. Меню > Обучение.",
         "สามารถใช้การสลับเลเยอร์ได้เฉพาะบางหมวดหมู่เท่านั้น\n\nอ่านรายละเอียดได้ที่ เมนู > สาธิตการเล่น",
-        "Bạn chỉ có thể dùng Chuyển lớp ở một số danh mục.\n\nVui lòng đọc Menu > Hướng dẫn để biết chi tiết.");
+        "Bạn chỉ có thể dùng chuyển lớp ở một số danh mục.\n\nVui lòng đọc Menu > Hướng dẫn để biết chi tiết.");
 
     /// <summary>Page number out of range, <c>FailedSearch()</c>; the same text as the scene editor's.</summary>
     public static readonly Localized FailedSearch = new(

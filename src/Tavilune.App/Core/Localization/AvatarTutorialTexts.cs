@@ -12,12 +12,12 @@ public static class AvatarTutorialTexts
         "[ 类别和道具 ]",
         "[ 類別和道具 ]",
         "[ Catégories et objets ]",
-        "[ Kategorien und Items ]",
+        "[ Kategorien und Gegenstände ]",
         "[ Categoría y objeto ]",
         "[ Categoria e item ]",
         "[ Категории и предметы ]",
         "[ หมวดหมู่และไอเทม ]",
-        "[ Danh mục và Vật phẩm ]");
+        "[ Danh mục và vật phẩm ]");
 
     /// <summary>Shared with the scene tutorial's page 2.</summary>
     public static readonly Localized Page1Text1 = new(
@@ -27,7 +27,7 @@ public static class AvatarTutorialTexts
         "左右滑动可查看更多道具。",
         "左右滑動可查看更多道具。",
         "Fais défiler vers la gauche ou la droite pour voir plus d’objets.",
-        "Sie können nach links und rechts scrollen, um mehr Items zu sehen.",
+        "Sie können nach links und rechts scrollen, um mehr Gegenstände zu sehen.",
         "Desliza a izquierda y derecha para ver más objetos.",
         "Role para a esquerda e para a direita para ver mais itens.",
         "Прокручивайте влево и вправо, чтобы увидеть больше предметов.",
@@ -146,7 +146,7 @@ public static class AvatarTutorialTexts
         "选择想要删除的道具类别。",
         "選擇想要刪除的道具類別。",
         "Choisis la catégorie de l’objet que tu veux supprimer.",
-        "Wählen Sie die Kategorie des Items, das Sie löschen möchten.",
+        "Wählen Sie die Kategorie des Gegenstands, den Sie löschen möchten.",
         "Elige la categoría del objeto que quieres borrar.",
         "Selecione a categoria do item que deseja excluir.",
         "Выберите категорию предмета, который хотите удалить.",
@@ -165,7 +165,7 @@ public static class AvatarTutorialTexts
         "Toque no botão Excluir para excluir.\n\nPorém, algumas categorias, como sobrancelhas, olhos e franja, não podem ser excluídas.",
         "Нажмите кнопку удаления, чтобы удалить.\n\nОднако некоторые категории, например брови, глаза и челку, удалить нельзя.",
         "แตะปุ่มลบเพื่อลบ\n\nแต่บางหมวดหมู่ เช่น คิ้ว ดวงตา และผมหน้าม้า จะไม่สามารถลบได้",
-        "Nhấn nút Xóa để xóa.\n\nTuy nhiên, bạn không thể xóa một số danh mục như Lông mày, Mắt và Tóc mái.");
+        "Nhấn nút Xóa để xóa.\n\nTuy nhiên, bạn không thể xóa một số danh mục như lông mày, mắt và tóc mái.");
 
     /// <summary>Shared with the scene tutorial's page 6.</summary>
     public static readonly Localized Page5Title = new(
@@ -193,7 +193,7 @@ public static class AvatarTutorialTexts
         "打开镜子按键，可将道具进行左右上下旋转。",
         "打開鏡子按鍵，可將道具進行左右上下旋轉。",
         "Si tu choisis un objet avec le bouton miroir activé, il s’affichera inversé de gauche à droite.",
-        "Wenn Sie ein Item bei eingeschaltetem Spiegel-Button auswählen, wird es seitenverkehrt angezeigt.",
+        "Wenn Sie einen Gegenstand bei eingeschaltetem Spiegel-Button auswählen, wird es seitenverkehrt angezeigt.",
         "Si eliges un objeto con el botón de espejo activado, se mostrará invertido de izquierda a derecha.",
         "Se você selecionar um item com o botão de espelho ligado, ele aparecerá invertido da esquerda para a direita.",
         "Если выбрать предмет при включенной кнопке зеркала, он будет отражен слева направо.",
@@ -237,8 +237,8 @@ public static class AvatarTutorialTexts
         "예) 귀걸이를 앞머리 위나 아래에 배치할 수 있습니다.",
         "例）可以将耳环放在刘海的上面或下面。",
         "例）可以將耳環放在瀏海的上面或下面。",
-        "Ex.) Tu peux placer les boucles d’oreilles au-dessus ou en dessous de la frange.",
-        "Bsp.) Sie können die Ohrringe über oder unter den Pony legen.",
+        "Par exemple, tu peux placer les boucles d’oreilles au-dessus ou en dessous de la frange.",
+        "Zum Beispiel können Sie die Ohrringe über oder unter den Pony legen.",
         "Ej.) Puedes poner los pendientes por encima o por debajo del flequillo.",
         "Ex.) É possível colocar os brincos por cima ou por baixo da franja.",
         "Например, джинсы можно заправить в сапоги или надеть поверх них.",

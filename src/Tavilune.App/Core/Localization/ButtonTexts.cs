@@ -26,7 +26,7 @@ public static class ButtonTexts
 
     public static readonly Localized Overwrite = new(
         "Overwrite", "上書き", "덮어쓰기", "覆盖", "覆蓋", "Écraser",
-        "Überschreiben", "Sobrescribir", "Substituir", "Перезаписать", "บันทึกทับ", "Ghi đè");
+        "Ersetzen", "Sobrescribir", "Substituir", "Заменить", "บันทึกทับ", "Ghi đè");
 
     public static readonly Localized Add = new(
         "Add", "追加", "추가", "添加", "新增", "Ajouter",
@@ -42,8 +42,8 @@ public static class ButtonTexts
 
     /// <summary>The second choice of the avatar editor's return question.</summary>
     public static readonly Localized DontSave = new(
-        "Don't Save", "保存しない", "저장 안 함", "不保存", "不保存", "Ne pas sauvegarder",
-        "Nicht speichern", "No guardar", "Não salvar", "Не сохранять", "ไม่บันทึก", "Không lưu");
+        "Don't Save", "保存しない", "저장 안 함", "不保存", "不保存", "Ne pas sauver",
+        "Verwerfen", "No guardar", "Não salvar", "Не сохранять", "ไม่บันทึก", "Không lưu");
 
     public static readonly Localized Load = new(
         "Load", "ロード", "불러오기", "载入", "載入", "Charger",
@@ -63,6 +63,6 @@ public static class ButtonTexts
         "Bewerten", "Valorar", "Avaliar", "Оценить", "ให้คะแนน", "Đánh giá");
 
     public static readonly Localized OpenFolder = new(
-        "Open Folder", "フォルダーを開く", "폴더 열기", "打开文件夹", "打開資料夾", "Ouvrir le dossier",
+        "Open Folder", "フォルダを開く", "폴더 열기", "打开文件夹", "打開資料夾", "Ouvrir le dossier",
         "Ordner öffnen", "Abrir carpeta", "Abrir pasta", "Открыть папку", "เปิดโฟลเดอร์", "Mở thư mục");
 }

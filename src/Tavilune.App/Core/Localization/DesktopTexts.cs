@@ -12,7 +12,7 @@ public static class DesktopTexts
         "共有テキストをクリップボードにコピーしました。\n\n画像は次のフォルダーに保存されました。",
         "공유 텍스트를 클립보드에 복사했습니다.\n\n이미지는 다음 폴더에 저장되었습니다.",
         "分享文字已复制到剪贴板。\n\n图片已保存到以下文件夹。",
-        "分享文字已複製到剪貼簿。\n\n圖片已儲存到以下資料夾。",
+        "分享文字已複製到剪貼簿。\n\n圖片已保存到以下資料夾。",
         "Le texte de partage a été copié dans le presse-papiers.\n\nL’image a été enregistrée dans le dossier suivant.",
         "Der Teilen-Text wurde in die Zwischenablage kopiert.\n\nDas Bild wurde im folgenden Ordner gespeichert.",
         "El texto para compartir se ha copiado al portapapeles.\n\nLa imagen se ha guardado en la siguiente carpeta.",
@@ -34,15 +34,15 @@ public static class DesktopTexts
         "Deine gespeicherten Daten konnten nicht gelesen werden.\n\nDie beschädigte Datei wurde beiseitegelegt und das Spiel ohne Daten gestartet.",
         "No se pudieron leer tus datos guardados.\n\nEl archivo dañado se ha apartado y el juego se ha iniciado sin datos.",
         "Não foi possível ler seus dados salvos.\n\nO arquivo danificado foi guardado à parte e o jogo começou sem dados.",
-        "Не удалось прочитать сохраненные данные.\n\nПоврежденный файл отложен, игра запущена с пустыми данными.",
+        "Не удалось прочитать сохраненные данные.\n\nПоврежденный файл сохранен отдельно, игра запущена с пустыми данными.",
         "ไม่สามารถอ่านข้อมูลที่บันทึกไว้ได้\n\nไฟล์ที่เสียหายถูกเก็บแยกไว้ และเกมเริ่มต้นด้วยข้อมูลว่าง",
         "Không thể đọc dữ liệu đã lưu.\n\nTệp bị hỏng đã được để riêng và trò chơi đã khởi động với dữ liệu trống.");
 
     /// <summary>A second copy of the app was started on the same data folder.</summary>
     public static readonly Localized AlreadyRunning = new(
         "Tavilune is already running.\n\nPlease close the other window and try again.",
-        "Taviluneはすでに起動しています。\n\nもう一つのウィンドウを閉じてから、もう一度お試しください。",
-        "Tavilune가 이미 실행 중입니다.\n\n다른 창을 닫고 다시 시도해 주세요.",
+        "Taviluneはすでに起動しています。\n\nもう一つのウィンドウを閉じてから、もう一度試してください。",
+        "타빌룬이 이미 실행 중입니다.\n\n다른 창을 닫고 다시 시도해 주세요.",
         "Tavilune已在运行。\n\n请关闭另一个窗口后再试。",
         "Tavilune已在執行。\n\n請關閉另一個視窗後再試。",
         "Tavilune est déjà ouvert.\n\nFerme l’autre fenêtre et réessaie.",
@@ -51,5 +51,5 @@ public static class DesktopTexts
         "O Tavilune já está em execução.\n\nFeche a outra janela e tente novamente.",
         "Tavilune уже запущена.\n\nЗакройте другое окно и попробуйте еще раз.",
         "Tavilune กำลังทำงานอยู่แล้ว\n\nกรุณาปิดหน้าต่างอื่นแล้วลองใหม่อีกครั้ง",
-        "Tavilune đang chạy.\n\nVui lòng đóng cửa sổ kia và thử lại.");
+        "Tavilune đang chạy rồi.\n\nVui lòng đóng cửa sổ kia và thử lại.");
 }

@@ -13,18 +13,18 @@ public static class MoreGamesTexts
 
     /// <summary>App 1: a bakery game.</summary>
     public static readonly Localized App1 = new(
-        "Starlit Bakery", "星空ベーカリー", "별빛 베이커리", "星光面包店", "星光麵包店", "Boulangerie Étoilée",
-        "Sternenbäckerei", "Panadería Estelar", "Padaria Estrelada", "Звёздная пекарня", "ร้านเบเกอรี่แสงดาว", "Tiệm Bánh Ánh Sao");
+        "Starlit Bakery", "星空ベーカリー", "별빛 베이커리", "星光面包店", "星光麵包店", "Boulangerie étoilée",
+        "Sternenbäckerei", "Panadería estelar", "Padaria Estrelada", "Звёздная пекарня", "ร้านเบเกอรี่แสงดาว", "Tiệm bánh Ánh Sao");
 
     /// <summary>App 2: a fish-keeping game.</summary>
     public static readonly Localized App2 = new(
-        "Pocket Aquarium", "ポケット水族館", "포켓 아쿠아리움", "口袋水族馆", "口袋水族館", "Aquarium de Poche",
-        "Taschen-Aquarium", "Acuario de Bolsillo", "Aquário de Bolso", "Карманный аквариум", "ตู้ปลาพกพา", "Thủy Cung Bỏ Túi");
+        "Pocket Aquarium", "ポケット水族館", "포켓 아쿠아리움", "口袋水族馆", "口袋水族館", "Aquarium de poche",
+        "Taschen-Aquarium", "Acuario de bolsillo", "Aquário de Bolso", "Карманный аквариум", "ตู้ปลาพกพา", "Thủy cung bỏ túi");
 
     /// <summary>App 3: a house-decorating game.</summary>
     public static readonly Localized App3 = new(
-        "Cozy Cottage", "ほっこりコテージ", "포근한 오두막", "温馨小屋", "溫馨小屋", "Chalet Douillet",
-        "Gemütliches Häuschen", "Cabaña Acogedora", "Chalé Aconchegante", "Уютный домик", "บ้านหลังน้อยแสนอบอุ่น", "Ngôi Nhà Ấm Áp");
+        "Cozy Cottage", "ほっこりコテージ", "포근한 오두막", "温馨小屋", "溫馨小屋", "Chalet douillet",
+        "Gemütliches Häuschen", "Cabaña acogedora", "Chalé Aconchegante", "Уютный домик", "บ้านหลังน้อยแสนอบอุ่น", "Ngôi nhà ấm áp");
 
     /// <summary>The app names in app-number order (index 0 is app 1).</summary>
     public static readonly IReadOnlyList<Localized> Apps = [App1, App2, App3];

@@ -17,6 +17,14 @@ public static class ReviewTexts
         "ขอบคุณที่เล่น 'Tavilune'\n\nกรุณาแสดงความเห็นเพื่อให้เราปรับปรุงเกม!",
         "Cảm ơn bạn đã chơi 'Tavilune'.\n\nVui lòng để lại nhận xét để giúp chúng tôi cải thiện trò chơi!");
 
+    /// <summary>
+    /// The window's ribbon: the app's name as the message below it writes it, so the two never name the app
+    /// differently (the share hashtag keeps each language's own form).
+    /// </summary>
+    public static readonly Localized Caption = new(
+        "Tavilune", "Tavilune", "Tavilune", "Tavilune", "Tavilune", "Tavilune",
+        "Tavilune", "Tavilune", "Tavilune", "Tavilune", "Tavilune", "Tavilune");
+
     /// <summary>Caption of the button that opens the store page.</summary>
     public static readonly Localized ReviewButton = ButtonTexts.Review;
 

@@ -13,7 +13,7 @@ public static class SceneCategoryTexts
         "Animals", "動物", "동물", "动物", "動物", "Animaux", "Tiere", "Animales", "Animais", "Животные", "สัตว์", "Động vật");
 
     public static readonly Localized SpeechBubbles = new(
-        "Speech Bubbles", "吹き出し", "말풍선", "对话框", "對話框", "Bulles", "Sprechblasen", "Bocadillos", "Balões", "Облачка", "บอลลูนคำพูด", "Bong bóng thoại");
+        "Speech Bubbles", "吹き出し", "말풍선", "对话气泡", "對話氣泡", "Bulles", "Sprechblasen", "Bocadillos", "Balões", "Облачка", "บอลลูนคำพูด", "Bong bóng thoại");
 
     public static readonly Localized Letters = new(
         "Letters", "文字", "글자", "文字", "文字", "Lettres", "Buchstaben", "Letras", "Letras", "Буквы", "ตัวอักษร", "Chữ cái");

@@ -64,12 +64,12 @@ public static class SceneInfoTexts
         "道具个数为最大值。 : ",
         "道具個數為最大值。 : ",
         "Limite d’objets atteinte : ",
-        "Item-Limit erreicht : ",
+        "Gegenstands-Limit erreicht : ",
         "Has alcanzado el número máximo de objetos : ",
         "Limite de itens alcançado : ",
         "Достигнуто максимальное количество предметов : ",
         "ครบขีดจำกัดไอเทม : ",
-        "Đã đạt giới hạn Vật phẩm. : ");
+        "Đã đạt giới hạn vật phẩm. : ");
 
     public static readonly Localized DeleteAllAvatars = new(
         "Are you sure you want to delete all avatars?",
@@ -117,8 +117,8 @@ public static class SceneInfoTexts
         "Are you sure you want to delete all speech bubbles?",
         "全ての吹き出しを削除しますか？",
         "모든 말풍선을 삭제하겠습니까?",
-        "确认要删除所有对话框吗？",
-        "確認要刪除所有對話框嗎？",
+        "确认要删除所有对话气泡吗？",
+        "確認要刪除所有對話氣泡嗎？",
         "Veux-tu vraiment supprimer toutes les bulles\u00A0?",
         "Bist du sicher, dass du alle Sprechblasen löschen willst?",
         "¿Seguro que quieres borrar todos los bocadillos?",
@@ -140,7 +140,7 @@ public static class SceneInfoTexts
         "Tem certeza de que deseja excluir todas as letras?",
         "Вы уверены, что хотите удалить все буквы?",
         "คุณแน่ใจหรือไม่ว่าต้องการลบตัวอักษรทั้งหมด?",
-        "Bạn có chắc chắn muốn xóa tất cả các chữ cái khác không?");
+        "Bạn có chắc chắn muốn xóa tất cả chữ cái không?");
 
     /// <summary>The delete-all question of <c>DeleteAllItems(category)</c>, indexed by scene category 0..4.</summary>
     public static readonly IReadOnlyList<Localized> DeleteAllConfirm =
@@ -205,7 +205,7 @@ public static class SceneInfoTexts
         "要删除角色吗？",
         "要刪除角色嗎？",
         "Veux-tu supprimer l’Avatar\u00A0?",
-        "Möchten Sie den Avatar löschen?",
+        "Willst du den Avatar löschen?",
         "¿Quieres borrar el Avatar?",
         "Deseja excluir o avatar?",
         "Удалить аватара?",
@@ -220,7 +220,7 @@ public static class SceneInfoTexts
         "要修改角色吗？\n\n※ 当前未保存的数据将被删除。",
         "要修改角色嗎？\n\n※ 當前未保存的數據將被刪除。",
         "Veux-tu modifier l’Avatar\u00A0?\n\n※ Les données actuelles non sauvegardées seront supprimées.",
-        "Möchten Sie den Avatar bearbeiten?\n\n※ Aktuelle nicht gespeicherte Daten werden gelöscht.",
+        "Willst du den Avatar bearbeiten?\n\n※ Aktuelle nicht gespeicherte Daten werden gelöscht.",
         "¿Quieres editar el Avatar?\n\n※ Se borrarán los datos actuales que no hayas guardado.",
         "Deseja editar o avatar?\n\n※ Os dados atuais não salvos serão excluídos.",
         "Изменить аватара?\n\n※ Текущие несохраненные данные будут удалены.",
@@ -293,7 +293,7 @@ public static class SceneInfoTexts
         "Gifアニメは次のフォルダーに保存されました。",
         "동영상 파일은 다음 폴더에 저장되었습니다.",
         "视频文件保存在以下文件夹。",
-        "影片檔案保存在以下文件夾。",
+        "影片檔案保存在以下資料夾。",
         "Le fichier vidéo est enregistré dans le répertoire suivant.",
         "Die Videodatei wird im folgenden Ordner gespeichert.",
         "El archivo de vídeo se ha guardado en la siguiente carpeta.",

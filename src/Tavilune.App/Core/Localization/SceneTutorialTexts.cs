@@ -46,7 +46,7 @@ public static class SceneTutorialTexts
     /// <summary>The Thai entry names categories and items.</summary>
     public static readonly Localized Page2Title = new(
         "[ Item ]", "[ アイテム ]", "[ 아이템 ]", "[ 道具 ]", "[ 道具 ]", "[ Objets ]",
-        "[ Items ]", "[ Objetos ]", "[ Itens ]", "[ Предметы ]", "[ หมวดหมู่และไอเทม ]", "[ Vật phẩm ]");
+        "[ Gegenstände ]", "[ Objetos ]", "[ Itens ]", "[ Предметы ]", "[ หมวดหมู่และไอเทม ]", "[ Vật phẩm ]");
 
     public static readonly Localized Page2Text1 = AvatarTutorialTexts.Page1Text1;
 
@@ -76,7 +76,7 @@ public static class SceneTutorialTexts
         "拖放服装和道具，即可随心装扮角色。",
         "拖放服裝和道具，即可隨心裝扮角色。",
         "Glisse et dépose des vêtements et des objets pour décorer les Avatars comme tu veux.",
-        "Sie können Avatare nach Belieben dekorieren, indem Sie Kleidung und Items ziehen und ablegen.",
+        "Sie können Avatare nach Belieben dekorieren, indem Sie Kleidung und Gegenstände ziehen und ablegen.",
         "Puedes decorar los Avatares como quieras arrastrando y soltando ropa y objetos.",
         "Decore os avatares como quiser arrastando e soltando roupas e itens.",
         "Украшайте аватаров как угодно, перетаскивая одежду и предметы.",
@@ -90,8 +90,8 @@ public static class SceneTutorialTexts
         "단, 아바타는 '아바타 꾸미기'에서 저장한 후에만 사용할 수 있습니다.",
         "但角色需要在“角色换装”中保存后才能使用。",
         "但角色需要在“角色換裝”中保存後才能使用。",
-        "Mais tu ne peux utiliser les Avatars qu’après les avoir sauvegardés dans 'Décorer l'Avatar'.",
-        "Avatare können Sie jedoch erst verwenden, nachdem Sie sie in 'Avatar Dekorieren' gespeichert haben.",
+        "Mais tu ne peux utiliser les Avatars qu’après les avoir sauvegardés dans «\u00A0Décorer l’Avatar\u00A0».",
+        "Avatare können Sie jedoch erst verwenden, nachdem Sie sie in „Avatar Dekorieren“ gespeichert haben.",
         "Pero solo puedes usar los Avatares después de guardarlos en 'Decorar Avatar'.",
         "Porém, só é possível usar avatares depois de salvá-los na decoração de avatar.",
         "Но использовать аватаров можно только после их сохранения в разделе «Украшение аватара».",
@@ -99,36 +99,36 @@ public static class SceneTutorialTexts
         "Tuy nhiên, bạn chỉ có thể dùng Avatar sau khi lưu ở 'Trang trí Avatar'.");
 
     public static readonly Localized Page4Title = new(
-        "[ Speech Bubble ]", "[ 吹き出し ]", "[ 말풍선 ]", "[ 对话框 ]", "[ 對話框 ]", "[ Bulle de dialogue ]",
+        "[ Speech Bubble ]", "[ 吹き出し ]", "[ 말풍선 ]", "[ 对话气泡 ]", "[ 對話氣泡 ]", "[ Bulle de dialogue ]",
         "[ Sprechblase ]", "[ Bocadillo ]", "[ Balão de fala ]", "[ Облачко с текстом ]", "[ บอลลูนคำพูด ]", "[ Bong bóng thoại ]");
 
     public static readonly Localized Page4Text1 = new(
         "Tap the middle area to type in the Speech Bubble.",
         "吹き出しの真ん中をタップすると文字を入力出来ます。",
         "말풍선 가운데를 누르면 글자를 입력할 수 있습니다.",
-        "点击对话框中间区域即可输入文字。",
-        "點擊對話框中間區域即可輸入文字。",
+        "点击对话气泡中间区域即可输入文字。",
+        "點擊對話氣泡中間區域即可輸入文字。",
         "Touche le milieu de la bulle pour écrire dedans.",
         "Tippen Sie auf die Mitte der Sprechblase, um Text einzugeben.",
         "Toca la zona central del bocadillo para escribir en él.",
         "Toque no meio do balão de fala para digitar.",
         "Нажмите на середину облачка, чтобы ввести текст.",
         "แตะตรงกลางบอลลูนคำพูดเพื่อพิมพ์ข้อความ",
-        "Nhấn vào giữa Bong bóng thoại để nhập chữ.");
+        "Nhấn vào giữa bong bóng thoại để nhập chữ.");
 
     public static readonly Localized Page4Text2 = new(
         "Drag if you want to move the Speech Bubble.",
         "吹き出しを動かしたい時はドラッグしてください。",
         "말풍선을 옮기려면 드래그하세요.",
-        "拖动即可移动对话框。",
-        "拖動即可移動對話框。",
+        "拖动即可移动对话气泡。",
+        "拖動即可移動對話氣泡。",
         "Fais-la glisser pour déplacer la bulle.",
         "Ziehen Sie die Sprechblase, um sie zu verschieben.",
         "Arrastra el bocadillo para moverlo.",
         "Arraste para mover o balão de fala.",
         "Перетащите облачко, чтобы переместить его.",
         "ลากเพื่อย้ายบอลลูนคำพูด",
-        "Kéo để di chuyển Bong bóng thoại.");
+        "Kéo để di chuyển bong bóng thoại.");
 
     public static readonly Localized Page5Title = AvatarTutorialTexts.Page4Title;
 
@@ -139,12 +139,12 @@ public static class SceneTutorialTexts
         "将服装和道具拖到垃圾桶即可删除。",
         "將服裝和道具拖到垃圾桶即可刪除。",
         "Fais glisser des tenues et des objets dans la corbeille pour les supprimer.",
-        "Ziehen Sie Outfits und Items in den Papierkorb, um sie zu löschen.",
+        "Ziehen Sie Outfits und Gegenstände in den Papierkorb, um sie zu löschen.",
         "Arrastra conjuntos y objetos a la papelera para borrarlos.",
         "Arraste roupas e itens para a lixeira para excluí-los.",
         "Перетащите наряды и предметы в корзину, чтобы удалить их.",
         "ลากชุดและไอเทมไปที่ถังขยะเพื่อลบ",
-        "Kéo trang phục và vật phẩm vào Thùng rác để xóa.");
+        "Kéo trang phục và vật phẩm vào thùng rác để xóa.");
 
     public static readonly Localized Page5Text2 = new(
         "If you wish to delete multiple items in the same category, \n\n1) Tap the category with items you wish to delete.\n2) Tap the Trash Can button at the bottom left.",
@@ -153,12 +153,12 @@ public static class SceneTutorialTexts
         "如果想删除同一类别的多个道具，\n\n1) 点击要删除道具的类别。\n2) 点击左下角的垃圾桶按钮。",
         "如果想刪除同一類別的多個道具，\n\n1) 點擊要刪除道具的類別。\n2) 點擊左下角的垃圾桶按鈕。",
         "Pour supprimer plusieurs objets d’une même catégorie\u00A0:\n\n1) Touche la catégorie des objets à supprimer.\n2) Touche le bouton Corbeille en bas à gauche.",
-        "Wenn Sie mehrere Items derselben Kategorie löschen möchten:\n\n1) Tippen Sie auf die Kategorie der Items, die Sie löschen möchten.\n2) Tippen Sie unten links auf den Papierkorb.",
+        "Wenn Sie mehrere Gegenstände derselben Kategorie löschen möchten:\n\n1) Tippen Sie auf die Kategorie der Gegenstände, die Sie löschen möchten.\n2) Tippen Sie unten links auf den Papierkorb.",
         "Si quieres borrar varios objetos de la misma categoría:\n\n1) Toca la categoría de los objetos que quieres borrar.\n2) Toca el botón de la papelera abajo a la izquierda.",
         "Para excluir vários itens da mesma categoria:\n\n1) Toque na categoria dos itens que deseja excluir.\n2) Toque no botão da lixeira no canto inferior esquerdo.",
         "Чтобы удалить несколько предметов одной категории:\n\n1) Нажмите на категорию с предметами, которые хотите удалить.\n2) Нажмите кнопку корзины внизу слева.",
         "หากต้องการลบไอเทมหลายชิ้นในหมวดหมู่เดียวกัน\n\n1) แตะหมวดหมู่ที่มีไอเทมที่ต้องการลบ\n2) แตะปุ่มถังขยะที่มุมซ้ายล่าง",
-        "Nếu muốn xóa nhiều vật phẩm trong cùng một danh mục,\n\n1) Nhấn vào danh mục có vật phẩm bạn muốn xóa.\n2) Nhấn nút Thùng rác ở góc dưới bên trái.");
+        "Nếu muốn xóa nhiều vật phẩm trong cùng một danh mục,\n\n1) Nhấn vào danh mục có vật phẩm bạn muốn xóa.\n2) Nhấn nút thùng rác ở góc dưới bên trái.");
 
     public static readonly Localized Page6Title = AvatarTutorialTexts.Page5Title;
 
@@ -172,17 +172,17 @@ public static class SceneTutorialTexts
 
     public static readonly Localized Page7Text1 = new(
         "You can enter name.",
-        "名前を入力出来ます。",
-        "이름을 입력할 수 있습니다.",
-        "可以输入名称。",
-        "可以輸入名稱。",
-        "Tu peux saisir un nom.",
-        "Sie können einen Namen eingeben.",
-        "Puedes escribir un nombre.",
-        "Você pode digitar um nome.",
+        "タイトルを入力できます。",
+        "제목을 입력할 수 있습니다.",
+        "可以输入标题。",
+        "可以輸入標題。",
+        "Tu peux saisir un titre.",
+        "Sie können einen Titel eingeben.",
+        "Puedes escribir un título.",
+        "Você pode digitar um título.",
         "Можно ввести название.",
-        "คุณสามารถใส่ชื่อได้",
-        "Bạn có thể nhập tên.");
+        "คุณสามารถใส่ชื่อเรื่องได้",
+        "Bạn có thể nhập tiêu đề.");
 
     public static readonly Localized Page7Text2 = new(
         "Tap the page number to move to that page.",
@@ -225,7 +225,7 @@ public static class SceneTutorialTexts
         "スクリーンショットはjpg、動画はgifとしてTaviluneアルバムに保存されます。",
         "스크린샷은 jpg, 동영상은 gif 파일로 Tavilune 앨범에 저장됩니다.",
         "截图将保存为jpg，视频将保存为gif，保存在Tavilune相册中。",
-        "截圖將儲存為jpg，影片將儲存為gif，儲存在Tavilune相簿中。",
+        "截圖將保存為jpg，影片將保存為gif，保存在Tavilune相簿中。",
         "Les captures sont enregistrées en jpg et les vidéos en gif dans l’album Tavilune.",
         "Screenshots werden als jpg und Videos als gif im Album Tavilune gespeichert.",
         "Las capturas se guardan como jpg y los vídeos como gif en el álbum Tavilune.",
@@ -237,32 +237,32 @@ public static class SceneTutorialTexts
     /// <summary>Page 8, second line, where captures go to the app's own folders (API level 28 or lower, or none known).</summary>
     public static readonly Localized Page8Text2Folders = new(
         "Screenshot files will be saved as jpg, and videos will be saved as gif to folders below :\n\n1. Screenshot : Tavilune/Pictures\n2. Video : Tavilune/Movies",
-        "スクリーンショットはjpg、動画はgifとして下記のフォルダーに保存されます :\n\n1. スクリーンショット : Tavilune/Pictures\n2. 動画 : Tavilune/Movies",
-        "스크린샷은 jpg, 동영상은 gif 파일로 아래 폴더에 저장됩니다 :\n\n1. 스크린샷 : Tavilune/Pictures\n2. 동영상 : Tavilune/Movies",
-        "截图将保存为jpg，视频将保存为gif，保存在以下文件夹：\n\n1. 截图 : Tavilune/Pictures\n2. 视频 : Tavilune/Movies",
-        "截圖將儲存為jpg，影片將儲存為gif，儲存在以下資料夾：\n\n1. 截圖 : Tavilune/Pictures\n2. 影片 : Tavilune/Movies",
+        "スクリーンショットはjpg、動画はgifとして下記のフォルダーに保存されます：\n\n1. スクリーンショット：Tavilune/Pictures\n2. 動画：Tavilune/Movies",
+        "스크린샷은 jpg, 동영상은 gif 파일로 아래 폴더에 저장됩니다:\n\n1. 스크린샷: Tavilune/Pictures\n2. 동영상: Tavilune/Movies",
+        "截图将保存为jpg，视频将保存为gif，保存在以下文件夹：\n\n1. 截图：Tavilune/Pictures\n2. 视频：Tavilune/Movies",
+        "截圖將保存為jpg，影片將保存為gif，保存在以下資料夾：\n\n1. 截圖：Tavilune/Pictures\n2. 影片：Tavilune/Movies",
         "Les captures sont enregistrées en jpg et les vidéos en gif dans les dossiers suivants\u00A0:\n\n1. Capture\u00A0: Tavilune/Pictures\n2. Vidéo\u00A0: Tavilune/Movies",
         "Screenshots werden als jpg und Videos als gif in diesen Ordnern gespeichert:\n\n1. Screenshot: Tavilune/Pictures\n2. Video: Tavilune/Movies",
         "Las capturas se guardan como jpg y los vídeos como gif en estas carpetas:\n\n1. Captura: Tavilune/Pictures\n2. Vídeo: Tavilune/Movies",
         "As capturas serão salvas como jpg e os vídeos como gif nas pastas abaixo:\n\n1. Captura: Tavilune/Pictures\n2. Vídeo: Tavilune/Movies",
         "Скриншоты сохраняются в формате jpg, а видео — в формате gif в следующих папках:\n\n1. Скриншоты: Tavilune/Pictures\n2. Видео: Tavilune/Movies",
         "ภาพหน้าจอจะถูกบันทึกเป็น jpg และวิดีโอจะถูกบันทึกเป็น gif ในโฟลเดอร์ด้านล่าง :\n\n1. ภาพหน้าจอ : Tavilune/Pictures\n2. วิดีโอ : Tavilune/Movies",
-        "Ảnh chụp màn hình sẽ được lưu dạng jpg và video dạng gif vào các thư mục dưới đây :\n\n1. Ảnh chụp màn hình : Tavilune/Pictures\n2. Video : Tavilune/Movies");
+        "Ảnh chụp màn hình sẽ được lưu dạng jpg và video dạng gif vào các thư mục dưới đây:\n\n1. Ảnh chụp màn hình: Tavilune/Pictures\n2. Video: Tavilune/Movies");
 
     /// <summary>Page 8, second line, where captures go to the shared Pictures collection (API level 29 or higher).</summary>
     public static readonly Localized Page8Text2Pictures = new(
         "Screenshot files will be saved as jpg, and videos will be saved as gif to folders below :\n\nPictures",
-        "スクリーンショットはjpg、動画はgifとして下記のフォルダーに保存されます :\n\nPictures",
-        "스크린샷은 jpg, 동영상은 gif 파일로 아래 폴더에 저장됩니다 :\n\nPictures",
+        "スクリーンショットはjpg、動画はgifとして下記のフォルダーに保存されます：\n\nPictures",
+        "스크린샷은 jpg, 동영상은 gif 파일로 아래 폴더에 저장됩니다:\n\nPictures",
         "截图将保存为jpg，视频将保存为gif，保存在以下文件夹：\n\nPictures",
-        "截圖將儲存為jpg，影片將儲存為gif，儲存在以下資料夾：\n\nPictures",
+        "截圖將保存為jpg，影片將保存為gif，保存在以下資料夾：\n\nPictures",
         "Les captures sont enregistrées en jpg et les vidéos en gif dans le dossier suivant\u00A0:\n\nPictures",
         "Screenshots werden als jpg und Videos als gif in diesem Ordner gespeichert:\n\nPictures",
         "Las capturas se guardan como jpg y los vídeos como gif en esta carpeta:\n\nPictures",
         "As capturas serão salvas como jpg e os vídeos como gif na pasta abaixo:\n\nPictures",
         "Скриншоты сохраняются в формате jpg, а видео — в формате gif в следующей папке:\n\nPictures",
         "ภาพหน้าจอจะถูกบันทึกเป็น jpg และวิดีโอจะถูกบันทึกเป็น gif ในโฟลเดอร์ด้านล่าง :\n\nPictures",
-        "Ảnh chụp màn hình sẽ được lưu dạng jpg và video dạng gif vào thư mục dưới đây :\n\nPictures");
+        "Ảnh chụp màn hình sẽ được lưu dạng jpg và video dạng gif vào thư mục dưới đây:\n\nPictures");
 
     /// <summary>Page 8's second line for a build and device, chosen like the capture messages.</summary>
     public static Localized Page8Text2(int market, int androidSdk) =>

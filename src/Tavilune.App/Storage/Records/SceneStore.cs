@@ -22,6 +22,12 @@ public sealed class SceneStore
     /// <summary>The data value of an empty slot.</summary>
     public const string Empty = "empty";
 
+    /// <summary>Characters (UTF-16 units) the title field accepts.</summary>
+    public const int TitleLength = 40;
+
+    /// <summary>A stored title over this many UTF-8 bytes is no title of ours and is not read at all.</summary>
+    internal const int MaxTitleBytes = 4 * 1024;
+
     /// <summary>Longest thumbnail text that is decoded. A 320 x 360 JPEG is far smaller.</summary>
     internal const int MaxThumbnailTextLength = 4 * 1024 * 1024;
 
@@ -71,16 +77,19 @@ public sealed class SceneStore
                 string key = DataKey(n);
                 // An installation from before the flag may already hold scenes: keep every one
                 // that can still be loaded.
-                if (_prefs.HasKey(key) && SceneRecordCodec.TryDecode(_prefs.GetString(key, Empty)) is not null) continue;
+                if (_prefs.HasKey(key) && SceneRecordCodec.TryDecode(ReadData(n)) is not null) continue;
                 _prefs.SetString(key, Empty);
                 _prefs.SetString(TitleKey(n), "");
                 _prefs.SetString(ImageKey(n), "");
             }
             markResetDone();
         }
-        for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = _prefs.GetString(DataKey(n), Empty);
+        for (int n = 0; n < _sSaveScene.Length; n++) _sSaveScene[n] = ReadData(n);
         Array.Clear(_decodable);
     }
+
+    /// <summary>A stored value larger than any record is refused unread: it reads as an empty slot.</summary>
+    private string ReadData(int n) => _prefs.GetString(DataKey(n), Empty, SceneRecordCodec.MaxTextLength);
 
     /// <summary>Whether slot <paramref name="n"/> reads as empty: it holds the empty marker, or a
     /// value that is not a record (kept in the store until the slot is written or emptied).</summary>
@@ -143,8 +152,29 @@ public sealed class SceneStore
         return true;
     }
 
-    /// <summary>The title of slot <paramref name="n"/>; "" when none.</summary>
-    public string ReadTitle(int n) => _prefs.GetString(TitleKey(CheckSlot(n)), "");
+    /// <summary>
+    /// The title of slot <paramref name="n"/>; "" when none. A stored title longer than the title field accepts
+    /// (<see cref="TitleLength"/>) comes back cut to it, and one far longer than any title is refused unread.
+    /// </summary>
+    public string ReadTitle(int n) => CutTitle(_prefs.GetString(TitleKey(CheckSlot(n)), "", MaxTitleBytes));
+
+    /// <summary>
+    /// <paramref name="title"/> cut to at most <see cref="TitleLength"/> UTF-16 units, at a character boundary (a
+    /// letter with its marks, an emoji, a surrogate pair is kept whole or left out).
+    /// </summary>
+    public static string CutTitle(string title)
+    {
+        if (title.Length <= TitleLength) return title;
+        var end = 0;
+        var elements = StringInfo.GetTextElementEnumerator(title);
+        while (elements.MoveNext())
+        {
+            var next = elements.ElementIndex + elements.GetTextElement().Length;
+            if (next > TitleLength) break;
+            end = next;
+        }
+        return title[..end];
+    }
 
     /// <summary>Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes.</summary>
     public void WriteTitle(int n, string title)
@@ -160,8 +190,8 @@ public sealed class SceneStore
     /// </summary>
     public byte[]? ReadThumbnail(int n)
     {
-        string text = _prefs.GetString(ImageKey(CheckSlot(n)), "");
-        if (text.Length == 0 || text.Length > MaxThumbnailTextLength) return null;
+        string text = _prefs.GetString(ImageKey(CheckSlot(n)), "", MaxThumbnailTextLength);
+        if (text.Length == 0) return null;
         byte[] bytes = new byte[(text.Length + 3) / 4 * 3];
         if (!Convert.TryFromBase64String(text, bytes, out int length)) return null;
         if (length < 3 || bytes[0] != 0xFF || bytes[1] != 0xD8 || bytes[2] != 0xFF) return null;

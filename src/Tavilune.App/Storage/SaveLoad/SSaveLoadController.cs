@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
 using Tavilune.App.Storage.Dialogs;
@@ -37,8 +36,8 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     /// <summary>What the thumbnail camera renders: the stage (background and placed objects), without the editor's UI.</summary>
     public GameObject? C_Camera;
 
-    public int iSavePageMax = 999;
-    public int iSlotMax = 3;
+    public int iSavePageMax = SlotPages.PageMax;
+    public int iSlotMax = SlotPages.SlotMax;
     public int iSaveDataMax;
     public SceneStore sSaveScene = null!;
     public SSaveData SSD_Data = null!;
@@ -121,22 +120,17 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         ShowPage(iCurrentPage - 1);
     }
 
+    /// <summary>End of editing of the page field: the same rule as the avatar page's (<see cref="SlotPages.ReadPage"/>).</summary>
     public void CallbackSearchPage()
     {
-        string text = IF_Page.Text.Trim();
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int q))
-        {
-            // Not a number (an emptied field, or one too long to be a page): the page stays and says so again.
-            IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
-            return;
-        }
-        if (q <= 0 || q > iSavePageMax)
+        var entry = SlotPages.ReadPage(IF_Page.Text, out int page, iSavePageMax);
+        if (entry != SlotPages.Entry.Page)
         {
             IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(iCurrentPage));
-            SIC_Controller.FailedSearch();
+            if (entry == SlotPages.Entry.OutOfRange) SIC_Controller.FailedSearch();
             return;
         }
-        ShowPage(q - 1);
+        ShowPage(page);
     }
 
     /// <summary>Shows page <paramref name="p"/> (0-based): slot numbers, labels, titles and thumbnails.</summary>

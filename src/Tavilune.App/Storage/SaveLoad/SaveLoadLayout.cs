@@ -21,7 +21,7 @@ public static class SaveLoadLayout
     /// <summary>The thumbnail views show 320 x 330 pictures at this scale.</summary>
     public const float ThumbnailScale = 0.7f;
 
-    public const int TitleLimit = 40;
+    public const int TitleLimit = Records.SceneStore.TitleLength;
 
     // Sheet indices of the window's own pictures in "UI/UI".
     private const int PageLeft = 72, PageRight = 73, SlotDelete = 81, PageField = 82;
@@ -98,6 +98,8 @@ public static class SaveLoadLayout
         controller.Txt_Data[k] = number;
 
         var field = UiKit.Panel(w, "IF_Title", slot, UiKit.UiSprite(w, TitleField), midX, 30, rightW, 74).GameObject;
+        // A title wider than its field (wide letters, or one stored by an older build) is cut at the field's edge.
+        field.AddComponent<RectMask>();
         var text = UiKit.Label(w, "Text", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft);
         text.Wrap = false;
         var placeholder = UiKit.Label(w, "Placeholder", field, 0, 0, rightW - 36, 60, 28, TextAnchor.MiddleLeft,

@@ -1,0 +1,180 @@
+using System.Runtime.CompilerServices;
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Tavilune.Media.Gif;
+
+/// <summary>
+/// The frames of a recording held compactly while it runs: each frame is compared with the one before on a worker
+/// thread, in order, and kept as the map of its changed pixels and their colours, deflated (the first frame whole).
+/// Nothing is lost. A 720 x 1280 page takes some hundreds of kilobytes a frame instead of 2.7 MB.
+/// The encoder reads the frames back in any order and on many threads (<see cref="IGifFrameSource"/>) once
+/// <see cref="Complete"/> has returned.
+/// </summary>
+public sealed class RecordedFrames : IGifFrameSource, IDisposable
+{
+    private readonly int _width, _height;
+    private readonly List<byte[]?> _frames = new();   // null: the same as the frame before
+    private readonly object _gate = new();
+    private readonly bool _inline;
+    private Task _tail = Task.CompletedTask;
+    private byte[]? _previous;
+    private Exception? _fault;
+    private long _bytes;
+    private int _count;
+    private volatile bool _closed;
+
+    /// <param name="inline">Compress on the calling thread (tests); otherwise on a worker, one frame after another.</param>
+    public RecordedFrames(int width, int height, bool inline = false)
+    {
+        if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width));
+        _width = width;
+        _height = height;
+        _inline = inline;
+    }
+
+    public int Count => Volatile.Read(ref _count);
+    public int Width => _width;
+    public int Height => _height;
+
+    /// <summary>Bytes held by the frames compressed so far.</summary>
+    public long CompressedBytes => Interlocked.Read(ref _bytes);
+
+    /// <summary>Adds a frame; the array is the store's from now on. A frame of another size is scaled to the store's.</summary>
+    public void Add(byte[] rgb, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgb);
+        if (rgb.Length != width * height * 3) throw new ArgumentException("RGB pixels, 3 bytes each", nameof(rgb));
+        Enqueue(() => Store(width == _width && height == _height ? rgb : new GifFrame(rgb, width, height).Resized(_width, _height).Rgb));
+    }
+
+    /// <summary>Adds the last frame again (the frame loop stalled past a step).</summary>
+    public void Repeat()
+    {
+        if (Count == 0) throw new InvalidOperationException("no frame to repeat");
+        Enqueue(() => Store(null));
+    }
+
+    private void Enqueue(Action work)
+    {
+        if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
+        Interlocked.Increment(ref _count);
+        if (_inline) { work(); return; }
+        lock (_gate)
+            _tail = _tail.ContinueWith(_ =>
+            {
+                if (_closed || _fault is not null) return;
+                try { work(); }
+                catch (Exception e) { _fault = e; }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private void Store(byte[]? rgb)
+    {
+        byte[]? packed;
+        if (rgb is null) packed = null;
+        else if (_previous is null) packed = Deflate(rgb, rgb.Length, 0);
+        else packed = Changes(_previous, rgb);
+        if (rgb is not null) _previous = rgb;
+        if (packed is not null) Interlocked.Add(ref _bytes, packed.Length);
+        lock (_frames) _frames.Add(packed);
+    }
+
+    /// <summary>The changed pixels of <paramref name="after"/>: a byte per pixel (1 changed) then their colours; null when none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private byte[]? Changes(byte[] before, byte[] after)
+    {
+        int pixels = _width * _height;
+        var buffer = GC.AllocateUninitializedArray<byte>(pixels * 4);
+        int changed = FrameDiff.Mark(before, after, buffer.AsSpan(0, pixels));
+        if (changed == 0) return null;
+        int at = pixels;
+        for (int p = 0, o = 0; p < pixels; p++, o += 3)
+        {
+            if (buffer[p] == 0) continue;
+            buffer[at] = after[o]; buffer[at + 1] = after[o + 1]; buffer[at + 2] = after[o + 2];
+            at += 3;
+        }
+        return Deflate(buffer, at, changed);
+    }
+
+    private static byte[] Deflate(byte[] data, int length, int changed)
+    {
+        using var ms = new MemoryStream(length / 8 + 64);
+        Span<byte> head = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(head, changed);
+        ms.Write(head);
+        using (var z = new DeflateStream(ms, CompressionLevel.Fastest, leaveOpen: true)) z.Write(data, 0, length);
+        return ms.ToArray();
+    }
+
+    /// <summary>Waits for the frames added so far to be stored; rethrows what went wrong while storing them.</summary>
+    public void Complete()
+    {
+        Task tail;
+        lock (_gate) tail = _tail;
+        tail.Wait();
+        if (_fault is not null) throw new InvalidOperationException("a recorded frame could not be kept: " + _fault.Message, _fault);
+        if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public (byte[] Rgb, int Changed) Read(int index, byte[] scratch, byte[] changed)
+    {
+        byte[]? packed;
+        int stored;
+        lock (_frames) { stored = _frames.Count; packed = index < stored ? _frames[index] : null; }
+        if (index < 0 || index >= stored) throw new ArgumentOutOfRangeException(nameof(index));
+        int pixels = _width * _height;
+        if (packed is null)
+        {
+            changed.AsSpan(0, pixels).Clear();
+            return (scratch, 0);
+        }
+        int count = BinaryPrimitives.ReadInt32LittleEndian(packed);
+        using var z = new DeflateStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
+        if (index == 0)
+        {
+            z.ReadExactly(scratch, 0, pixels * 3);
+            changed.AsSpan(0, pixels).Fill(1);
+            return (scratch, pixels);
+        }
+        z.ReadExactly(changed, 0, pixels);
+        // The colours come packed in pixel order; spread them to their places.
+        var colours = GC.AllocateUninitializedArray<byte>(count * 3);
+        z.ReadExactly(colours, 0, colours.Length);
+        for (int p = 0, c = 0; p < pixels; p++)
+        {
+            if (changed[p] == 0) continue;
+            int o = p * 3;
+            scratch[o] = colours[c]; scratch[o + 1] = colours[c + 1]; scratch[o + 2] = colours[c + 2];
+            c += 3;
+        }
+        return (scratch, count);
+    }
+
+    /// <summary>Every frame whole, in order (for keeping a recording's source frames).</summary>
+    public void WriteRaw(Stream output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        int pixels = _width * _height;
+        var screen = new byte[pixels * 3];
+        var scratch = new byte[pixels * 3];
+        var changed = new byte[pixels];
+        for (int k = 0; k < Count; k++)
+        {
+            var (rgb, _) = Read(k, scratch, changed);
+            for (int p = 0, o = 0; p < pixels; p++, o += 3)
+                if (changed[p] != 0) { screen[o] = rgb[o]; screen[o + 1] = rgb[o + 1]; screen[o + 2] = rgb[o + 2]; }
+            output.Write(screen);
+        }
+    }
+
+    /// <summary>Drops the frames; work still queued is skipped.</summary>
+    public void Dispose()
+    {
+        _closed = true;
+        lock (_frames) _frames.Clear();
+        _previous = null;
+    }
+}
