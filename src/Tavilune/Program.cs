@@ -110,6 +110,8 @@ internal static class Program
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
+            if (prefs.PendingCount > 0)
+                Console.Error.WriteLine($"Tavilune: {prefs.PendingCount} preference change(s) could not be saved to {prefs.DatabasePath} before closing.");
             if (game.StartFailed) return 1;
         }
         return 0;

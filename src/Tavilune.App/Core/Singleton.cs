@@ -169,7 +169,8 @@ public sealed class Singleton : Component
 
     /// <summary>
     /// Flushes the preference store. A failure keeps the app running: the changes stay pending for
-    /// the next flush and <see cref="PrefsSaveFailed"/> carries the message for the user.
+    /// the next flush, <see cref="PrefsSaveFailed"/> carries the message, and the first failure since
+    /// the last good flush is told in the window.
     /// </summary>
     /// <returns>Whether everything is on disk.</returns>
     public bool FlushPrefs()
@@ -182,6 +183,8 @@ public sealed class Singleton : Component
         }
         catch (IOException ex)
         {
+            // One message per run of failures: a slider or a pause does not stack them while the disk stays full.
+            if (LastPrefsError is null) Notices.Show(World, Localization.FailureTexts.SettingsNotSaved, ex.Message);
             LastPrefsError = ex.Message;
             PrefsSaveFailed?.Invoke(ex.Message);
             return false;

@@ -192,7 +192,16 @@ public sealed partial class SceneController
     {
         int d = S_Singleton.iAvatarEditData;
         if (d < 0 || d >= sSaveData.Count) return;
-        sSaveData.Clear(d);
+        try
+        {
+            sSaveData.Clear(d);
+        }
+        catch (IOException e)
+        {
+            // Still stored, so still shown.
+            SC_Sounds.PlayWarning();
+            Core.Notices.Show(World, Core.Localization.FailureTexts.AvatarNotDeleted, e.Message);
+        }
         LoadSlot(iSlotSelected, d);
     }
 
