@@ -1,3 +1,4 @@
+if (args.Length > 0 && args[0] == "undo") { Tavilune.Bench.UndoBench.Run(args[1..]); return; }
 if (args.Length > 0 && args[0] == "backup-seed") { Tavilune.Bench.BackupBench.Seed(args[1..]); return; }
 if (args.Length > 0 && args[0] == "backup") { Tavilune.Bench.BackupBench.Run(args[1..]); return; }
 if (args.Length > 0 && args[0] == "saveload") { Tavilune.Bench.SaveLoadWindowBench.Run(args[1..]); return; }
