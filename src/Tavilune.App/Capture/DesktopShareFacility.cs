@@ -61,7 +61,7 @@ public sealed class DesktopShareFacility : Component, IShareFacility
             }
         }
         LastFolder = folder;
-        Sheet?.Show(folder);
+        Sheet?.Show(folder, text, _last);
         return true;
     }
 }

@@ -142,7 +142,7 @@ public sealed class DesktopPlatform : IPlatform
 
     public void SetClipboardText(string text) => _clipboard.SetText(text);
 
-    public void SetClipboardImage(byte[] png)
+    public bool SetClipboardImage(byte[] png)
     {
         // SDL's clipboard holds text only; xclip (when installed) takes a PNG on X11.
         try
@@ -150,14 +150,16 @@ public sealed class DesktopPlatform : IPlatform
             var psi = new ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardError = true };
             foreach (var a in new[] { "-selection", "clipboard", "-t", "image/png", "-i" }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi);
-            if (p is null) return;
+            if (p is null) return false;
             p.StandardInput.BaseStream.Write(png);
             p.StandardInput.Close();
             p.StandardError.ReadToEndAsync();
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             _log.WriteLine("warning: no picture clipboard here (install xclip); the picture stays in the shared folder");
+            return false;
         }
     }
 }

@@ -51,5 +51,13 @@ public sealed class FakePlatform : IPlatform
     public void Quit() => QuitRequests++;
     public string GetClipboardText() => ClipboardText;
     public void SetClipboardText(string text) => ClipboardText = text;
-    public void SetClipboardImage(byte[] png) => ClipboardImage = png.ToArray();
+    /// <summary>Whether the picture clipboard works (false: like a desktop without its clipboard tool).</summary>
+    public bool PictureClipboard { get; set; } = true;
+
+    public bool SetClipboardImage(byte[] png)
+    {
+        if (!PictureClipboard) return false;
+        ClipboardImage = png.ToArray();
+        return true;
+    }
 }

@@ -40,8 +40,9 @@ public interface IPlatform
     string GetClipboardText();
     void SetClipboardText(string text);
 
-    /// <summary>Puts a PNG picture on the clipboard.</summary>
-    void SetClipboardImage(byte[] png);
+    /// <summary>Puts a PNG picture on the clipboard; false when this platform has no picture clipboard (nothing is
+    /// put there then).</summary>
+    bool SetClipboardImage(byte[] png);
 
     IFileSystem Files { get; }
 }
