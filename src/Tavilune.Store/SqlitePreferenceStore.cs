@@ -8,8 +8,9 @@ namespace Tavilune.Store;
 /// <summary>
 /// The preference store in one SQLite file, <c>prefs.db</c>, in the data folder.
 /// <para>
-/// Every row is read into memory when the store opens, except texts over 16 KB (the thumbnails),
-/// which are read when first asked for; from then on every read is served from memory. Writes
+/// Every row is read into memory when the store opens, except texts over 16 KB (thumbnails, scene
+/// records), which are read from the file each time they are asked for and leave memory again once
+/// a write of one has been flushed; every other read is served from memory. Writes
 /// change memory and mark the key dirty; <see cref="Flush"/> writes every dirty key (and every
 /// deletion) in one transaction, in WAL mode with <c>synchronous=FULL</c>, so a flush that has
 /// returned survives a crash or power cut, and a crash during a flush leaves the previous state.
@@ -462,11 +463,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             return FitsIn(text, maxBytes) ? text : defaultValue;
         if (v.Number > maxBytes)
             return defaultValue;
-        var loaded = LoadDeferred(key, maxBytes);
-        if (loaded is null)
-            return defaultValue;
-        _values[key] = StoredValue.OfString(loaded);
-        return loaded;
+        // Not kept: large texts (thumbnails, records) are read again when asked for again, so paging through the
+        // save/load window does not pile every thumbnail it showed into memory.
+        return LoadDeferred(key, maxBytes) ?? defaultValue;
     }
 
     /// <summary>Whether the text is at most <paramref name="maxBytes"/> bytes in UTF-8, counting only when it must.</summary>
@@ -589,8 +588,16 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             throw new IOException($"The preferences could not be saved to \"{DatabasePath}\": {ex.Message}", ex);
         }
+        // Large texts that are on disk now leave memory: they read back from the file like the ones found at open.
+        foreach (var key in _dirty)
+            if (_values.TryGetValue(key, out var value) && value.Text is { Length: > DeferredTextBytes / 4 } text
+                && Encoding.UTF8.GetByteCount(text) is var bytes && bytes > DeferredTextBytes)
+                _values[key] = StoredValue.Deferred(bytes);
         _dirty.Clear();
     }
+
+    /// <summary>Large texts held in memory (pending ones); the rest are read from the file when asked for.</summary>
+    internal int LargeTextsHeld => _values.Values.Count(v => v.Text is { Length: > DeferredTextBytes / 4 } t && Encoding.UTF8.GetByteCount(t) > DeferredTextBytes);
 
     /// <inheritdoc/>
     public void Revert(string key)

@@ -25,6 +25,9 @@ public sealed class WorldWindowClient : IWindowClient
         _makeWorld = makeWorld;
     }
 
+    /// <summary>Whether the world has been made.</summary>
+    public bool HasWorld => _world is not null;
+
     public World World => _world ?? throw new InvalidOperationException("the window has not started yet");
 
     /// <summary>What the last frame drew.</summary>
