@@ -36,6 +36,26 @@ internal sealed class Positions
         foreach (var root in world.Scenes.AllRoots()) Walk(root);
     }
 
+    /// <summary>Prints the canvas centre of each object path on <paramref name="scene"/>, tapping the paths marked "!" first.</summary>
+    public static int Print(string assets, string scene, IEnumerable<string> paths)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool("STutorial", false);
+        prefs.SetBool("ATutorial", false);
+        var host = new HeadlessHost(prefs, new ResourceLoader(new AssetPack(assets), new PngHeaderDecoder()));
+        TaviluneApp.Install(host.World, new AppOptions { StartScene = scene });
+        host.RunSeconds(1.5f);
+        foreach (var raw in paths)
+        {
+            var tap = raw.StartsWith('!');
+            var path = tap ? raw[1..] : raw;
+            var go = host.World.FindByPath(path);
+            Console.WriteLine(go is null ? $"{path}: none" : System.FormattableString.Invariant($"{path}: {go.WorldRect.Center.X:F0} {go.WorldRect.Center.Y:F0}"));
+            if (tap && go is not null) { host.Tap(path); host.RunSeconds(0.8f); }
+        }
+        return 0;
+    }
+
     /// <summary>The buttons a player meets on the main menu and in both editors, read from the headless app.</summary>
     public static List<Vector2> ReadButtons(string assets)
     {

@@ -21,6 +21,7 @@ internal static class Program
             var i = Array.IndexOf(args, name);
             return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
         }
+        if (args[0] == "positions") return Positions.Print(Repo.Assets!, args[1], args.Skip(2));
         var seed = int.Parse(Opt("--seed", "1"), CultureInfo.InvariantCulture);
         var outDir = Path.GetFullPath(Opt("--out", Path.Combine("artifacts", args[0])));
         Directory.CreateDirectory(outDir);

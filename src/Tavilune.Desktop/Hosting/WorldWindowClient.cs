@@ -83,6 +83,11 @@ public sealed class WorldWindowClient : IWindowClient
     {
         if (_world is null) return;
         try { _world.Application.RaiseQuitting(); }
-        finally { _world.Prefs.Flush(); }
+        finally
+        {
+            // The window is going: a last flush that fails can only be told on stderr (the caller counts what is left).
+            try { _world.Prefs.Flush(); }
+            catch (IOException e) { Console.Error.WriteLine($"Tavilune: {e.Message}"); }
+        }
     }
 }
