@@ -48,6 +48,7 @@ public static class InputScript
                 "wait" => new ScriptCommand(ScriptVerb.Wait, Seconds: Nums(1, 1)[0], Line: n),
                 "frames" => new ScriptCommand(ScriptVerb.Frames, Seconds: Nums(1, 1)[0], Line: n),
                 "tap" => At(ScriptVerb.Tap, Nums(2, 2), n),
+                "rclick" => At(ScriptVerb.RightClick, Nums(2, 2), n),
                 "down" => At(ScriptVerb.Down, Nums(2, 2), n),
                 "move" => At(ScriptVerb.Move, Nums(2, 2), n),
                 "up" => At(ScriptVerb.Up, Nums(2, 2), n),
