@@ -204,11 +204,16 @@ public static class GifEncoder
         });
         if (total == 0) weights[0] = 1;
         var table = new NeuQuant(pixels, Math.Max(3, total), learn, 255).Process();
-        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, weights, Math.Max(3, total), options);
-        return Build(table, 255, transparent: true, exact: false);
+        ColourMap? map = null;
+        for (int pass = 0; pass < refinePasses; pass++)
+        {
+            map = new ColourMap(table, 255, reuse: map);
+            table = Refine(table, map, pixels, weights, Math.Max(3, total), options);
+        }
+        return Build(table, 255, transparent: true, exact: false, reuse: map);
     }
 
-    private static Palette Build(byte[] colours, int count, bool transparent, bool exact)
+    private static Palette Build(byte[] colours, int count, bool transparent, bool exact, ColourMap? reuse = null)
     {
         int entries = count + (transparent ? 1 : 0);
         int bits = 1;
@@ -222,16 +227,15 @@ public static class GifEncoder
             Transparent = transparent ? count : -1,
             Bits = bits,
             Exact = exact,
-            Map = new ColourMap(table, count, exact),
+            Map = new ColourMap(table, count, exact, reuse),
         };
     }
 
     /// <summary>One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static byte[] Refine(byte[] table, byte[] pixels, int[] weights, int length, ParallelOptions options)
+    internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int length, ParallelOptions options)
     {
         int colours = table.Length / 3;
-        var map = new ColourMap(table, colours);
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
