@@ -2,7 +2,8 @@ using System.Reflection;
 
 namespace Tavilune.App;
 
-internal static class AppInfo
+/// <summary>The product's name and version (the version is set once, in Directory.Build.props).</summary>
+public static class AppInfo
 {
     public const string Name = "Tavilune";
 

@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public string? Device { get; private set; }
     public string? GifFramesDir { get; private set; }
     public string? BackupFile { get; private set; }
@@ -50,6 +51,7 @@ internal sealed class LaunchOptions
                                  restore without a window: replace everything, or add the avatars and pages
                                  into free slots; prints what it did and exits
           --backups-dir DIR      where the data window keeps backups (default: <documents>/Tavilune/Backups)
+          --version              print the version and exit
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user on bad input.</summary>
@@ -105,6 +107,7 @@ internal sealed class LaunchOptions
                 case "--add": o.RestoreAdd = true; break;
                 case "--backups-dir": o.BackupsDir = Value(); break;
                 case "-h": case "--help": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavilune.App;
 using Tavilune.App.Core;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
@@ -25,6 +26,11 @@ internal static class Program
             if (options.Help)
             {
                 Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+            if (options.Version)
+            {
+                Console.WriteLine(AppInfo.Version);
                 return 0;
             }
             app = new AppOptions
@@ -96,12 +102,16 @@ internal static class Program
             var desktop = new DesktopOptions
             {
                 AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+                // A fixed size or scripted input (tests, screenshots) neither restores nor stores the window's place.
+                Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
             using var game = new TaviluneGame(client, desktop);
             // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
+            if (prefs.PendingCount > 0)
+                Console.Error.WriteLine($"Tavilune: {prefs.PendingCount} preference change(s) could not be saved to {prefs.DatabasePath} before closing.");
             if (game.StartFailed) return 1;
         }
         return 0;

@@ -45,14 +45,22 @@ internal sealed class AppProcess : IDisposable
         return p;
     }
 
-    public static AppProcess Start(string dataDir, params string[] args)
+    public static AppProcess Start(string dataDir, params string[] args) => Start(dataDir, null, args);
+
+    /// <summary>
+    /// Starts the app with extra environment variables. TAVILUNE_TEST_EXE names a published executable to test
+    /// instead of the built one (a release folder's Tavilune).
+    /// </summary>
+    public static AppProcess Start(string dataDir, IReadOnlyDictionary<string, string>? env, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var published = Environment.GetEnvironmentVariable("TAVILUNE_TEST_EXE");
+        var psi = new ProcessStartInfo(string.IsNullOrEmpty(published) ? "dotnet" : published)
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
             WorkingDirectory = RepoRoot,
         };
-        psi.ArgumentList.Add(ExePath());
+        if (env is not null) foreach (var (k, v) in env) psi.Environment[k] = v;
+        if (string.IsNullOrEmpty(published)) psi.ArgumentList.Add(ExePath());
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -60,6 +68,13 @@ internal sealed class AppProcess : IDisposable
     }
 
     public int Id => _p.Id;
+
+    /// <summary>Asks the app to close the way a desktop session does (SIGTERM).</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", _p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
 
     /// <summary>Waits for the app to end by itself; kills it and fails after the timeout.</summary>
     public int WaitForExit(TimeSpan timeout)

@@ -30,6 +30,7 @@ public sealed class Forge
             ("tutorial", p => Ui.TutorialPack.Build(p, artDir)),
             ("audio", Audio.AudioPack.Build),
             ("fonts", Fonts.FontPack.Build),
+            ("icon", Ui.AppIcon.Build),
         };
         // The steps parallelise inside; running them side by side as well keeps every core busy.
         var times = new long[steps.Length];

@@ -58,6 +58,7 @@ public sealed partial class SceneController
             bDelete = false;
         }
         HoldEnds();
+        CommitStep();
     }
 
     public void DragBegin(GameObject item)
@@ -93,6 +94,7 @@ public sealed partial class SceneController
             bDelete = false;
         }
         HoldEnds();
+        CommitStep();
         if (edit && !item.IsDestroyed && BubbleField(item) is { } field)
         {
             field.Enabled = true;
@@ -112,6 +114,7 @@ public sealed partial class SceneController
         SC_Sounds.PlayClick();
         bMirrorToggle = !bMirrorToggle;
         SetButtonSprite(GO_ButtonMirror, bMirrorToggle ? 67 : 66);
+        CommitStep();
     }
 
     public void OnClickDelete()

@@ -40,6 +40,7 @@ public sealed partial class SceneController
         list.Add(item);
         ChangeItemsName();
         ApplyClothes(item, k);
+        CommitStep();
     }
 
     /// <summary>Sets up a new item from entry k of the current category's catalog.</summary>
@@ -160,6 +161,7 @@ public sealed partial class SceneController
         relay.PointerUp.AddListener(_ => DD.OnPointerUp());
         relay.BeginDrag.AddListener(_ => DD.OnDragBegin());
         relay.Drag.AddListener(_ => DD.OnDrag());
+        CommitWhenEdited(go);
     }
 
     // ---- background ----
@@ -169,6 +171,7 @@ public sealed partial class SceneController
         SC_Sounds.PlayClick();
         ApplyBackground(i);
         SelectedItem();
+        CommitStep();
     }
 
     /// <summary>Shows background entry i: a tinted filled page for "#" codes, else a tiled picture or animation.</summary>

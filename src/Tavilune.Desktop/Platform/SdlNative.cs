@@ -53,4 +53,40 @@ internal static partial class SdlNative
 
     [LibraryImport(Lib)]
     internal static partial int SDL_GetDisplayDPI(int displayIndex, out float ddpi, out float hdpi, out float vdpi);
+
+    // Window placement: the screens' usable areas and the window's position, frame and state.
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct SdlRect { public int X, Y, W, H; }
+
+    internal const uint WindowFullscreen = 0x1, WindowMinimized = 0x40, WindowMaximized = 0x80;
+
+    [LibraryImport(Lib)]
+    internal static partial int SDL_GetNumVideoDisplays();
+
+    [LibraryImport(Lib)]
+    internal static partial int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
+    [LibraryImport(Lib)]
+    internal static partial uint SDL_GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_GetWindowPosition(IntPtr window, out int x, out int y);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_GetWindowSize(IntPtr window, out int w, out int h);
+
+    [LibraryImport(Lib)]
+    internal static partial int SDL_GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_MaximizeWindow(IntPtr window);
+
+    [LibraryImport(Lib)]
+    internal static partial IntPtr SDL_CreateRGBSurfaceWithFormatFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_SetWindowIcon(IntPtr window, IntPtr icon);
+
+    [LibraryImport(Lib)]
+    internal static partial void SDL_FreeSurface(IntPtr surface);
 }

@@ -13,6 +13,12 @@ public sealed class DesktopOptions
     /// <summary>A fixed first size instead of one that fits the desktop.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>
+    /// Where the window's size and place are kept between runs; null to neither read nor write them (a fixed size or
+    /// a scripted run, so that tests do not depend on an earlier run).
+    /// </summary>
+    public WindowPlacementFile? Placement { get; init; }
+
     /// <summary>Input to play instead of (alongside) the user's.</summary>
     public IReadOnlyList<ScriptCommand>? Script { get; init; }
 

@@ -31,6 +31,7 @@ public sealed class TaviluneGame : Game
     private readonly List<IDisposable> _deviceOwned = new();
     private readonly FrameGuard _guard = new();
     private readonly ScriptRunner? _script;
+    private readonly WindowKeeper? _keeper;
     private readonly List<(bool WholeWindow, Action<RgbImage> Done)> _captures = new();
     private readonly List<string> _shots = new();
     private DesktopContext? _context;
@@ -65,7 +66,8 @@ public sealed class TaviluneGame : Game
             HardwareModeSwitch = false,
         };
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (w, h) = _options.WindowSize ?? WindowSizing.Initial(mode.Width, mode.Height);
+        if (_options.WindowSize is null && _options.Placement is { } placement) _keeper = new WindowKeeper(placement);
+        var (w, h) = _options.WindowSize ?? _keeper?.Size ?? WindowSizing.Initial(mode.Width, mode.Height);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
@@ -107,6 +109,14 @@ public sealed class TaviluneGame : Game
     /// <summary>A script's "stage OBJECT PATH": the client saves a picture of that object drawn alone.</summary>
     public event Action<string, string>? ScriptStage;
 
+    /// <summary>
+    /// Files dropped onto the window (full paths), raised at the start of the next frame's update, before the client's.
+    /// A script's "drop PATH" comes the same way.
+    /// </summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
+    private readonly Queue<string[]> _dropped = new();
+
     /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
@@ -115,10 +125,13 @@ public sealed class TaviluneGame : Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.FileDrop += (_, e) => { if (e.Files is { Length: > 0 } files) _dropped.Enqueue(files); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         _mouseEvents.Install();
         base.Initialize();
+        WindowIcon.Set(Window.Handle, _options.AssetsRoot);
+        _keeper?.Apply(Window);
         UpdateViewport();
     }
 
@@ -193,6 +206,7 @@ public sealed class TaviluneGame : Game
             _graphics.ApplyChanges();
         }
         UpdateViewport();
+        _keeper?.Track(Window);
         PollMouse();
         var kb = Keyboard.GetState();
         _input.ShiftHeld = kb.IsKeyDown(Keys.LeftShift) || kb.IsKeyDown(Keys.RightShift);
@@ -202,12 +216,14 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path));
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path),
+                path => _dropped.Enqueue([Path.GetFullPath(path)]));
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }
         else _scriptDelta += dt;
         _input.BeginFrame();
+        while (_dropped.TryDequeue(out var drop)) _guard.Run("file drop", () => FilesDropped?.Invoke(drop));
         _cpu.Restart();
         _guard.Run("update", () => _client.Update(dt));
         _cpu.Stop();
@@ -226,6 +242,7 @@ public sealed class TaviluneGame : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         _cpu.Restart();
         _texts.BeginFrame();
+        _textures!.BeginFrame();
         _renderer.Begin(Viewport);
         _guard.Run("draw", _client.Draw);
         _renderer.End();
@@ -292,6 +309,7 @@ public sealed class TaviluneGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (!StartFailed) _keeper?.Save(Window);
         if (!_closingSent && !StartFailed)
         {
             _closingSent = true;

@@ -17,15 +17,18 @@ public sealed class Sketch : IDisposable
     /// <summary>Outline width in world units.</summary>
     public float OutlineWidth { get; set; } = 2.6f;
 
-    public Sketch(SKRect world)
+    public Sketch(SKRect world) : this(world, Scale) { }
+
+    /// <summary>A surface at another resolution than the pack's (the app icon in each of its sizes).</summary>
+    public Sketch(SKRect world, float pixelsPerUnit)
     {
         World = world;
-        int w = (int)Math.Ceiling(world.Width * Scale), h = (int)Math.Ceiling(world.Height * Scale);
+        int w = (int)Math.Ceiling(world.Width * pixelsPerUnit), h = (int)Math.Ceiling(world.Height * pixelsPerUnit);
         Bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         Bitmap.Erase(SKColors.Transparent);
         Canvas = new SKCanvas(Bitmap);
-        Canvas.Translate(-world.Left * Scale, world.Bottom * Scale);
-        Canvas.Scale(Scale, -Scale);
+        Canvas.Translate(-world.Left * pixelsPerUnit, world.Bottom * pixelsPerUnit);
+        Canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
     }
 
     public static SKPaint FillPaint(SKColor c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c };

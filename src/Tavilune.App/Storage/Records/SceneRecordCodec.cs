@@ -63,8 +63,8 @@ internal static class SceneRecordCodec
     /// <summary>
     /// The record stored as <paramref name="text"/>, or null when it is not one: bad Base64, a
     /// broken stream, another class, a missing member or one of another type, an array longer
-    /// than <see cref="MaxArrayLength"/>, a count that is negative or larger than an array of
-    /// its kind, or an empty string among the counted entries.
+    /// than <see cref="MaxArrayLength"/>, or a count that is negative or larger than an array of
+    /// its kind. A counted entry without a value reads as <see cref="StringForNull"/> says.
     /// </summary>
     internal static SSaveData? TryDecode(string? text)
     {
@@ -95,7 +95,7 @@ internal static class SceneRecordCodec
                     case 0:
                         string?[]? strings = NrbfRecordReader.GetArray<string>(root, name, MaxArrayLength);
                         if (strings is null || strings.Length < count) return null;
-                        for (int i = 0; i < count; i++) if (strings[i] is null) return null;
+                        for (int i = 0; i < count; i++) strings[i] ??= StringForNull(a);
                         array = strings;
                         break;
                     case 1:
@@ -116,6 +116,15 @@ internal static class SceneRecordCodec
             return null;
         }
     }
+
+    /// <summary>
+    /// What a counted entry of string array a without a value reads as: an avatar's code as in
+    /// <see cref="AvatarRecordCodec.CodeForNull"/> (the first 20 arrays follow the avatar record's
+    /// code order), a bubble's text as "", and an item's code as "", a code no catalog holds,
+    /// which the page shows as its catalog's first entry.
+    /// </summary>
+    internal static string StringForNull(int a) =>
+        a < ASaveData.CodeCount ? AvatarRecordCodec.CodeForNull(a) : "";
 
     private static Kind[] BuildKinds()
     {

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tavilune.App.Core;
+using Tavilune.Engine;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Scene;
+
+/// <summary>
+/// The scene editor's undo and redo buttons and the layer-order control, in the row of the menu toggle above the
+/// category bar: undo and redo at its left end, the order control (to the front, forward, back, to the back) in its
+/// middle, shown while a placed object is selected. They move with the menu and hide with the editing buttons.
+/// </summary>
+internal static class SceneEditButtons
+{
+    public const float RowY = -160;
+    public const float UndoX = -310, RedoX = -230, HistorySize = 68;
+    public const float OrderX = 40, OrderPitch = 70, OrderSize = 60;
+
+    public static void Build(World w, SceneController sc, GameObject canvas)
+    {
+        Sprite? Named(string name) => w.Resources.FindSheetSprite(UiSprites.Sheet, name);
+
+        sc._undoOn = Named("Undo_On");
+        sc._undoOff = Named("Undo_Off");
+        sc._redoOn = Named("Redo_On");
+        sc._redoOff = Named("Redo_Off");
+        sc.Btn_Undo = Round(w, canvas, "ButtonUndo", sc._undoOff, new Vector2(UndoX, RowY), HistorySize, sc.OnClickUndo, enabled: false);
+        sc.Btn_Redo = Round(w, canvas, "ButtonRedo", sc._redoOff, new Vector2(RedoX, RowY), HistorySize, sc.OnClickRedo, enabled: false);
+    }
+
+    private static Button Round(World w, GameObject parent, string name, Sprite? sprite, Vector2 at, float size, Action click, bool enabled)
+    {
+        var go = w.CreateObject(name, parent);
+        go.LocalPosition = new Vector3(at, 0);
+        go.Size = new Vector2(size, size);
+        var image = go.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        var button = go.AddComponent<Button>();
+        // The greyed picture says there is nothing to do; no extra fading over it.
+        button.DisabledColor = Color.White;
+        button.Interactable = enabled;
+        button.OnClick.AddListener(click);
+        return button;
+    }
+}
