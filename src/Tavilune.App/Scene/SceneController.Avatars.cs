@@ -137,7 +137,7 @@ public sealed partial class SceneController
         foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             sr.MaskInteraction = SpriteMaskInteraction.None;
-            sr.SortingOrder -= 3000;
+            sr.SortingOrder -= AvatarParts.SceneOrderOffset;
             sr.SortingLayer = 0;
         }
         SetLayerRecursive(drawing, 8);

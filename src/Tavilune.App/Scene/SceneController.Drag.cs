@@ -37,6 +37,7 @@ public sealed partial class SceneController
     public void DragAvatarBegin(GameObject avatar)
     {
         foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
+        Select(avatar);
         HoldBegins();
     }
 
@@ -65,6 +66,7 @@ public sealed partial class SceneController
     {
         iItemLayout = item.SiblingIndex;
         item.SetAsLastSibling();
+        Select(item);
         HoldBegins();
     }
 

@@ -123,11 +123,14 @@ public sealed partial class SceneController
     {
         if (Btn_Undo is not null) yield return Btn_Undo.GameObject;
         if (Btn_Redo is not null) yield return Btn_Redo.GameObject;
+        if (GO_OrderControl is not null) yield return GO_OrderControl;
     }
 
     private void ShowEditButtons(bool show)
     {
-        foreach (var go in EditButtons()) go.SetActive(show);
+        Btn_Undo?.GameObject.SetActive(show);
+        Btn_Redo?.GameObject.SetActive(show);
+        RefreshOrderControl();
     }
 
     // A bubble's text is one step when its editing ends.

@@ -393,7 +393,9 @@ public sealed partial class SceneController
 
     protected override void Update()
     {
+        FollowSelection();
         HistoryKeys();
+        OrderKeys();
         bool back = World.Input.GetKeyDown(Key.Escape);
         if (!back) return;
         // A window over the editor takes the key for itself; one press closes one thing.

@@ -27,6 +27,28 @@ internal static class SceneEditButtons
         sc._redoOff = Named("Redo_Off");
         sc.Btn_Undo = Round(w, canvas, "ButtonUndo", sc._undoOff, new Vector2(UndoX, RowY), HistorySize, sc.OnClickUndo, enabled: false);
         sc.Btn_Redo = Round(w, canvas, "ButtonRedo", sc._redoOff, new Vector2(RedoX, RowY), HistorySize, sc.OnClickRedo, enabled: false);
+
+        // The order control: a light pill holding four buttons, from the front to the back.
+        var control = w.CreateObject("OrderControl", canvas);
+        control.LocalPosition = new Vector3(OrderX, RowY, 0);
+        control.Size = new Vector2(4 * OrderPitch + 16, OrderSize + 14);
+        var back = control.AddComponent<Image>();
+        back.Sprite = UiKit.UiSprite(w, UiSprites.PanelLight);
+        if (back.Sprite.Border != Vector4.Zero) back.Type = ImageType.Sliced;
+        string[] names = ["Front", "Forward", "Backward", "Back"];
+        OrderMove[] moves = [OrderMove.ToFront, OrderMove.Forward, OrderMove.Backward, OrderMove.ToBack];
+        var buttons = new Button[4];
+        for (int k = 0; k < 4; k++)
+        {
+            int move = (int)moves[k];
+            sc._orderOn[move] = Named("Order_" + names[k]);
+            sc._orderOff[move] = Named("Order_" + names[k] + "_Off");
+            buttons[k] = Round(w, control, "Button" + names[k], sc._orderOn[move], new Vector2((k - 1.5f) * OrderPitch, 0), OrderSize,
+                () => sc.OnClickOrder(move), enabled: true);
+        }
+        (sc.Btn_OrderFront, sc.Btn_OrderForward, sc.Btn_OrderBackward, sc.Btn_OrderBack) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        sc.GO_OrderControl = control;
+        control.SetActive(false);
     }
 
     private static Button Round(World w, GameObject parent, string name, Sprite? sprite, Vector2 at, float size, Action click, bool enabled)

@@ -207,7 +207,7 @@ public static class SceneScreen
             var group = w.CreateObject("Drawing", frame);
             var sg = group.AddComponent<SortingGroup>();
             sg.SortingLayerName = AvatarSlotLayer;
-            var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: 3000);
+            var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: AvatarParts.SceneOrderOffset);
             drawing.LocalPosition = new Vector3(0, 12, 0);
             drawing.LocalScale = new Vector3(0.36f, 0.36f, 1);
             foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))

@@ -58,6 +58,7 @@ public sealed class ScriptRunner
                 case ScriptVerb.Stage: stage?.Invoke(c.Object, c.Text); return;
                 case ScriptVerb.Drop: drop?.Invoke(c.Text); return;
                 case ScriptVerb.Quit: quit(); return;
+                case ScriptVerb.Wheel: _input.AddWheel(c.Seconds); return;
             }
         }
     }
