@@ -147,6 +147,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
             Txt_Data[k].Content = SaveLoadTexts.SlotLabel(SlotOf(k));
             IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(SlotOf(k)));
         }
+        sSaveScene.PrefetchThumbnails(iSlot1, iSlot2, iSlot3);
         for (int k = 0; k < 3; k++) LoadSlot(k, SlotOf(k));
     }
 
