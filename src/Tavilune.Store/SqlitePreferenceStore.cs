@@ -338,22 +338,30 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
     {
         values.EnsureCapacity(Scalar(connection, "SELECT count(*) FROM prefs") is long count ? (int)Math.Min(count, 1 << 20) : 0);
-        // octet_length and typeof look at a value's header only, so a large text or blob is not read here; nor is a
-        // row whose key is longer than any key of ours. A row that is not in our shape (edited by hand, written by
-        // another program) costs only its key.
+        ReadRows(connection.Handle!, values, onlyKey: null);
+    }
+
+    /// <summary>
+    /// Reads every row in our shape (or the one row of <paramref name="onlyKey"/>) into <paramref name="values"/>.
+    /// octet_length and typeof look at a value's header only, so a large text or blob is not read here; nor is a row
+    /// whose key is longer than any key of ours. A row that is not in our shape (edited by hand, written by another
+    /// program) costs only its key.
+    /// </summary>
+    private static void ReadRows(sqlite3 db, Dictionary<string, StoredValue> values, string? onlyKey)
+    {
         const string sql =
             "SELECT key, kind, iif(big, NULL, value), big, size FROM " +
             "(SELECT key, kind, value, octet_length(value) AS size, " +
             "typeof(value) IN ('text', 'blob') AND octet_length(value) > ?1 AS big FROM prefs " +
-            "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2 AND typeof(kind) = 'integer')";
+            "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2 AND typeof(kind) = 'integer'";
         // Straight on the SQLite handle: at thousands of rows the reader's per-column checks cost as much as SQLite itself.
-        var db = connection.Handle!;
-        var rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
+        var rc = raw.sqlite3_prepare_v2(db, onlyKey is null ? sql + ")" : sql + " AND key = ?3)", out sqlite3_stmt statement);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (statement)
         {
             raw.sqlite3_bind_int(statement, 1, DeferredTextBytes);
             raw.sqlite3_bind_int(statement, 2, MaxKeyBytes);
+            if (onlyKey is not null) raw.sqlite3_bind_text(statement, 3, onlyKey);
             while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
             {
                 var rawKind = raw.sqlite3_column_int64(statement, 1);
@@ -582,6 +590,24 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             throw new IOException($"The preferences could not be saved to \"{DatabasePath}\": {ex.Message}", ex);
         }
         _dirty.Clear();
+    }
+
+    /// <inheritdoc/>
+    public void Revert(string key)
+    {
+        var connection = ThrowIfDisposed();
+        if (!_dirty.Remove(Checked(key)))
+            return;
+        _values.Remove(key);
+        try
+        {
+            ReadRows(connection.Handle!, _values, key);
+        }
+        catch (SqliteException)
+        {
+            // The stored value cannot be read back now: it is looked for again when asked for, never overwritten.
+            _values[key] = StoredValue.Deferred(0);
+        }
     }
 
     private static sqlite3_stmt Prepare(sqlite3 db, string sql)

@@ -106,7 +106,7 @@ public sealed class AInfoController : Component
             {
                 // Nothing may read "Saved" unless it is on disk: the question stays, with the reason.
                 Txt_Info.FontName = Localizer.FontFor(Language);
-                Txt_Info.Content = e.Message;
+                Txt_Info.Content = FailureTexts.AvatarNotSaved[Language] + "\n\n" + e.Message;
                 return;
             }
         }

@@ -11,6 +11,10 @@ namespace Tavilune.App.Capture;
 /// </summary>
 public static class CaptureLayout
 {
+    // The share sheet: the message above two rows of two buttons.
+    private const float ShareWidth = 620, ShareHeight = 660, ShareInfoY = 95;
+    private const float ShareButtonX = 142, ShareButtonWidth = 270, ShareButtonHeight = 84, ShareRow1Y = -145, ShareRow2Y = -245;
+
     public static void Build(World w, SceneController sc, GameObject canvas)
     {
         var bridge = w.CreateObject("PermissionCheck");
@@ -72,19 +76,25 @@ public static class CaptureLayout
     {
         var root = UiKit.Node(w, "ShareSheet", canvas, 0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
         var backdrop = UiKit.Backdrop(w, "Panel_Share", root);
-        var frame = UiKit.Panel(w, "Window_Share", root, UiKit.UiSprite(w, UiSprites.WindowFrame), 0, 0, 620, 560);
+        var frame = UiKit.Panel(w, "Window_Share", root, UiKit.UiSprite(w, UiSprites.WindowFrame), 0, 0, ShareWidth, ShareHeight);
         var window = frame.GameObject;
         window.AddComponent<WindowAnimator>();
         var sheet = root.AddComponent(new ShareSheetController());
         sheet.SC_Sounds = sc.SC_Sounds;
         sheet.GO_Panel = backdrop;
         sheet.GO_Window = window;
-        sheet.Txt_Info = UiKit.Label(w, "Txt_Info", window, 0, 60, 540, 330, 26);
-        var open = UiKit.CaptionButton(w, "Button_OpenFolder", window, UiSprites.ButtonBlue, -140, -200, 250, 84, "Txt_OpenFolder", 28,
-            out sheet.Txt_OpenFolder, sheet.OnClickOpenFolder);
+        sheet.Txt_Info = UiKit.Label(w, "Txt_Info", window, 0, ShareInfoY, 540, 330, 26);
+        // Two rows of two: the clipboard's two choices, then the folder and Close.
+        var copyPicture = UiKit.CaptionButton(w, "Button_CopyPicture", window, UiSprites.ButtonGreen, -ShareButtonX, ShareRow1Y,
+            ShareButtonWidth, ShareButtonHeight, "Txt_CopyPicture", 28, out sheet.Txt_CopyPicture, sheet.OnClickCopyPicture);
+        sheet.GO_ButtonCopyPicture = copyPicture.GameObject;
+        UiKit.CaptionButton(w, "Button_CopyText", window, UiSprites.ButtonGreen, ShareButtonX, ShareRow1Y,
+            ShareButtonWidth, ShareButtonHeight, "Txt_CopyText", 28, out sheet.Txt_CopyText, sheet.OnClickCopyText);
+        var open = UiKit.CaptionButton(w, "Button_OpenFolder", window, UiSprites.ButtonBlue, -ShareButtonX, ShareRow2Y,
+            ShareButtonWidth, ShareButtonHeight, "Txt_OpenFolder", 28, out sheet.Txt_OpenFolder, sheet.OnClickOpenFolder);
         sheet.GO_ButtonOpenFolder = open.GameObject;
-        UiKit.CaptionButton(w, "Button_Close", window, UiSprites.ButtonPink, 140, -200, 250, 84, "Txt_Close", 28,
-            out sheet.Txt_Close, sheet.OnClickClose);
+        UiKit.CaptionButton(w, "Button_Close", window, UiSprites.ButtonPink, ShareButtonX, ShareRow2Y,
+            ShareButtonWidth, ShareButtonHeight, "Txt_Close", 28, out sheet.Txt_Close, sheet.OnClickClose);
         window.SetActive(false);
         sc.SS_Sheet = sheet;
 

@@ -1,3 +1,5 @@
+using Tavilune.App.Core;
+using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Platform;
@@ -32,9 +34,9 @@ public sealed class DesktopShareFacility : Component, IShareFacility
         ScreenshotTaken?.Invoke(_last);
     }
 
-    public void ShareScreenshot(string text)
+    public bool ShareScreenshot(string text)
     {
-        if (_last is null) return;
+        if (_last is null) return false;
         var platform = World.Platform;
         platform.SetClipboardText(text);
         var folder = platform.PicturesFolder + "/" + CaptureFiles.SharedFolder;
@@ -49,13 +51,17 @@ public sealed class DesktopShareFacility : Component, IShareFacility
                 platform.Files.WriteAllBytes(path, jpeg);
                 LastFile = path;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (CaptureFiles.IsFileFailure(e))
             {
-                // The text is on the clipboard all the same; the sheet then names no folder.
-                folder = "";
+                // The text is on the clipboard all the same; the picture is not, and no sheet claims it is.
+                LastFile = null;
+                LastFolder = null;
+                Notices.Show(World, FailureTexts.ShareNotSaved, CaptureFiles.Where(folder, e.Message));
+                return false;
             }
         }
         LastFolder = folder;
-        Sheet?.Show(folder);
+        Sheet?.Show(folder, text, _last);
+        return true;
     }
 }

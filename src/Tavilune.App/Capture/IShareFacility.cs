@@ -11,6 +11,9 @@ public interface IShareFacility
     /// <summary>Takes a screenshot of what the current frame shows, at its end.</summary>
     void TakeScreenshot();
 
-    /// <summary>Shares the last screenshot with <paramref name="text"/>; nothing without a screenshot.</summary>
-    void ShareScreenshot(string text);
+    /// <summary>
+    /// Shares the last screenshot with <paramref name="text"/>; nothing without a screenshot. Returns whether it was
+    /// shared; when it was not, the facility has told the player why.
+    /// </summary>
+    bool ShareScreenshot(string text);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tavilune.App.Capture;
+using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
@@ -81,13 +82,10 @@ public sealed partial class SceneController
         SC_Sounds.PlayCamera();
         GO_Flash.SetActive(true);
         ShowCaptureButtons(false);
+        // The folder is made with the picture, inside the capture's one failure path.
         string sPath;
         if (AppleBuild) sPath = World.Platform.DataFolder;
-        else if (iAndroidSDK <= 28)
-        {
-            sPath = SharedStorageRoot + "/" + CaptureFiles.PicturesFolder;
-            if (!World.Platform.Files.DirectoryExists(sPath)) World.Platform.Files.CreateDirectory(sPath);
-        }
+        else if (iAndroidSDK <= 28) sPath = SharedStorageRoot + "/" + CaptureFiles.PicturesFolder;
         else sPath = "";
         StartCoroutine(TakePicture(sPath));
     }
@@ -101,6 +99,7 @@ public sealed partial class SceneController
         var name = CaptureFiles.Stamp(Clock.GetLocalNow());
         sFilePath = "";
         bool saved = false;
+        string? failure = null;
         var capture = World.Services.Get<IScreenCapture>();
         var codec = World.Services.Get<IPictureCodec>();
         if (capture is not null && codec is not null)
@@ -120,17 +119,23 @@ public sealed partial class SceneController
                 else PC_Android.SaveImageAndroid(name + ".jpg", bytes);
                 saved = true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { }
+            catch (Exception e) when (CaptureFiles.IsFileFailure(e) || e is InvalidOperationException)
+            {
+                sFilePath = "";
+                failure = e.Message;
+            }
         }
         yield return new WaitForSeconds(PictureSettleSeconds);
         if (saved && !AppleBuild && iAndroidSDK < SharedPicturesApiLevel) PC_Android.ScanFile(sFilePath);
         FinishPicture(saved);
+        if (failure is not null) Notices.Show(World, FailureTexts.PictureNotSaved, CaptureFiles.Where(sPath, failure));
     }
 
     /// <summary>The end of a capture; the "saved" message only follows a picture that was stored.</summary>
     public void FinishPicture(bool saved = true)
     {
         bPicture = false;
+        GO_Flash.SetActive(false);
         ShowCaptureButtons(true);
         if (saved) SIC_Controller?.CompletePicture();
     }
@@ -167,7 +172,15 @@ public sealed partial class SceneController
         else if (iAndroidSDK <= 28)
         {
             sFolderName = SharedStorageRoot + "/" + CaptureFiles.MoviesFolder;
-            if (!World.Platform.Files.DirectoryExists(sFolderName)) World.Platform.Files.CreateDirectory(sFolderName);
+            try
+            {
+                if (!World.Platform.Files.DirectoryExists(sFolderName)) World.Platform.Files.CreateDirectory(sFolderName);
+            }
+            catch (Exception e) when (CaptureFiles.IsFileFailure(e))
+            {
+                MovieNotStored(e.Message);
+                return;
+            }
         }
         _recorder.Save("", null, p => Txt_Progress.Content = RecordingTexts.Progress(p), MovieSaved, _ => MovieFailed());
     }
@@ -185,9 +198,9 @@ public sealed partial class SceneController
                 saver.SaveImage(bytes, sFolderName, sMovieFileName, ".gif");
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (CaptureFiles.IsFileFailure(e) || e is InvalidOperationException)
         {
-            MovieFailed();
+            MovieNotStored(e.Message);
             return;
         }
         EndMovie();
@@ -200,6 +213,14 @@ public sealed partial class SceneController
         _recorder?.Clear();
         EndMovie();
         SIC_Controller?.MovieFail();
+    }
+
+    /// <summary>The GIF was made but its folder could not take it: the overlay goes, the buttons come back, the player is told where.</summary>
+    private void MovieNotStored(string reason)
+    {
+        _recorder?.Clear();
+        EndMovie();
+        Notices.Show(World, FailureTexts.MovieNotSaved, CaptureFiles.Where(sFolderName, reason));
     }
 
     private void EndMovie()
@@ -244,6 +265,7 @@ public sealed partial class SceneController
         var text = ShareText.Build(S_Singleton.iMarket, S_Singleton.iLanguage);
         if (ShareFacility is not { } facility) return;
         facility.ScreenshotTaken -= OnScreenshotTakenDelegate;
-        facility.ShareScreenshot(text);
+        // A share that could not go out gives the capture buttons back (the facility has said why).
+        if (!facility.ShareScreenshot(text) && bFullScreen) ShowCaptureButtons(true);
     }
 }

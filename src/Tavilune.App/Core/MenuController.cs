@@ -104,12 +104,12 @@ public sealed class MenuController : Component
     public void OnClickOtherGames()
     {
         SC_Sounds?.PlayClick();
-        if (StoreLinks.Developer(S_Singleton?.iMarket ?? 0) is { } link) World.Platform.OpenLink(link);
+        if (StoreLinks.Developer(S_Singleton?.iMarket ?? 0) is { } link) LinkOpener.Open(World, link);
     }
 
     public void OnClickAd(int iFlag)
     {
         SC_Sounds?.PlayClick();
-        if (StoreLinks.OtherApp(S_Singleton?.iMarket ?? 0, iFlag) is { } link) World.Platform.OpenLink(link);
+        if (StoreLinks.OtherApp(S_Singleton?.iMarket ?? 0, iFlag) is { } link) LinkOpener.Open(World, link);
     }
 }

@@ -91,7 +91,7 @@ public sealed class MoreAppsController : Component
     public void OnClickAd(int iFlag)
     {
         SC_Sounds?.PlayClick();
-        if (StoreLinks.OtherApp(S_Singleton?.iMarket ?? 0, iFlag) is { } link) World.Platform.OpenLink(link);
+        if (StoreLinks.OtherApp(S_Singleton?.iMarket ?? 0, iFlag) is { } link) LinkOpener.Open(World, link);
     }
 
     private WindowAnimator? Animator => GO_Window?.GetComponent<WindowAnimator>();

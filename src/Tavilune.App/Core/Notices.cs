@@ -46,7 +46,20 @@ public sealed class Notices : Component
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(message);
-        For(world).Enqueue(new Notice(message, string.IsNullOrWhiteSpace(detail) ? null : detail.Trim()));
+        var notice = new Notice(message, string.IsNullOrWhiteSpace(detail) ? null : detail.Trim());
+        Notices board;
+        try
+        {
+            board = For(world);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or FormatException)
+        {
+            // A world without the window's pictures (a damaged pack) still gets the message, on the error stream:
+            // telling of one failure must never become another.
+            Console.Error.WriteLine($"Tavilune: {message(Languages.English)}{(notice.Detail is { } d ? " (" + d + ")" : "")}");
+            return;
+        }
+        board.Enqueue(notice);
     }
 
     /// <summary>Whether a message is on screen (opening, shown or closing) or waiting.</summary>

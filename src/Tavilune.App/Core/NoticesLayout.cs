@@ -13,11 +13,14 @@ public static class NoticesLayout
 
     public static Notices Build(World w)
     {
+        // The pictures first: a pack without them leaves no half-built window behind.
+        var frameSprite = UiKit.UiSprite(w, UiSprites.WindowFrame);
+        UiKit.UiSprite(w, UiSprites.ButtonGreen);
         var root = UiKit.Canvas(w, out var canvas, Notices.ObjectName);
         w.Scenes.DontDestroyOnLoad(root);
 
         var panel = UiKit.Backdrop(w, "Panel_Notice", canvas);
-        var frame = UiKit.Panel(w, "Window_Notice", canvas, UiKit.UiSprite(w, UiSprites.WindowFrame), 0, 0, Width, Height);
+        var frame = UiKit.Panel(w, "Window_Notice", canvas, frameSprite, 0, 0, Width, Height);
         var window = frame.GameObject;
         window.SetActive(false);
 

@@ -79,7 +79,7 @@ public sealed class ReviewController : Component
     /// <summary>Opens the app's own page in this build's store; the ONE store build has none.</summary>
     public void Review()
     {
-        if (StoreLinks.ThisApp(S_Singleton?.iMarket ?? 0) is { } link) World.Platform.OpenLink(link);
+        if (StoreLinks.ThisApp(S_Singleton?.iMarket ?? 0) is { } link) LinkOpener.Open(World, link);
     }
 
     private WindowAnimator? Animator => GO_Window?.GetComponent<WindowAnimator>();

@@ -25,6 +25,9 @@ public sealed class SettingController : Component
     /// <summary>The window's captions (ribbon and the three rows), shown in the language of the moment it opens.</summary>
     public Text? Txt_Caption, Txt_Music, Txt_Sound, Txt_Language;
 
+    /// <summary>The caption of the small Data button.</summary>
+    public Text? Txt_Data;
+
     private bool _started;
 
     protected override void Awake() => GO_Window ??= GameObject;
@@ -68,11 +71,12 @@ public sealed class SettingController : Component
         if (Txt_Music is not null) UiKit.Show(Txt_Music, SettingTexts.Music, language);
         if (Txt_Sound is not null) UiKit.Show(Txt_Sound, SettingTexts.Sound, language);
         if (Txt_Language is not null) UiKit.Show(Txt_Language, SettingTexts.Language, language);
+        if (Txt_Data is not null) UiKit.Show(Txt_Data, DataTexts.Caption, language);
     }
 
     protected override void Update()
     {
-        if (S_Singleton is { bShowSettingPopup: true, bShowInfoPopup: false } && World.Input.GetKeyDown(Key.Escape))
+        if (S_Singleton is { bShowSettingPopup: true, bShowInfoPopup: false } && !Data.DataController.IsShowing(World) && World.Input.GetKeyDown(Key.Escape))
             OnClickClose();
     }
 
@@ -99,6 +103,14 @@ public sealed class SettingController : Component
         if (Txt_Label is not null) Txt_Label.FontName = Localizer.FontFor(iParam);
         // The window's own captions answer the choice at once, so the player sees it took.
         ShowCaptions();
+    }
+
+    /// <summary>The small Data button: the data window (backup and restore) opens over this one.</summary>
+    public void OnClickData()
+    {
+        SC_Sounds?.PlayClick();
+        D_Language?.Hide();
+        Data.DataController.For(World).Open();
     }
 
     public void OnClickClose()

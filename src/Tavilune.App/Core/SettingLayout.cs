@@ -74,6 +74,10 @@ public static class SettingLayout
         dropdown.ItemTextColor = UiPalette.Ink;
         dropdown.OnValueChanged.AddListener(controller.OnChangeLanguage);
 
+        // Small, in the window's lower left corner, clear of the three rows.
+        UiKit.CaptionButton(w, "Button_Data", window, UiSprites.ButtonYellow, -Width / 2 + 100, -Height / 2 + 52, 130, 54,
+            "Txt_Data", 22, out var dataCaption, controller.OnClickData);
+
         window.AddComponent<WindowAnimator>();
         window.SetActive(false);
 
@@ -88,6 +92,7 @@ public static class SettingLayout
         controller.Txt_Music = musicCaption;
         controller.Txt_Sound = soundCaption;
         controller.Txt_Language = languageCaption;
+        controller.Txt_Data = dataCaption;
         return controller;
     }
 

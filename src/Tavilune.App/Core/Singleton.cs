@@ -140,6 +140,16 @@ public sealed class Singleton : Component
         AS_Music.Volume = fMusicVolume;
     }
 
+    /// <summary>
+    /// Reads every preference again, as a restart would (after a restore replaced or added data). The window flags
+    /// go back to closed; the load state and the avatar being edited are left to the caller.
+    /// </summary>
+    public void ReadPrefsAfresh()
+    {
+        _initialised = false;
+        fInit();
+    }
+
     private static int InRange(int value, int min, int max, int fallback) => value >= min && value <= max ? value : fallback;
 
     private static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 1f;
@@ -159,7 +169,8 @@ public sealed class Singleton : Component
 
     /// <summary>
     /// Flushes the preference store. A failure keeps the app running: the changes stay pending for
-    /// the next flush and <see cref="PrefsSaveFailed"/> carries the message for the user.
+    /// the next flush, <see cref="PrefsSaveFailed"/> carries the message, and the first failure since
+    /// the last good flush is told in the window.
     /// </summary>
     /// <returns>Whether everything is on disk.</returns>
     public bool FlushPrefs()
@@ -172,6 +183,8 @@ public sealed class Singleton : Component
         }
         catch (IOException ex)
         {
+            // One message per run of failures: a slider or a pause does not stack them while the disk stays full.
+            if (LastPrefsError is null) Notices.Show(World, Localization.FailureTexts.SettingsNotSaved, ex.Message);
             LastPrefsError = ex.Message;
             PrefsSaveFailed?.Invoke(ex.Message);
             return false;

@@ -38,6 +38,20 @@ public static class TaviluneApp
         AppScenes.Register(world);
         world.Application.Paused += paused => Singleton.instance(world)?.OnApplicationPause(paused);
         world.Application.Quitting += () => Singleton.instance(world)?.OnApplicationQuit();
+        // A backup dropped onto the window is offered for restore over whatever screen shows.
+        world.Application.FilesDropped += files => Data.DataController.OnFilesDropped(world, files);
+        if (world.Services.Get<Data.DataBackupSettings>() is { OfferAtStart: { } offer })
+        {
+            var frames = 0;
+            void OfferOnce()
+            {
+                // Once the first screen is up, so the confirmation opens over it.
+                if (++frames < 3) return;
+                world.BeforeUpdate -= OfferOnce;
+                Data.DataController.For(world).Offer(offer);
+            }
+            world.BeforeUpdate += OfferOnce;
+        }
 
         if (options.StartScene != SceneNames.Intro)
         {

@@ -137,7 +137,7 @@ public sealed partial class SceneController
         foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             sr.MaskInteraction = SpriteMaskInteraction.None;
-            sr.SortingOrder -= 3000;
+            sr.SortingOrder -= AvatarParts.SceneOrderOffset;
             sr.SortingLayer = 0;
         }
         SetLayerRecursive(drawing, 8);
@@ -150,6 +150,7 @@ public sealed partial class SceneController
         avatar.LocalScale = new Vector3(V_AvatarMirror, 1);
         L_MAvatar.Add(bMirrorToggle);
         avatar.SetActive(true);
+        CommitStep();
     }
 
     private static void SetLayerRecursive(GameObject go, int layer)
@@ -191,7 +192,16 @@ public sealed partial class SceneController
     {
         int d = S_Singleton.iAvatarEditData;
         if (d < 0 || d >= sSaveData.Count) return;
-        sSaveData.Clear(d);
+        try
+        {
+            sSaveData.Clear(d);
+        }
+        catch (IOException e)
+        {
+            // Still stored, so still shown.
+            SC_Sounds.PlayWarning();
+            Core.Notices.Show(World, Core.Localization.FailureTexts.AvatarNotDeleted, e.Message);
+        }
         LoadSlot(iSlotSelected, d);
     }
 

@@ -49,7 +49,10 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public string SystemLanguage
+    public string SystemLanguage => DesktopLanguage;
+
+    /// <summary>The desktop's language as a culture name ("ko-KR"), also before any window or world exists.</summary>
+    public static string DesktopLanguage
     {
         get
         {
@@ -86,28 +89,52 @@ public sealed class DesktopPlatform : IPlatform
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) &&
         !string.IsNullOrEmpty(u.Host) && url!.IndexOfAny(['\n', '\r', '\0']) < 0;
 
-    public void OpenLink(string url)
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _failedLinks = new();
+
+    public bool OpenLink(string url)
     {
         url = StoreWebLinks.ToWeb(url);
         if (!IsOpenableLink(url))
         {
             _log.WriteLine($"warning: not opening '{url}': only http and https links are opened");
-            return;
+            return false;
         }
         try
         {
             var psi = new ProcessStartInfo(LinkOpener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             psi.ArgumentList.Add(url);
-            using var p = Process.Start(psi);
-            // The opener's own output is not ours to show; it is read so it can never block on a full pipe.
-            p?.StandardOutput.ReadToEndAsync();
-            p?.StandardError.ReadToEndAsync();
+            var p = Process.Start(psi);
+            if (p is null) return false;
+            // The opener's own output is not ours to show; it is read so it can never block on a full pipe. An opener
+            // that ends with an error (no browser, no handler for the scheme) is reported through TakeFailedLink.
+            _ = p.StandardOutput.ReadToEndAsync();
+            _ = p.StandardError.ReadToEndAsync();
+            _ = WatchOpener(p, url);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             _log.WriteLine($"warning: could not open '{url}': {e.Message}");
+            return false;
         }
     }
+
+    private async Task WatchOpener(Process p, string url)
+    {
+        using (p)
+        {
+            try
+            {
+                await p.WaitForExitAsync().ConfigureAwait(false);
+                if (p.ExitCode == 0) return;
+                _log.WriteLine($"warning: {LinkOpener} could not open '{url}' (exit code {p.ExitCode})");
+            }
+            catch (InvalidOperationException) { return; }
+            _failedLinks.Enqueue(url);
+        }
+    }
+
+    public string? TakeFailedLink() => _failedLinks.TryDequeue(out var url) ? url : null;
 
     public void Quit() => _quit();
 
@@ -115,7 +142,7 @@ public sealed class DesktopPlatform : IPlatform
 
     public void SetClipboardText(string text) => _clipboard.SetText(text);
 
-    public void SetClipboardImage(byte[] png)
+    public bool SetClipboardImage(byte[] png)
     {
         // SDL's clipboard holds text only; xclip (when installed) takes a PNG on X11.
         try
@@ -123,14 +150,16 @@ public sealed class DesktopPlatform : IPlatform
             var psi = new ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardError = true };
             foreach (var a in new[] { "-selection", "clipboard", "-t", "image/png", "-i" }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi);
-            if (p is null) return;
+            if (p is null) return false;
             p.StandardInput.BaseStream.Write(png);
             p.StandardInput.Close();
             p.StandardError.ReadToEndAsync();
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             _log.WriteLine("warning: no picture clipboard here (install xclip); the picture stays in the shared folder");
+            return false;
         }
     }
 }

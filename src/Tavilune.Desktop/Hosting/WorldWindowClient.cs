@@ -44,6 +44,7 @@ public sealed class WorldWindowClient : IWindowClient
         context.Game.DisposeWithDevice(capture);
         _world.Services.Set<IScreenCapture>(capture);
         context.Game.ScriptCapture += path => Save(capture.ReadScreen(), path);
+        context.Game.FilesDropped += files => _world.Application.RaiseFilesDropped(files);
         context.Game.ScriptStage += (objectPath, path) =>
         {
             if (World.FindByPath(objectPath) is { } root) Save(capture.RenderObjects(root, Engine.Color.Black), path);

@@ -18,6 +18,7 @@ namespace Tavilune.Desktop.Input;
 /// shot out/a.png      PNG of the whole window
 /// capture out/b.png   PNG of what the app's screen capture reads (the canvas only)
 /// stage UI/Stage out/c.png   PNG of one object and what is below it, drawn alone (the path has no spaces)
+/// drop some/file.tavilune     the file dropped onto the window, through the same path as a real drop
 /// quit
 /// </code>
 /// </summary>
@@ -47,6 +48,7 @@ public static class InputScript
                 "wait" => new ScriptCommand(ScriptVerb.Wait, Seconds: Nums(1, 1)[0], Line: n),
                 "frames" => new ScriptCommand(ScriptVerb.Frames, Seconds: Nums(1, 1)[0], Line: n),
                 "tap" => At(ScriptVerb.Tap, Nums(2, 2), n),
+                "rclick" => At(ScriptVerb.RightClick, Nums(2, 2), n),
                 "down" => At(ScriptVerb.Down, Nums(2, 2), n),
                 "move" => At(ScriptVerb.Move, Nums(2, 2), n),
                 "up" => At(ScriptVerb.Up, Nums(2, 2), n),
@@ -56,7 +58,9 @@ public static class InputScript
                 "shot" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Shot, Text: rest, Line: n) : throw new FormatException($"line {n}: 'shot' needs a path"),
                 "capture" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Capture, Text: rest, Line: n) : throw new FormatException($"line {n}: 'capture' needs a path"),
                 "stage" => Stage(rest, n),
+                "drop" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Drop, Text: rest, Line: n) : throw new FormatException($"line {n}: 'drop' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
+                "wheel" => new ScriptCommand(ScriptVerb.Wheel, Seconds: Nums(1, 1)[0], Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });
         }

@@ -26,7 +26,8 @@ public sealed class ScriptRunner
     public bool Done => _next >= _commands.Count && _active is null && _waitLeft <= 0 && _framesLeft <= 0;
 
     /// <summary>Runs commands until one needs later frames; screenshots and quitting are handed to the caller.</summary>
-    public void Tick(float dt, Action<string> shot, Action quit, Action<string>? capture = null, Action<string, string>? stage = null)
+    public void Tick(float dt, Action<string> shot, Action quit, Action<string>? capture = null, Action<string, string>? stage = null,
+        Action<string>? drop = null)
     {
         if (_waitLeft > 0) { _waitLeft -= dt; if (_waitLeft > 0) return; }
         if (_framesLeft > 0) { _framesLeft--; if (_framesLeft > 0) return; }
@@ -46,12 +47,18 @@ public sealed class ScriptRunner
                     _input.SetPointer(c.A, true);
                     _active = c; _activeTime = 0; _activeStep = 0;
                     return;
+                case ScriptVerb.RightClick:
+                    _input.SetPointer(c.A, _input.PointerDown);
+                    _input.AddSecondaryPress();
+                    return;
                 case ScriptVerb.Key: _input.AddKey(new KeyPress(c.Key, c.Shift, c.Control)); return;
                 case ScriptVerb.Type: _input.AddText(c.Text); return;
                 case ScriptVerb.Shot: shot(c.Text); return;
                 case ScriptVerb.Capture: capture?.Invoke(c.Text); return;
                 case ScriptVerb.Stage: stage?.Invoke(c.Object, c.Text); return;
+                case ScriptVerb.Drop: drop?.Invoke(c.Text); return;
                 case ScriptVerb.Quit: quit(); return;
+                case ScriptVerb.Wheel: _input.AddWheel(c.Seconds); return;
             }
         }
     }

@@ -109,6 +109,14 @@ public sealed class TaviluneGame : Game
     /// <summary>A script's "stage OBJECT PATH": the client saves a picture of that object drawn alone.</summary>
     public event Action<string, string>? ScriptStage;
 
+    /// <summary>
+    /// Files dropped onto the window (full paths), raised at the start of the next frame's update, before the client's.
+    /// A script's "drop PATH" comes the same way.
+    /// </summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
+    private readonly Queue<string[]> _dropped = new();
+
     /// <summary>Saves the next drawn frame (whole window) as a PNG.</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
@@ -117,6 +125,7 @@ public sealed class TaviluneGame : Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.FileDrop += (_, e) => { if (e.Files is { Length: > 0 } files) _dropped.Enqueue(files); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         _mouseEvents.Install();
@@ -207,12 +216,14 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path));
+            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path),
+                path => _dropped.Enqueue([Path.GetFullPath(path)]));
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }
         else _scriptDelta += dt;
         _input.BeginFrame();
+        while (_dropped.TryDequeue(out var drop)) _guard.Run("file drop", () => FilesDropped?.Invoke(drop));
         _cpu.Restart();
         _guard.Run("update", () => _client.Update(dt));
         _cpu.Stop();
@@ -231,6 +242,7 @@ public sealed class TaviluneGame : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         _cpu.Restart();
         _texts.BeginFrame();
+        _textures!.BeginFrame();
         _renderer.Begin(Viewport);
         _guard.Run("draw", _client.Draw);
         _renderer.End();

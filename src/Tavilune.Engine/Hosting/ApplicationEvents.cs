@@ -10,6 +10,9 @@ public sealed class ApplicationEvents
     public event Action<bool>? Paused;
     public event Action? Quitting;
 
+    /// <summary>Files were dropped onto the window (their full paths), raised at the start of a frame.</summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Reports a pause or a resume; repeats of the same state are not reported twice.</summary>
@@ -21,4 +24,7 @@ public sealed class ApplicationEvents
     }
 
     public void RaiseQuitting() => Quitting?.Invoke();
+
+    /// <summary>Reports files dropped onto the window.</summary>
+    public void RaiseFilesDropped(IReadOnlyList<string> files) => FilesDropped?.Invoke(files);
 }

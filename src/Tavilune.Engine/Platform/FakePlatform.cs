@@ -32,9 +32,32 @@ public sealed class FakePlatform : IPlatform
     /// <summary>The last picture put on the clipboard.</summary>
     public byte[]? ClipboardImage { get; private set; }
 
-    public void OpenLink(string url) => _links.Add(url);
+    /// <summary>When true, every link is refused at once, as on a machine with no handler for it.</summary>
+    public bool LinksRefused { get; set; }
+
+    private readonly Queue<string> _failedLater = new();
+
+    /// <summary>Makes the handler report, after the fact, that it could not open <paramref name="url"/>.</summary>
+    public void FailLinkLater(string url) => _failedLater.Enqueue(url);
+
+    public bool OpenLink(string url)
+    {
+        if (LinksRefused) return false;
+        _links.Add(url);
+        return true;
+    }
+
+    public string? TakeFailedLink() => _failedLater.Count > 0 ? _failedLater.Dequeue() : null;
     public void Quit() => QuitRequests++;
     public string GetClipboardText() => ClipboardText;
     public void SetClipboardText(string text) => ClipboardText = text;
-    public void SetClipboardImage(byte[] png) => ClipboardImage = png.ToArray();
+    /// <summary>Whether the picture clipboard works (false: like a desktop without its clipboard tool).</summary>
+    public bool PictureClipboard { get; set; } = true;
+
+    public bool SetClipboardImage(byte[] png)
+    {
+        if (!PictureClipboard) return false;
+        ClipboardImage = png.ToArray();
+        return true;
+    }
 }

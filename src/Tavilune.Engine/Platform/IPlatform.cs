@@ -5,8 +5,14 @@ public interface IPlatform
 {
     PlatformKind Kind { get; }
 
-    /// <summary>Opens a link with the system's handler (the URL is passed as one argument, never through a shell).</summary>
-    void OpenLink(string url);
+    /// <summary>
+    /// Opens a link with the system's handler (the URL is passed as one argument, never through a shell). False when
+    /// the link could not be handed to any handler; a handler that fails later is told by <see cref="TakeFailedLink"/>.
+    /// </summary>
+    bool OpenLink(string url);
+
+    /// <summary>A link whose handler has since reported that it could not open it, oldest first; null when none.</summary>
+    string? TakeFailedLink() => null;
 
     /// <summary>Asks the app to end after the current frame.</summary>
     void Quit();
@@ -34,8 +40,9 @@ public interface IPlatform
     string GetClipboardText();
     void SetClipboardText(string text);
 
-    /// <summary>Puts a PNG picture on the clipboard.</summary>
-    void SetClipboardImage(byte[] png);
+    /// <summary>Puts a PNG picture on the clipboard; false when this platform has no picture clipboard (nothing is
+    /// put there then).</summary>
+    bool SetClipboardImage(byte[] png);
 
     IFileSystem Files { get; }
 }

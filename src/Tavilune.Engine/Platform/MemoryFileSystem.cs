@@ -13,18 +13,40 @@ public sealed class MemoryFileSystem : IFileSystem
     /// <summary>Every file by full path.</summary>
     public IReadOnlyDictionary<string, byte[]> Files => _files;
 
+    /// <summary>
+    /// Folders that refuse every change below them, as a read-only folder would: creating a folder that is not there
+    /// yet or writing a file under one throws <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
+    public HashSet<string> ReadOnlyFolders { get; } = new(StringComparer.Ordinal);
+
+    private void CheckWritable(string path)
+    {
+        foreach (var folder in ReadOnlyFolders)
+        {
+            var f = Norm(folder);
+            if (path == f || path.StartsWith(f + Path.DirectorySeparatorChar, StringComparison.Ordinal) || f == "/")
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        }
+    }
+
     public bool FileExists(string path) => _files.ContainsKey(Norm(path));
     public bool DirectoryExists(string path) => _dirs.Contains(Norm(path));
 
     public void CreateDirectory(string path)
     {
-        for (var d = Norm(path); !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d)) _dirs.Add(d);
+        for (var d = Norm(path); !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))
+        {
+            if (_dirs.Contains(d)) continue;
+            CheckWritable(d);
+            _dirs.Add(d);
+        }
     }
 
     public void WriteAllBytes(string path, byte[] bytes)
     {
         var p = Norm(path);
         if (Path.GetDirectoryName(p) is { Length: > 0 } dir) CreateDirectory(dir);
+        CheckWritable(p);
         _files[p] = bytes.ToArray();
         _writes.Add(p);
     }

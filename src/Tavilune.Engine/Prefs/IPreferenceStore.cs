@@ -39,4 +39,33 @@ public interface IPreferenceStore
     /// <see cref="IOException"/> when nothing could be written, and the changes stay pending.
     /// </summary>
     void Flush();
+
+    /// <summary>
+    /// Drops the pending change of <paramref name="key"/>: it reads again as it was at the last flush (absent if it
+    /// was absent then), and no later flush writes it. For a write whose flush failed, so that what the player was
+    /// told had failed is not stored later after all.
+    /// </summary>
+    void Revert(string key);
+}
+
+/// <summary>Writes that must be stored together, or not at all.</summary>
+public static class PreferenceStoreWrites
+{
+    /// <summary>
+    /// Flushes the store; when the flush fails, the pending changes of <paramref name="keys"/> are reverted (they read
+    /// as stored again) and the <see cref="IOException"/> is passed on. Other pending keys stay pending.
+    /// </summary>
+    public static void FlushOrRevert(this IPreferenceStore prefs, params ReadOnlySpan<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        try
+        {
+            prefs.Flush();
+        }
+        catch (IOException)
+        {
+            foreach (var key in keys) prefs.Revert(key);
+            throw;
+        }
+    }
 }

@@ -39,6 +39,12 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         _durable = new Dictionary<string, object>(_live, StringComparer.Ordinal);
     }
 
+    public void Revert(string key)
+    {
+        if (_durable.TryGetValue(key, out var stored)) _live[key] = stored;
+        else _live.Remove(key);
+    }
+
     /// <summary>Drops every change made since the last flush, as a crash would.</summary>
     public void SimulateRestart()
     {

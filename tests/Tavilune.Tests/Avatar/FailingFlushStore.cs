@@ -17,6 +17,7 @@ internal sealed class FailingFlushStore : IPreferenceStore
     public void SetFloat(string key, float value) => Inner.SetFloat(key, value);
     public void SetBool(string key, bool value) => Inner.SetBool(key, value);
     public void SetString(string key, string value) => Inner.SetString(key, value);
+    public void Revert(string key) => Inner.Revert(key);
     public void DeleteKey(string key) => Inner.DeleteKey(key);
 
     public void Flush()

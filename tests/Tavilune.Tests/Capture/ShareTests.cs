@@ -75,6 +75,42 @@ public sealed class ShareTests
         Assert.Single(h.Files.ListFiles(folder));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sheet_copies_the_picture_or_the_text_one_at_a_time_and_says_when_there_is_no_picture_clipboard(bool pictureClipboard)
+    {
+        using var h = new CaptureHarness();
+        h.Platform.PictureClipboard = pictureClipboard;
+        h.FullScreen();
+        h.Tap("ButtonShare");
+        h.Host.RunSeconds(0.2f);
+        var folder = h.PicturesRoot + "/Tavilune/Shared";
+        const string text = "#Tavilune\nhttps://mirelkin.com/tavilune";
+        Assert.Equal(text, h.Platform.ClipboardText);
+        Assert.Null(h.Platform.ClipboardImage);
+
+        h.Tap("ShareSheet/Window_Share/Button_CopyPicture");
+        var message = pictureClipboard ? DesktopTexts.SharePictureCopied : DesktopTexts.ShareNoPictureClipboard;
+        Assert.Equal(message[0] + "\n\n" + folder, h.SC.SS_Sheet!.Txt_Info.Content);
+        if (pictureClipboard)
+        {
+            // The screenshot as a PNG of the whole screen.
+            var png = h.Platform.ClipboardImage!;
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            Assert.Equal((720, 1280), (ReadBigEndian(png, 16), ReadBigEndian(png, 20)));
+        }
+        else Assert.Null(h.Platform.ClipboardImage);
+
+        h.Platform.ClipboardText = "something else";
+        h.Tap("ShareSheet/Window_Share/Button_CopyText");
+        Assert.Equal(text, h.Platform.ClipboardText);
+        Assert.Equal(DesktopTexts.ShareCopied[0] + "\n\n" + folder, h.SC.SS_Sheet!.Txt_Info.Content);
+        Assert.True(h.Shown("ShareSheet/Window_Share"));
+    }
+
+    private static int ReadBigEndian(byte[] b, int at) => b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3];
+
     [Fact]
     public void Refused_permission_shares_nothing()
     {

@@ -19,13 +19,15 @@ internal sealed class CoreHarness : IDisposable
 {
     private readonly TempAssetPack _pack;
 
-    public CoreHarness(AppOptions? options = null, MemoryPreferenceStore? prefs = null, string systemLanguage = "en-US")
+    /// <param name="store">A store of another kind to run on (a real one); <see cref="Prefs"/> is then left unused.</param>
+    public CoreHarness(AppOptions? options = null, MemoryPreferenceStore? prefs = null, string systemLanguage = "en-US",
+        IPreferenceStore? store = null)
     {
         _pack = MakePack();
         Prefs = prefs ?? new MemoryPreferenceStore();
         Platform = new FakePlatform { SystemLanguage = systemLanguage };
         Audio = new RecordingAudioBackend();
-        World = new World(Prefs, Platform, Audio, _pack.Loader());
+        World = new World(store ?? Prefs, Platform, Audio, _pack.Loader());
         Host = new HeadlessHost(World);
         options ??= new AppOptions();
         TaviluneApp.Prepare(World, options);

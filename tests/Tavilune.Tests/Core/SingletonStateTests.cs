@@ -222,6 +222,7 @@ public class SingletonStateTests
         public void SetBool(string key, bool value) => inner.SetBool(key, value);
         public void SetString(string key, string value) => inner.SetString(key, value);
         public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void Revert(string key) => inner.Revert(key);
         public void Flush()
         {
             if (Fail) throw new IOException("The preferences could not be saved: disk full");

@@ -214,6 +214,42 @@ public sealed class WindowTests
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(Languages.English, false)]
+    [InlineData(Languages.Japanese, false)]
+    [InlineData(Languages.German, true)]
+    public void A_store_link_that_cannot_open_says_so_in_the_window_and_the_app_goes_on(int language, bool failsLater)
+    {
+        const string notice = "Notices/Canvas_UI/Window_Notice";
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", language);
+        using var app = InEditor(prefs: prefs);
+        app.Platform.LinksRefused = !failsLater;
+        app.Host.Tap(Canvas + "Button_MoreGames");
+        app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.1f);
+        app.Host.Tap(MoreApps + "SR_Contents/Content/App2/Button_Play2");
+        if (failsLater)
+        {
+            // The handler took the link, then reported that it could not open it.
+            Assert.Single(app.Platform.LinksOpened);
+            app.Platform.FailLinkLater(app.Platform.LinksOpened[0]);
+        }
+        app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.1f);
+        Assert.True(Notices.IsShowing(app.World));
+        Assert.Equal(DesktopTexts.LinkFailed[language], app.Find<Text>(notice + "/Txt_Message").Content);
+        Assert.Contains("pocketaquarium", app.Find<Text>(notice + "/Txt_Detail").Content);
+
+        // OK closes the message; the More Games window and the editor are still there and usable.
+        app.Host.Tap(notice + "/Button_Okay");
+        app.Host.RunSeconds(WindowAnimator.CloseDuration + 0.1f);
+        Assert.False(Notices.IsShowing(app.World));
+        Assert.True(app.S.bShowMoreAppsPopup);
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.False(app.S.bShowMoreAppsPopup);
+        Assert.Equal(SceneNames.Scene, app.Active);
+    }
+
     [Fact]
     public void The_review_page_opens_only_once_the_window_is_hidden_and_the_game_runs_again()
     {

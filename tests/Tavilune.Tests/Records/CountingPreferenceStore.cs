@@ -17,6 +17,7 @@ internal sealed class CountingPreferenceStore : IPreferenceStore
     public void SetFloat(string key, float value) { Writes++; Inner.SetFloat(key, value); }
     public void SetBool(string key, bool value) { Writes++; Inner.SetBool(key, value); }
     public void SetString(string key, string value) { Writes++; Inner.SetString(key, value); }
+    public void Revert(string key) => Inner.Revert(key);
     public void DeleteKey(string key) { Writes++; Inner.DeleteKey(key); }
     public void Flush() => Inner.Flush();
 }

@@ -36,7 +36,6 @@ public class HostileRecordTests(ITestOutputHelper output)
                 for (int k = 0; k < 20; k++) w.WriteBoolean(false);
                 for (int k = 0; k < 6; k++) w.WriteInt32(0);
             })) },
-        { "code field without a value", () => { ASaveData a = AvatarRecordBytesTests.SmallAvatar(); a.sFace = null; return Base64(AvatarBytes(a)); } },
         { "reference to a missing object", () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
             {
                 w.WriteMemberReference(999);
@@ -70,7 +69,6 @@ public class HostileRecordTests(ITestOutputHelper output)
         { "arrays shorter than the counts", () => { SSaveData r = EmptyPage(); r.iCountEtc = 151; return SceneRecordCodec.Encode(r); } },
         { "avatar arrays shorter than the count", () => { SSaveData r = EmptyPage(); r.InitAvatars(2); r.iCountAvatar = 3; return SceneRecordCodec.Encode(r); } },
         { "negative count", () => { SSaveData r = EmptyPage(); r.iCountPet = -1; return SceneRecordCodec.Encode(r); } },
-        { "counted code without a value", () => { SSaveData r = EmptyPage(); r.iCountFont = 1; return SceneRecordCodec.Encode(r); } },
         { "array element referring to its array", () => Base64(PageWith(EmptyPage(), ArrayIndex("sPet"), (w, id) =>
             WriteRaw(w, new StreamFixture().Hex("11").Int(id).Int(150).Hex("09").Int(id).Hex("0D").Hex("95").ToArray()))) },
         { "member referring to the root", () => Base64(PageWith(EmptyPage(), -1, (_, _) => { }).Let(b => RedirectFirstReference(b, 1))) },

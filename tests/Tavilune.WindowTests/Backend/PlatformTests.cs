@@ -64,6 +64,27 @@ public sealed class PlatformTests : IDisposable
         Assert.Contains("only http and https", log.ToString());
     }
 
+    [Theory]
+    [InlineData("missing", false, false)]   // no opener on this machine: refused at once
+    [InlineData("exit 4", true, true)]      // the opener ran and found no handler: reported after the fact
+    [InlineData("exit 0", true, false)]     // opened
+    public void A_link_no_handler_takes_is_refused_or_reported_later(string opener, bool accepted, bool failsLater)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = Path.Combine(_dir, "opener.sh");
+        if (opener != "missing")
+        {
+            File.WriteAllText(path, $"#!/bin/sh\n{opener}\n");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        var platform = new DesktopPlatform(_dir, _dir, new DesktopClipboard(), () => (720, 1280), () => { }, new StringWriter()) { LinkOpener = path };
+        Assert.Equal(accepted, platform.OpenLink("https://example.com/app"));
+        string? failed = null;
+        for (var i = 0; i < 100 && failed is null; i++) { Thread.Sleep(20); failed = platform.TakeFailedLink(); }
+        Assert.Equal(failsLater ? "https://example.com/app" : null, failed);
+        Assert.Null(platform.TakeFailedLink());
+    }
+
     [Fact]
     public void Without_a_sound_device_every_call_answers_and_one_line_says_so()
     {

@@ -15,7 +15,7 @@ internal static class AvatarRecordCodec
     /// <summary>Longest stored text that is decoded. A real record is about 3 000 characters.</summary>
     internal const int MaxTextLength = 256 * 1024;
 
-    private static readonly Kind[] Kinds = BuildKinds();
+    private static readonly Kind[] Kinds = [.. ASaveData.Members.Select(m => m.Kind)];
 
     internal static string Encode(ASaveData record)
     {
@@ -38,8 +38,9 @@ internal static class AvatarRecordCodec
 
     /// <summary>
     /// The record stored as <paramref name="text"/>, or null when it is not one: bad Base64, a
-    /// broken stream, another class, a missing member, a member of another type, or a code
-    /// field without a value (the editors fill every one before they save).
+    /// broken stream, another class, a missing member or a member of another type. A code field
+    /// without a value (a record never dressed, or written by another writer) reads the way an
+    /// unknown code does: see <see cref="CodeForNull"/>.
     /// </summary>
     internal static ASaveData? TryDecode(string? text)
     {
@@ -52,9 +53,7 @@ internal static class AvatarRecordCodec
             int m = 0;
             for (int k = 0; k < ASaveData.CodeCount; k++, m++)
             {
-                string? code = root.GetString(names[m]);
-                if (code is null) return null;
-                record.SetCode(k, code);
+                record.SetCode(k, root.GetString(names[m]) ?? CodeForNull(k));
             }
             for (int k = 0; k < ASaveData.ColorCount; k++, m++) record.SetColor(k, root.GetInt32(names[m]));
             for (int k = 0; k < ASaveData.CodeCount; k++, m++) record.SetMirror(k, root.GetBoolean(names[m]));
@@ -68,13 +67,13 @@ internal static class AvatarRecordCodec
         }
     }
 
-    private static Kind[] BuildKinds()
-    {
-        var kinds = new List<Kind>();
-        kinds.AddRange(Enumerable.Repeat(Kind.String, ASaveData.CodeCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.ColorCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Boolean, ASaveData.CodeCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.LayerCount));
-        return [.. kinds];
-    }
+    /// <summary>
+    /// What a code field k without a value reads as: <see cref="ASaveData.None"/> (no part) for an
+    /// optional part, and "" for a required one, a code no catalog holds, which every reader shows
+    /// as its catalog's first entry, as it shows any unknown code.
+    /// </summary>
+    internal static string CodeForNull(int k) => RequiredFields[k] ? "" : ASaveData.None;
+
+    private static readonly bool[] RequiredFields = [.. Enumerable.Range(0, ASaveData.CodeCount)
+        .Select(k => AvatarParts.All.Any(c => c.CodeMember == k && c.Required))];
 }

@@ -72,24 +72,33 @@ public sealed class AvatarStore
 
     /// <summary>
     /// Saves <paramref name="record"/> into slot <paramref name="n"/> and flushes the store, so an
-    /// avatar the user was told is saved survives a crash.
+    /// avatar the user was told is saved survives a crash. A failed flush changes nothing: the slot
+    /// reads as stored before (table and store) and the <see cref="IOException"/> is passed on.
     /// </summary>
     public void Write(int n, ASaveData record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        string text = AvatarRecordCodec.Encode(record);
-        _table[CheckSlot(n)] = text;
-        _decodable[n] = true;
-        _prefs.SetString(Key(n), text);
-        _prefs.Flush();
+        Put(CheckSlot(n), AvatarRecordCodec.Encode(record), true);
     }
 
-    /// <summary>Empties slot <paramref name="n"/> and flushes the store.</summary>
-    public void Clear(int n)
+    /// <summary>Empties slot <paramref name="n"/> and flushes the store; a failed flush changes nothing, as for <see cref="Write"/>.</summary>
+    public void Clear(int n) => Put(CheckSlot(n), Empty, null);
+
+    private void Put(int n, string text, bool? decodable)
     {
-        _table[CheckSlot(n)] = Empty;
-        _prefs.SetString(Key(n), Empty);
-        _prefs.Flush();
+        var (oldText, oldDecodable) = (_table[n], _decodable[n]);
+        _table[n] = text;
+        _decodable[n] = decodable;
+        _prefs.SetString(Key(n), text);
+        try
+        {
+            _prefs.FlushOrRevert(Key(n));
+        }
+        catch (IOException)
+        {
+            (_table[n], _decodable[n]) = (oldText, oldDecodable);
+            throw;
+        }
     }
 
     private int CheckSlot(int n)

@@ -62,6 +62,15 @@ public static class ButtonTexts
         "Rate", "レビュー", "리뷰 쓰기", "评分", "評分", "Noter",
         "Bewerten", "Valorar", "Avaliar", "Оценить", "ให้คะแนน", "Đánh giá");
 
+    /// <summary>The share sheet's two clipboard buttons (the desktop's clipboard holds one thing at a time).</summary>
+    public static readonly Localized CopyPicture = new(
+        "Copy picture", "画像をコピー", "이미지 복사", "复制图片", "複製圖片", "Copier l’image",
+        "Bild kopieren", "Copiar imagen", "Copiar imagem", "Копировать фото", "คัดลอกภาพ", "Sao chép ảnh");
+
+    public static readonly Localized CopyText = new(
+        "Copy text", "テキストをコピー", "텍스트 복사", "复制文字", "複製文字", "Copier le texte",
+        "Text kopieren", "Copiar texto", "Copiar texto", "Копировать текст", "คัดลอกข้อความ", "Sao chép chữ");
+
     public static readonly Localized OpenFolder = new(
         "Open Folder", "フォルダを開く", "폴더 열기", "打开文件夹", "打開資料夾", "Ouvrir le dossier",
         "Ordner öffnen", "Abrir carpeta", "Abrir pasta", "Открыть папку", "เปิดโฟลเดอร์", "Mở thư mục");

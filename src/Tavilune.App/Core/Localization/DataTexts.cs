@@ -137,6 +137,21 @@ public static class DataTexts
         "กู้คืนแล้ว: อวตาร {0} ตัว {1} หน้า พร้อมการตั้งค่าของข้อมูลสำรอง",
         "Đã khôi phục: {0} avatar, {1} trang cùng cài đặt của bản sao lưu.");
 
+    /// <summary>After a replace, above the automatic backup's name.</summary>
+    public static readonly Localized EarlierKept = new(
+        "Your earlier data was backed up first, as below; you can restore it from the list.",
+        "以前のデータは先に下記の名前でバックアップしました。一覧から復元できます。",
+        "이전 데이터는 먼저 아래 이름으로 백업했습니다. 목록에서 복원할 수 있습니다.",
+        "之前的数据已先备份为下面的文件，可在列表中恢复。",
+        "之前的資料已先備份為下面的檔案，可在清單中還原。",
+        "Vos données d’avant ont d’abord été sauvegardées, ci-dessous ; vous pouvez les restaurer depuis la liste.",
+        "Ihre bisherigen Daten wurden vorher gesichert (unten); Sie können sie aus der Liste wiederherstellen.",
+        "Tus datos anteriores se guardaron antes, como abajo; puedes restaurarlos desde la lista.",
+        "Seus dados anteriores foram salvos antes, como abaixo; você pode restaurá-los pela lista.",
+        "Прежние данные сначала сохранены в копию ниже; её можно восстановить из списка.",
+        "ข้อมูลเดิมถูกสำรองไว้ก่อนตามชื่อด้านล่าง กู้คืนได้จากรายการ",
+        "Dữ liệu trước đó đã được sao lưu trước, như bên dưới; bạn có thể khôi phục từ danh sách.");
+
     /// <summary>After an add: {0} avatars, {1} pages.</summary>
     public static readonly Localized Added = new(
         "Added {0} avatars and {1} pages.", "アバター {0} 体とページ {1} 枚を追加しました。", "아바타 {0}개와 페이지 {1}개를 추가했습니다.",

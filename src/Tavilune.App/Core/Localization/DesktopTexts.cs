@@ -23,6 +23,36 @@ public static class DesktopTexts
 
     public static readonly Localized OpenFolderButton = ButtonTexts.OpenFolder;
 
+    /// <summary>The share sheet after "Copy picture": the picture is on the clipboard now (in place of the text).</summary>
+    public static readonly Localized SharePictureCopied = new(
+        "The picture has been copied to the clipboard.\n\nThe picture was saved in the following folder.",
+        "画像をクリップボードにコピーしました。\n\n画像は次のフォルダーに保存されました。",
+        "이미지를 클립보드에 복사했습니다.\n\n이미지는 다음 폴더에 저장되었습니다.",
+        "图片已复制到剪贴板。\n\n图片已保存到以下文件夹。",
+        "圖片已複製到剪貼簿。\n\n圖片已保存到以下資料夾。",
+        "L’image a été copiée dans le presse-papiers.\n\nL’image a été enregistrée dans le dossier suivant.",
+        "Das Bild wurde in die Zwischenablage kopiert.\n\nDas Bild wurde im folgenden Ordner gespeichert.",
+        "La imagen se ha copiado al portapapeles.\n\nLa imagen se ha guardado en la siguiente carpeta.",
+        "A imagem foi copiada para a área de transferência.\n\nA imagem foi salva na seguinte pasta.",
+        "Изображение скопировано в буфер обмена.\n\nИзображение сохранено в следующей папке:",
+        "คัดลอกภาพไปยังคลิปบอร์ดแล้ว\n\nภาพถูกบันทึกในโฟลเดอร์ต่อไปนี้",
+        "Hình ảnh đã được sao chép vào bộ nhớ tạm.\n\nHình ảnh đã được lưu trong thư mục sau.");
+
+    /// <summary>The share sheet after "Copy picture" on a desktop without a picture clipboard (no xclip).</summary>
+    public static readonly Localized ShareNoPictureClipboard = new(
+        "This computer has no tool for copying pictures (xclip), so the picture could not be copied.\n\nThe picture was saved in the following folder.",
+        "このコンピューターには画像をコピーするツール（xclip）がないため、画像をコピーできませんでした。\n\n画像は次のフォルダーに保存されました。",
+        "이 컴퓨터에는 이미지를 복사하는 도구(xclip)가 없어 이미지를 복사할 수 없습니다.\n\n이미지는 다음 폴더에 저장되었습니다.",
+        "这台电脑没有复制图片的工具（xclip），无法复制图片。\n\n图片已保存到以下文件夹。",
+        "這台電腦沒有複製圖片的工具（xclip），無法複製圖片。\n\n圖片已保存到以下資料夾。",
+        "Cet ordinateur n’a pas d’outil pour copier les images (xclip)\u00A0: l’image n’a pas pu être copiée.\n\nL’image a été enregistrée dans le dossier suivant.",
+        "Auf diesem Computer fehlt ein Programm zum Kopieren von Bildern (xclip), daher konnte das Bild nicht kopiert werden.\n\nDas Bild wurde im folgenden Ordner gespeichert.",
+        "Este ordenador no tiene una herramienta para copiar imágenes (xclip), así que no se pudo copiar la imagen.\n\nLa imagen se ha guardado en la siguiente carpeta.",
+        "Este computador não tem uma ferramenta para copiar imagens (xclip), então não foi possível copiar a imagem.\n\nA imagem foi salva na seguinte pasta.",
+        "На этом компьютере нет программы для копирования изображений (xclip), поэтому изображение не скопировано.\n\nИзображение сохранено в следующей папке:",
+        "คอมพิวเตอร์นี้ไม่มีเครื่องมือสำหรับคัดลอกภาพ (xclip) จึงคัดลอกภาพไม่ได้\n\nภาพถูกบันทึกในโฟลเดอร์ต่อไปนี้",
+        "Máy tính này không có công cụ sao chép hình ảnh (xclip) nên không thể sao chép hình ảnh.\n\nHình ảnh đã được lưu trong thư mục sau.");
+
     /// <summary>The stored data could not be read; the damaged file was kept aside, not deleted.</summary>
     public static readonly Localized DataMovedAside = new(
         "Your saved data could not be read.\n\nThe damaged file was kept aside, and the app started with empty data.",
@@ -52,4 +82,49 @@ public static class DesktopTexts
         "Tavilune уже запущена.\n\nЗакройте другое окно и попробуйте еще раз.",
         "Tavilune กำลังทำงานอยู่แล้ว\n\nกรุณาปิดหน้าต่างอื่นแล้วลองใหม่อีกครั้ง",
         "Tavilune đang chạy rồi.\n\nVui lòng đóng cửa sổ kia và thử lại.");
+
+    /// <summary>A store or web link could not be opened: no browser or store app took it.</summary>
+    public static readonly Localized LinkFailed = new(
+        "The page could not be opened.\n\nCheck that a web browser is set up on this computer.",
+        "ページを開けませんでした。\n\nこのパソコンにブラウザが設定されているか確認してください。",
+        "페이지를 열 수 없습니다.\n\n이 컴퓨터에 웹 브라우저가 설정되어 있는지 확인해 주세요.",
+        "无法打开该页面。\n\n请确认这台电脑已设置网页浏览器。",
+        "無法開啟該頁面。\n\n請確認這台電腦已設定網頁瀏覽器。",
+        "Impossible d’ouvrir la page.\n\nVérifie qu’un navigateur web est configuré sur cet ordinateur.",
+        "Die Seite konnte nicht geöffnet werden.\n\nPrüfe, ob auf diesem Computer ein Webbrowser eingerichtet ist.",
+        "No se pudo abrir la página.\n\nComprueba que haya un navegador web configurado en este ordenador.",
+        "Não foi possível abrir a página.\n\nVerifique se há um navegador configurado neste computador.",
+        "Не удалось открыть страницу.\n\nПроверьте, что на этом компьютере настроен веб-браузер.",
+        "ไม่สามารถเปิดหน้านี้ได้\n\nกรุณาตรวจสอบว่าได้ตั้งค่าเว็บเบราว์เซอร์ในคอมพิวเตอร์เครื่องนี้แล้ว",
+        "Không thể mở trang.\n\nHãy kiểm tra xem máy tính này đã cài trình duyệt web chưa.");
+
+    /// <summary>The data folder cannot be created, read or written (read-only, no permission, a full disk).</summary>
+    public static readonly Localized DataFolderUnusable = new(
+        "Tavilune cannot use its data folder.\n\nPlease check that the folder can be written to and that the disk has free space.",
+        "Taviluneがデータフォルダーを使用できません。\n\nフォルダーに書き込めるか、ディスクに空き容量があるかを確認してください。",
+        "Tavilune가 데이터 폴더를 사용할 수 없습니다.\n\n폴더에 쓸 수 있는지, 디스크에 여유 공간이 있는지 확인해 주세요.",
+        "Tavilune无法使用其数据文件夹。\n\n请检查该文件夹是否可写入，以及磁盘是否有剩余空间。",
+        "Tavilune無法使用其資料夾。\n\n請檢查該資料夾是否可寫入，以及磁碟是否有剩餘空間。",
+        "Tavilune ne peut pas utiliser son dossier de données.\n\nVérifie que le dossier est accessible en écriture et que le disque a de la place.",
+        "Tavilune kann seinen Datenordner nicht verwenden.\n\nPrüfe bitte, ob der Ordner beschreibbar ist und die Festplatte noch Platz hat.",
+        "Tavilune no puede usar su carpeta de datos.\n\nComprueba que se pueda escribir en la carpeta y que haya espacio libre en el disco.",
+        "O Tavilune não consegue usar a pasta de dados.\n\nVerifique se a pasta permite gravação e se há espaço livre no disco.",
+        "Tavilune не может использовать папку с данными.\n\nПроверьте, что в папку можно записывать и на диске есть свободное место.",
+        "Tavilune ไม่สามารถใช้โฟลเดอร์ข้อมูลได้\n\nกรุณาตรวจสอบว่าโฟลเดอร์สามารถเขียนได้และดิสก์ยังมีพื้นที่ว่าง",
+        "Tavilune không thể sử dụng thư mục dữ liệu.\n\nVui lòng kiểm tra thư mục có thể ghi được và ổ đĩa còn dung lượng trống.");
+
+    /// <summary>The pictures, sounds and fonts the app is drawn with are not there (or cannot be read).</summary>
+    public static readonly Localized PackMissing = new(
+        "Tavilune cannot find its pictures and sounds.\n\nPlease install Tavilune again.",
+        "Taviluneの画像とサウンドが見つかりません。\n\nTaviluneをもう一度インストールしてください。",
+        "Tavilune의 이미지와 사운드를 찾을 수 없습니다.\n\nTavilune를 다시 설치해 주세요.",
+        "找不到Tavilune的图片和声音。\n\n请重新安装Tavilune。",
+        "找不到Tavilune的圖片和聲音。\n\n請重新安裝Tavilune。",
+        "Tavilune ne trouve pas ses images et ses sons.\n\nRéinstalle Tavilune.",
+        "Tavilune findet seine Bilder und Klänge nicht.\n\nBitte installiere Tavilune neu.",
+        "Tavilune no encuentra sus imágenes y sonidos.\n\nVuelve a instalar Tavilune.",
+        "O Tavilune não encontra suas imagens e sons.\n\nInstale o Tavilune novamente.",
+        "Tavilune не может найти свои изображения и звуки.\n\nПереустановите Tavilune.",
+        "Tavilune ไม่พบภาพและเสียงของตัวเอง\n\nกรุณาติดตั้ง Tavilune ใหม่อีกครั้ง",
+        "Tavilune không tìm thấy hình ảnh và âm thanh của mình.\n\nVui lòng cài đặt lại Tavilune.");
 }

@@ -128,12 +128,26 @@ public sealed class SceneStore
         return true;
     }
 
+    /// <summary>
+    /// Stores the record text (and whatever else of the slot was set just before) and flushes. A failed flush changes
+    /// nothing: the table and the store's pending values of the slot are back to what is stored, and the
+    /// <see cref="IOException"/> is passed on for the player to be told.
+    /// </summary>
     private void Store(int n, string text)
     {
+        var (oldText, oldDecodable) = (_sSaveScene[n], _decodable[n]);
         _sSaveScene[n] = text;
         _decodable[n] = true;
         _prefs.SetString(DataKey(n), text);
-        _prefs.Flush();
+        try
+        {
+            _prefs.FlushOrRevert(DataKey(n), ImageKey(n));
+        }
+        catch (IOException)
+        {
+            (_sSaveScene[n], _decodable[n]) = (oldText, oldDecodable);
+            throw;
+        }
     }
 
     /// <summary>
@@ -176,11 +190,14 @@ public sealed class SceneStore
         return title[..end];
     }
 
-    /// <summary>Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes.</summary>
+    /// <summary>
+    /// Stores the title of slot <paramref name="n"/> (also for an empty slot) and flushes. When the flush fails
+    /// (<see cref="IOException"/>, passed on) the title reads as stored before, and no later flush writes it.
+    /// </summary>
     public void WriteTitle(int n, string title)
     {
         _prefs.SetString(TitleKey(CheckSlot(n)), title ?? "");
-        _prefs.Flush();
+        _prefs.FlushOrRevert(TitleKey(n));
     }
 
     /// <summary>
@@ -203,14 +220,26 @@ public sealed class SceneStore
     public void WriteThumbnail(int n, ReadOnlySpan<byte> jpeg) =>
         _prefs.SetString(ImageKey(CheckSlot(n)), Convert.ToBase64String(jpeg));
 
-    /// <summary>Empties slot <paramref name="n"/>: data "empty", title "", thumbnail ""; flushes.</summary>
+    /// <summary>
+    /// Empties slot <paramref name="n"/>: data "empty", title "", thumbnail ""; flushes. When the flush fails
+    /// (<see cref="IOException"/>, passed on) the slot keeps all three, in the table and in the store.
+    /// </summary>
     public void Clear(int n)
     {
-        _sSaveScene[CheckSlot(n)] = Empty;
+        var (oldText, oldDecodable) = (_sSaveScene[CheckSlot(n)], _decodable[n]);
+        _sSaveScene[n] = Empty;
         _prefs.SetString(DataKey(n), Empty);
         _prefs.SetString(TitleKey(n), "");
         _prefs.SetString(ImageKey(n), "");
-        _prefs.Flush();
+        try
+        {
+            _prefs.FlushOrRevert(DataKey(n), TitleKey(n), ImageKey(n));
+        }
+        catch (IOException)
+        {
+            (_sSaveScene[n], _decodable[n]) = (oldText, oldDecodable);
+            throw;
+        }
     }
 
     private int CheckSlot(int n)

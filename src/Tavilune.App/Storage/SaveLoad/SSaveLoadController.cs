@@ -156,7 +156,31 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         int n = SlotOf(k);
         // Every end of editing lands here, also a tap in and out; only a changed title costs a flush.
         if (sSaveScene.ReadTitle(n) == IF_Title[k].Text) return;
-        sSaveScene.WriteTitle(n, IF_Title[k].Text);
+        try
+        {
+            sSaveScene.WriteTitle(n, IF_Title[k].Text);
+        }
+        catch (IOException e)
+        {
+            // Not stored, so not shown: the field goes back to the stored title and the player is told why.
+            IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(n));
+            Failed(FailureTexts.TitleNotSaved, e);
+        }
+    }
+
+    /// <summary>A write that did not reach the disk: the warning sound, and the message with the reason below it.</summary>
+    private void Failed(Localized message, IOException e)
+    {
+        SC_Sounds.PlayWarning();
+        Notices.Show(World, message, e.Message);
+    }
+
+    /// <summary>View <paramref name="k"/> as the store holds it: its title and thumbnail.</summary>
+    private void ShowStored(int k)
+    {
+        int n = SlotOf(k);
+        IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(n));
+        LoadSlot(k, n);
     }
 
     // ---- one slot's thumbnail ----
@@ -208,10 +232,20 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         int n = iCurrentSceneData = SlotOf(k);
         byte[]? thumbnail = MakeThumbnail();
         SceneRecordBuilder.Fill(SSD_Data, SC_Controller);
-        if (!sSaveScene.Write(n, SSD_Data, thumbnail ?? []))
+        try
         {
-            // Too large to be read back (enormous bubble texts): the slot keeps what it had, thumbnail included.
-            SC_Sounds.PlayWarning();
+            if (!sSaveScene.Write(n, SSD_Data, thumbnail ?? []))
+            {
+                // Too large to be read back (enormous bubble texts): the slot keeps what it had, thumbnail included.
+                SC_Sounds.PlayWarning();
+                return;
+            }
+        }
+        catch (IOException e)
+        {
+            // The flush failed: the store and its table are back to what is on disk, and so is the view.
+            ShowStored(k);
+            Failed(FailureTexts.PageNotSaved, e);
             return;
         }
         LoadSlot(k, n);
@@ -322,9 +356,18 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     public void DeleteData(int k)
     {
         if (k is < 0 or > 2) return;
-        GO_ScreenShot[k].SetActive(false);
         int n = iCurrentSceneData = SlotOf(k);
-        sSaveScene.Clear(n);
+        try
+        {
+            sSaveScene.Clear(n);
+        }
+        catch (IOException e)
+        {
+            ShowStored(k);
+            Failed(FailureTexts.PageNotDeleted, e);
+            return;
+        }
+        GO_ScreenShot[k].SetActive(false);
         IF_Title[k].SetTextWithoutNotify("");
     }
 
