@@ -45,7 +45,7 @@ public static class AvatarLayout
 
     private sealed class Builder(World w)
     {
-        private readonly IReadOnlyList<Sprite> _ui = w.Resources.LoadSheet("UI/UI");
+        private readonly IReadOnlyList<Sprite> _ui = w.Resources.LoadSheet(UiSprites.Sheet);
         private readonly AvatarData[] _catalogs = new AvatarData[AvatarParts.CategoryCount];
         private AvatarController _ac = null!;
 
@@ -64,7 +64,7 @@ public static class AvatarLayout
             paperImage.Color = PaperTint;
             paperImage.RaycastTarget = false;
             var stage = Rect("Stage", back, -34, 210, 560, 760);
-            var stageImage = Img(stage, 146, sliced: true);
+            var stageImage = Img(stage, UiSprites.RoundedWhite, sliced: true);
             stageImage.Color = new Color(1f, 1f, 1f, 0.55f);
             stageImage.RaycastTarget = false;
 
@@ -188,10 +188,10 @@ public static class AvatarLayout
 
         private void MakeTopBar(GameObject canvas)
         {
-            var scene = IconButton("Button_Scene", canvas, -292, 572, 112, 112, 55, _ac.OnClickScene);
+            var scene = IconButton("Button_Scene", canvas, -292, 572, 112, 112, UiSprites.ButtonBack, _ac.OnClickScene);
             _ = scene;
-            _ac.GO_ButtonDebug = IconButton("Button_Debug", canvas, -160, 572, 84, 84, 65, _ac.OnClickDebug);
-            IconButton("Button_Menu", canvas, 292, 572, 112, 112, 54, _ac.OnClickMenu);
+            _ac.GO_ButtonDebug = IconButton("Button_Debug", canvas, -160, 572, 84, 84, UiSprites.ButtonDebug, _ac.OnClickDebug);
+            IconButton("Button_Menu", canvas, 292, 572, 112, 112, UiSprites.ButtonMenu, _ac.OnClickMenu);
         }
 
         // Undo and redo sit in the top bar between the way back and the menu, clear of the doll.
@@ -219,27 +219,27 @@ public static class AvatarLayout
             return button;
         }
 
-        private Sprite? UINamed(string name) => w.Resources.FindSheetSprite("UI/UI", name);
+        private Sprite? UINamed(string name) => w.Resources.FindSheetSprite(UiSprites.Sheet, name);
 
         private void MakeTools(GameObject canvas)
         {
-            IconButton("Button_Color", canvas, 296, 408, 108, 108, 56, _ac.OnClickColor);
-            _ac.GO_ButtonMirror = IconButton("Button_Mirror", canvas, 296, 288, 108, 108, 66, _ac.OnClickMirror).GetComponent<Image>()!;
-            _ac.GO_ButtonLayer = IconButton("Button_Layer", canvas, 296, 168, 108, 108, 71, _ac.OnClickLayer).GetComponent<Image>()!;
-            _ac.GO_ButtonDelete = IconButton("Button_Delete", canvas, 296, 48, 108, 108, 69, _ac.OnClickDelete).GetComponent<Image>()!;
+            IconButton("Button_Color", canvas, 296, 408, 108, 108, UiSprites.ButtonColor, _ac.OnClickColor);
+            _ac.GO_ButtonMirror = IconButton("Button_Mirror", canvas, 296, 288, 108, 108, UiSprites.MirrorOff, _ac.OnClickMirror).GetComponent<Image>()!;
+            _ac.GO_ButtonLayer = IconButton("Button_Layer", canvas, 296, 168, 108, 108, UiSprites.LayerOff, _ac.OnClickLayer).GetComponent<Image>()!;
+            _ac.GO_ButtonDelete = IconButton("Button_Delete", canvas, 296, 48, 108, 108, UiSprites.DeleteOff, _ac.OnClickDelete).GetComponent<Image>()!;
         }
 
         private void MakeTabs(GameObject canvas)
         {
             var tabs = Rect("Category", canvas, 0, -214, 716, 206);
-            var tabsBack = Img(tabs, 97, sliced: true);
+            var tabsBack = Img(tabs, UiSprites.PanelLight, sliced: true);
             tabsBack.RaycastTarget = false;
             for (int c = 0; c < AvatarParts.PartCount; c++)
             {
                 int row = c / 7, col = c % 7;
                 var tab = Rect("Tab_" + AvatarParts.Letter(c), tabs, -300 + col * 100, 66 - row * 66, 96, 62);
                 var img = tab.AddComponent<Image>();
-                img.Sprite = UI(2 * c);
+                img.Sprite = UI(UiSprites.AvatarTab(c, false));
                 img.PreserveAspect = true;
                 int id = c;
                 tab.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickCategory(id));
@@ -250,7 +250,7 @@ public static class AvatarLayout
         private void MakeItemLists(GameObject canvas)
         {
             var scrollGo = Rect("Scroll Clothes", canvas, 0, -466, 716, 300);
-            Img(scrollGo, 97, sliced: true);
+            Img(scrollGo, UiSprites.PanelLight, sliced: true);
             var scroll = scrollGo.AddComponent<ScrollRect>();
             scroll.Horizontal = true;
             scroll.Vertical = false;
@@ -273,7 +273,7 @@ public static class AvatarLayout
                     float x = -width / 2 + 6 + ItemPitch / 2 + col * ItemPitch;
                     float y = row == 0 ? ItemPitch / 2 : -ItemPitch / 2;
                     var button = Rect("Button_" + i.ToString(CultureInfo.InvariantCulture), content, x, y, ItemSize, ItemSize);
-                    Img(button, 91, sliced: true);
+                    Img(button, UiSprites.ItemSlot, sliced: true);
                     int index = i;
                     button.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickItem(index));
                     MakeIcon(button, c, items[i].sCode);
@@ -285,14 +285,14 @@ public static class AvatarLayout
             _ac.SR_Clothes = scroll;
 
             var barGo = Rect("Scrollbar Horizontal", scrollGo, 0, -132, 660, 22);
-            Img(barGo, 92, sliced: true);
+            Img(barGo, UiSprites.ScrollTrack, sliced: true);
             var handle = Rect("Handle", barGo, 0, 0, 120, 22);
-            Img(handle, 93, sliced: true);
+            Img(handle, UiSprites.ScrollHandle, sliced: true);
             var bar = barGo.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.LeftToRight });
             scroll.HorizontalScrollbar = bar;
 
             var marker = Rect("SelectedItem", canvas, 0, 0, ItemSize + 6, ItemSize + 6);
-            var markerImage = Img(marker, 83, sliced: false);
+            var markerImage = Img(marker, UiSprites.MarkerSelectedItem, sliced: false);
             markerImage.RaycastTarget = false;
             marker.SetActive(false);
             _ac.GO_SelectedItem = marker;
@@ -364,7 +364,7 @@ public static class AvatarLayout
         private void MakeColorWindow(GameObject canvas)
         {
             var window = Rect("Color", canvas, 0, -466, 716, 300);
-            Img(window, 94, sliced: true);
+            Img(window, UiSprites.WindowFrame, sliced: true);
             _ac.GO_WindowColor = window;
 
             Image Tab(string name, float x, int icon, int flag)
@@ -403,7 +403,7 @@ public static class AvatarLayout
                 {
                     float x = -width / 2 + 6 + SwatchPitch / 2 + i * SwatchPitch;
                     var button = Rect("Button_" + i.ToString(CultureInfo.InvariantCulture), content, x, 0, SwatchSize, SwatchSize);
-                    var img = Img(button, 89, sliced: false);
+                    var img = Img(button, UiSprites.Swatch, sliced: false);
                     img.Color = Color.TryParseHtml(entries[i * entriesPerColor].sCode, out var col) ? col : Color.White;
                     int index = i;
                     button.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickColorItem(index));
@@ -411,7 +411,7 @@ public static class AvatarLayout
                     {
                         // The line colour as a rim, so two hair colours with a like base still look apart.
                         var rim = Rect("Line", button, 0, -SwatchSize * 0.3f, SwatchSize * 0.5f, SwatchSize * 0.16f);
-                        var rimImage = Img(rim, 146, sliced: true);
+                        var rimImage = Img(rim, UiSprites.RoundedWhite, sliced: true);
                         rimImage.Color = Color.TryParseHtml(entries[i * 2 + 1].sCode, out var line) ? line : Color.White;
                         rimImage.RaycastTarget = false;
                     }
@@ -427,7 +427,7 @@ public static class AvatarLayout
             _ac.SR_Color = scroll;
 
             var marker = Rect("SelectedColor", window, 0, 0, SwatchSize + 14, SwatchSize + 14);
-            Img(marker, 90, sliced: false).RaycastTarget = false;
+            Img(marker, UiSprites.MarkerSelectedColor, sliced: false).RaycastTarget = false;
             _ac.GO_SelectedColor = marker;
         }
 
@@ -445,7 +445,7 @@ public static class AvatarLayout
             _ac.GO_DebugLine = line;
 
             var panel = Rect("Debug", canvas, -200, 430, 300, 190);
-            Img(panel, 97, sliced: true);
+            Img(panel, UiSprites.PanelLight, sliced: true);
             _ac.Txt_DebugCode = Label(Rect("Txt_DebugCode", panel, 0, 62, 280, 40), "", 24, TextAnchor.MiddleCenter);
             _ac.Txt_DebugX = Label(Rect("Txt_DebugX", panel, -70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter);
             _ac.Txt_DebugY = Label(Rect("Txt_DebugY", panel, 70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter);
@@ -454,7 +454,7 @@ public static class AvatarLayout
             {
                 int flag = f;
                 var button = Rect("Button_Adjust" + f.ToString(CultureInfo.InvariantCulture), panel, -105 + f * 70, -50, 62, 56);
-                Img(button, 99, sliced: true);
+                Img(button, UiSprites.ButtonBlue, sliced: true);
                 button.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickAdjustPosition(flag));
                 var t = Label(Rect("Text", button, 0, 0, 60, 50), arrows[f], 22, TextAnchor.MiddleCenter);
                 t.Color = Color.White;
@@ -466,7 +466,7 @@ public static class AvatarLayout
         private void MakeMenu(GameObject canvas)
         {
             var panel = Rect("MenuPanel", canvas, 0, 0, 720, 1280);
-            Img(panel, 96, sliced: false).Color = new Color(1, 1, 1, 0.55f);
+            Img(panel, UiSprites.PanelDim, sliced: false).Color = new Color(1, 1, 1, 0.55f);
             panel.AddComponent<Button>().OnClick.AddListener(_ac.OnClickMenu);
             _ac.GO_MenuPanel = panel;
 
@@ -480,13 +480,13 @@ public static class AvatarLayout
             };
             float height = entries.Count * 92 + 36;
             var sub = Rect("SubMenu", canvas, 180, 500 - height / 2, 340, height);
-            Img(sub, 94, sliced: true);
+            Img(sub, UiSprites.WindowFrame, sliced: true);
             _ac.GO_SubMenu = sub;
             int k = 0;
             foreach (var (name, icon, click, keep) in entries)
             {
                 var entry = Rect(name, sub, 0, height / 2 - 18 - 46 - k * 92, 308, 84);
-                Img(entry, 103, sliced: true);
+                Img(entry, UiSprites.MenuEntry, sliced: true);
                 entry.AddComponent<Button>().OnClick.AddListener(click);
                 var ico = Rect("Icon", entry, -112, 0, 60, 60);
                 var icoImage = Img(ico, icon, sliced: false);
@@ -509,7 +509,7 @@ public static class AvatarLayout
         private GameObject Backdrop(string name, GameObject parent)
         {
             var panel = Rect(name, parent, 0, 0, 720, 1280);
-            Img(panel, 96, sliced: false);
+            Img(panel, UiSprites.PanelDim, sliced: false);
             return panel;
         }
 
@@ -525,14 +525,14 @@ public static class AvatarLayout
             info.GO_Panel = panel;
 
             var window = Rect("Window", root, 0, 40, 620, 470);
-            Img(window, 94, sliced: true);
+            Img(window, UiSprites.WindowFrame, sliced: true);
             window.AddComponent<WindowAnimator>();
             info.GO_Window = window;
             var header = Rect("Header", window, 0, 214, 300, 70);
-            Img(header, 95, sliced: true).RaycastTarget = false;
+            Img(header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
             // Centred on the ribbon's face (its lower edge is shadow), at a size that reads as a badge.
             var heart = Rect("Icon", header, 0, -2, 58, 58);
-            var heartImage = Img(heart, 153, sliced: false);
+            var heartImage = Img(heart, UiSprites.IconAvatar, sliced: false);
             heartImage.PreserveAspect = true;
             heartImage.RaycastTarget = false;
             info.Txt_Info = Label(Rect("Txt_Info", window, 0, 46, 540, 250), "", 29, TextAnchor.MiddleCenter);
@@ -566,7 +566,7 @@ public static class AvatarLayout
             var panel = Backdrop("Panel", root);
             panel.SetActive(false);
             var window = Rect("Window", root, 0, -40, 664, 1080);
-            Img(window, 94, sliced: true);
+            Img(window, UiSprites.WindowFrame, sliced: true);
             window.AddComponent<WindowAnimator>();
             var tut = window.AddComponent<ATutorialController>();
             tut.GO_Window = window;
@@ -574,13 +574,13 @@ public static class AvatarLayout
             tut.SC_Sounds = _ac.SC_Sounds;
 
             var header = Rect("Header", window, 0, 488, 560, 84);
-            Img(header, 95, sliced: true).RaycastTarget = false;
+            Img(header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
             tut.Txt_Title = Label(Rect("Txt_Title", header, 0, 4, 520, 70), "", 32, TextAnchor.MiddleCenter);
             tut.Txt_Title.Bold = true;
             tut.Txt_Title.Color = Color.White;
 
             var frame = Rect("Frame", window, 0, 154, 560, 560);
-            Img(frame, 97, sliced: true).RaycastTarget = false;
+            Img(frame, UiSprites.PanelLight, sliced: true).RaycastTarget = false;
             var capture = Rect("Img_Capture", frame, 0, 0, 540, 540);
             tut.Img_Capture = capture.AddComponent<Image>();
             tut.Img_Capture.PreserveAspect = true;
@@ -588,9 +588,9 @@ public static class AvatarLayout
 
             var overlay = Rect("GO_2", frame, 150, -200, 120, 120);
             var ring = Rect("Ring", overlay, -40, 40, 110, 110);
-            Img(ring, 141, sliced: false).RaycastTarget = false;
+            Img(ring, UiSprites.TutorialRing, sliced: false).RaycastTarget = false;
             var hand = Rect("Pointer", overlay, 10, -10, 96, 96);
-            var handImage = Img(hand, 140, sliced: false);
+            var handImage = Img(hand, UiSprites.TutorialPointer, sliced: false);
             handImage.PreserveAspect = true;
             handImage.RaycastTarget = false;
             tut.GO_2 = overlay;

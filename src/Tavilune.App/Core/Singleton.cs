@@ -20,7 +20,7 @@ namespace Tavilune.App.Core;
 public sealed class Singleton : Component
 {
     /// <summary>Slots of the avatar store and of the scene store.</summary>
-    private const int SlotCount = 2997;
+    private const int SlotCount = SlotPages.SlotCount;
 
     /// <summary>Highest value of the house-promotion counter.</summary>
     private const int OrvaneAdsMax = 3;
@@ -211,9 +211,9 @@ public sealed class Singleton : Component
     /// <summary>The music of each part of the app; other scenes keep the track that is loaded.</summary>
     public static string? TrackFor(string sceneName) => sceneName switch
     {
-        "01.Intro" or "02.Main" => "Music/Main",
-        "04.Scene" => "Music/Scene",
-        "05.Avatar" => "Music/Avatar",
+        SceneNames.Intro or SceneNames.Main => "Music/Main",
+        SceneNames.Scene => "Music/Scene",
+        SceneNames.Avatar => "Music/Avatar",
         _ => null,
     };
 

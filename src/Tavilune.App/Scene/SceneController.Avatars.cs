@@ -184,7 +184,7 @@ public sealed partial class SceneController
     public void AvatarAddEdit()
     {
         S_Singleton.iLoadState = 2;
-        World.Scenes.LoadScene("03.Loading");
+        World.Scenes.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>The delete confirmation: the store slot is emptied at once; copies in the page keep their records.</summary>

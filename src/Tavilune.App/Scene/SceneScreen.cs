@@ -23,7 +23,7 @@ namespace Tavilune.App.Scene;
 /// </summary>
 public static class SceneScreen
 {
-    public const string Name = "04.Scene";
+    public const string Name = SceneNames.Scene;
     public const string AvatarSlotLayer = "AvatarSlot";
 
     private const float MenuBarY = -230, ListY = -405, ButtonRowY = -585;
@@ -32,7 +32,7 @@ public static class SceneScreen
     /// <summary>Builds the screen into the world's active scene and returns its controller.</summary>
     public static SceneController Build(World world)
     {
-        var ui = world.Resources.LoadSheet("UI/UI");
+        var ui = world.Resources.LoadSheet(UiSprites.Sheet);
         Sprite? S(int i) => i >= 0 && i < ui.Count ? ui[i] : ui[0];
         world.SortingLayers.Define(AvatarSlotLayer);
 
@@ -169,7 +169,7 @@ public static class SceneScreen
         for (int c = 0; c < 6; c++)
         {
             int cat = c;
-            var tab = ButtonObject(w, bar, "Tab_" + c, S(42 + 2 * c), new Vector2(-300 + 120 * c, 0), new Vector2(116, 80),
+            var tab = ButtonObject(w, bar, "Tab_" + c, S(UiSprites.SceneTab(c, false)), new Vector2(-300 + 120 * c, 0), new Vector2(116, 80),
                 () => sc.OnClickCategory(cat));
             sc.Img_Category[c] = tab.GetComponent<Image>()!;
         }
@@ -180,7 +180,7 @@ public static class SceneScreen
     {
         var back = w.CreateObject("MenuBack", panel);
         back.LocalPosition = new Vector3(0, -60, 0);
-        Sliced(AddImage(back, S(97), new Vector2(720, 350)));
+        Sliced(AddImage(back, S(UiSprites.PanelLight), new Vector2(720, 350)));
     }
 
     // ---- avatar page ----
@@ -201,7 +201,7 @@ public static class SceneScreen
         for (int s = 0; s < 3; s++)
         {
             int slot = s;
-            var frame = ButtonObject(w, panel, "Slot_" + s, S(78), new Vector2(-230 + 230 * s, 0), new Vector2(210, 240),
+            var frame = ButtonObject(w, panel, "Slot_" + s, S(UiSprites.SlotAvatar), new Vector2(-230 + 230 * s, 0), new Vector2(210, 240),
                 () => sc.OnClickAvatarSlot(slot));
             frame.AddComponent<RectMask>();
             var group = w.CreateObject("Drawing", frame);
@@ -218,11 +218,11 @@ public static class SceneScreen
             sc.GO_AvatarImg[s] = drawing;
             sc.GO_Data[s] = ScenePrefabs.FindParts(drawing, w.Resources);
             var empty = w.CreateObject("EmptyImg" + s, frame);
-            AddImage(empty, S(79), new Vector2(100, 100)).RaycastTarget = false;
+            AddImage(empty, S(UiSprites.SlotEmpty), new Vector2(100, 100)).RaycastTarget = false;
             sc.GO_EmptyImg[s] = empty;
-            sc.GO_AvatarEditButton[s] = ButtonObject(w, frame, "EditButton", S(80), new Vector2(72, -96), new Vector2(52, 52),
+            sc.GO_AvatarEditButton[s] = ButtonObject(w, frame, "EditButton", S(UiSprites.ButtonEdit), new Vector2(72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarEdit(slot));
-            sc.GO_AvatarDeleteButton[s] = ButtonObject(w, frame, "DeleteButton", S(81), new Vector2(-72, -96), new Vector2(52, 52),
+            sc.GO_AvatarDeleteButton[s] = ButtonObject(w, frame, "DeleteButton", S(UiSprites.ButtonSlotDelete), new Vector2(-72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarDelete(slot));
             sc.Txt_Data[s] = Label(w, frame, "Txt_Data", new Vector2(0, -100), new Vector2(200, 36), 26);
         }
@@ -246,9 +246,9 @@ public static class SceneScreen
         sr.Viewport = viewport;
         var barGo = w.CreateObject("Scrollbar", scroll);
         barGo.LocalPosition = new Vector3(0, -112, 0);
-        AddImage(barGo, S(92), new Vector2(680, 18));
+        AddImage(barGo, S(UiSprites.ScrollTrack), new Vector2(680, 18));
         var handle = w.CreateObject("Handle", barGo);
-        AddImage(handle, S(93), new Vector2(100, 18));
+        AddImage(handle, S(UiSprites.ScrollHandle), new Vector2(100, 18));
         var bar = barGo.AddComponent<Scrollbar>();
         bar.HandleRect = handle;
         sr.HorizontalScrollbar = bar;
@@ -266,7 +266,7 @@ public static class SceneScreen
                 int index = k, cat = c;
                 var code = catalog[c == SceneCategory.SpeechBubble ? 2 * k : k].sCode;
                 Action click = c == SceneCategory.Background ? () => sc.OnClickBackground(index) : () => sc.OnClickMultiItems(index);
-                var button = ButtonObject(w, content, "Button_" + k, S(91), new Vector2(left + k * (ItemButtonSize.X + 10), 0),
+                var button = ButtonObject(w, content, "Button_" + k, S(UiSprites.ItemSlot), new Vector2(left + k * (ItemButtonSize.X + 10), 0),
                     ItemButtonSize, click);
                 var icon = w.CreateObject("Icon", button);
                 var iconImage = AddImage(icon, null, ItemButtonSize - new Vector2(24, 24));
@@ -278,7 +278,7 @@ public static class SceneScreen
         }
         sr.Content = sc.GO_Category[0];
         var marker = w.CreateObject("SelectedItem", sc.GO_Category[4].Children.Count > 0 ? sc.GO_Category[4].GetChild(0) : sc.GO_Category[4]);
-        AddImage(marker, S(83), ItemButtonSize).RaycastTarget = false;
+        AddImage(marker, S(UiSprites.MarkerSelectedItem), ItemButtonSize).RaycastTarget = false;
         sc.GO_SelectedItem = marker;
         sc.SR_Clothes = sr;
         sc.GO_Category_Items = scroll;
@@ -289,7 +289,7 @@ public static class SceneScreen
     {
         if (c == SceneCategory.Background && code.StartsWith('#'))
         {
-            icon.Sprite = S(145);
+            icon.Sprite = S(UiSprites.White);
             icon.Color = Color.TryParseHtml(code, out var col) ? col : Color.White;
             icon.PreserveAspect = false;
             return;
@@ -319,13 +319,13 @@ public static class SceneScreen
     private static void BuildButtons(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
         var b = new Vector2(84, 84);
-        sc.GO_ButtonDelete = ButtonObject(w, canvas, "ButtonDelete", S(68), new Vector2(-310, ButtonRowY), b, sc.OnClickDelete);
-        sc.GO_ButtonMirror = ButtonObject(w, canvas, "ButtonMirror", S(66), new Vector2(-215, ButtonRowY), b, sc.OnClickMirror);
-        sc.GO_ButtonLeft = ButtonObject(w, canvas, "ButtonLeft", S(72), new Vector2(-110, ButtonRowY), new Vector2(64, 64), sc.OnClickBeforeAvatar);
-        sc.GO_ButtonRight = ButtonObject(w, canvas, "ButtonRight", S(73), new Vector2(110, ButtonRowY), new Vector2(64, 64), sc.OnClickNextAvatar);
+        sc.GO_ButtonDelete = ButtonObject(w, canvas, "ButtonDelete", S(UiSprites.DeleteOn), new Vector2(-310, ButtonRowY), b, sc.OnClickDelete);
+        sc.GO_ButtonMirror = ButtonObject(w, canvas, "ButtonMirror", S(UiSprites.MirrorOff), new Vector2(-215, ButtonRowY), b, sc.OnClickMirror);
+        sc.GO_ButtonLeft = ButtonObject(w, canvas, "ButtonLeft", S(UiSprites.ButtonPageLeft), new Vector2(-110, ButtonRowY), new Vector2(64, 64), sc.OnClickBeforeAvatar);
+        sc.GO_ButtonRight = ButtonObject(w, canvas, "ButtonRight", S(UiSprites.ButtonPageRight), new Vector2(110, ButtonRowY), new Vector2(64, 64), sc.OnClickNextAvatar);
         var field = w.CreateObject("PageField", canvas);
         field.LocalPosition = new Vector3(-20, ButtonRowY, 0);
-        AddImage(field, S(82), new Vector2(100, 56));
+        AddImage(field, S(UiSprites.FieldPage), new Vector2(100, 56));
         var fieldText = Label(w, field, "Text", Vector2.Zero, new Vector2(90, 50), 30);
         var input = field.AddComponent<InputField>();
         input.TextComponent = fieldText;
@@ -337,19 +337,19 @@ public static class SceneScreen
         sc.GO_PageField = field;
         sc.GO_TxtPage = Label(w, canvas, "TxtPage", new Vector2(50, ButtonRowY), new Vector2(70, 50), 24).GameObject;
         sc.GO_TxtPage.GetComponent<Text>()!.Content = "/ " + AvatarPage.PageMax;
-        sc.GO_ButtonFullScreen = ButtonObject(w, canvas, "ButtonFullScreen", S(60), new Vector2(215, ButtonRowY), b, sc.OnClickFullScreen);
-        sc.GO_ButtonMenu = ButtonObject(w, canvas, "ButtonMenu", S(54), new Vector2(310, ButtonRowY), b, sc.OnClickMenu);
-        sc.GO_ButtonToggle = ButtonObject(w, canvas, "ButtonToggle", S(74), new Vector2(310, -160), new Vector2(76, 56), sc.OnClickToggleMenu);
+        sc.GO_ButtonFullScreen = ButtonObject(w, canvas, "ButtonFullScreen", S(UiSprites.ButtonFullScreen), new Vector2(215, ButtonRowY), b, sc.OnClickFullScreen);
+        sc.GO_ButtonMenu = ButtonObject(w, canvas, "ButtonMenu", S(UiSprites.ButtonMenu), new Vector2(310, ButtonRowY), b, sc.OnClickMenu);
+        sc.GO_ButtonToggle = ButtonObject(w, canvas, "ButtonToggle", S(UiSprites.ToggleShown), new Vector2(310, -160), new Vector2(76, 56), sc.OnClickToggleMenu);
         SceneEditButtons.Build(w, sc, canvas);
 
         // Capture buttons: shown in full-screen mode; their actions belong to the capture screen parts.
-        sc.GO_ButtonPicture = ButtonObject(w, canvas, "ButtonPicture", S(62), new Vector2(-200, ButtonRowY), new Vector2(110, 110), () => { });
-        sc.GO_ButtonShare = ButtonObject(w, canvas, "ButtonShare", S(63), new Vector2(0, ButtonRowY), new Vector2(110, 110), () => { });
-        sc.GO_ButtonMovie = ButtonObject(w, canvas, "ButtonMovie", S(64), new Vector2(200, ButtonRowY), new Vector2(110, 110), () => { });
+        sc.GO_ButtonPicture = ButtonObject(w, canvas, "ButtonPicture", S(UiSprites.ButtonPicture), new Vector2(-200, ButtonRowY), new Vector2(110, 110), () => { });
+        sc.GO_ButtonShare = ButtonObject(w, canvas, "ButtonShare", S(UiSprites.ButtonShare), new Vector2(0, ButtonRowY), new Vector2(110, 110), () => { });
+        sc.GO_ButtonMovie = ButtonObject(w, canvas, "ButtonMovie", S(UiSprites.ButtonMovie), new Vector2(200, ButtonRowY), new Vector2(110, 110), () => { });
         sc.GO_ButtonPicture.SetActive(false);
         sc.GO_ButtonShare.SetActive(false);
         sc.GO_ButtonMovie.SetActive(false);
-        sc.GO_ButtonFullScreenCancel = ButtonObject(w, canvas, "ButtonFullScreenCancel", S(61), new Vector2(310, 560), b,
+        sc.GO_ButtonFullScreenCancel = ButtonObject(w, canvas, "ButtonFullScreenCancel", S(UiSprites.ButtonFullScreenCancel), new Vector2(310, 560), b,
             sc.OnClickFullScreenCancel);
     }
 
@@ -357,11 +357,11 @@ public static class SceneScreen
     {
         var trash = w.CreateObject("TrashArea", canvas);
         trash.LocalPosition = new Vector3(0, MenuBarY, 0);
-        var img = AddImage(trash, S(146), new Vector2(700, 100));
+        var img = AddImage(trash, S(UiSprites.RoundedWhite), new Vector2(700, 100));
         img.Color = Trash.Idle;
         img.RaycastTarget = false;
         var can = w.CreateObject("Icon", trash);
-        var canImage = AddImage(can, S(76), new Vector2(90, 90));
+        var canImage = AddImage(can, S(UiSprites.Trash), new Vector2(90, 90));
         canImage.PreserveAspect = true;
         canImage.RaycastTarget = false;
         trash.AddComponent<BoxCollider2D>().IsTrigger = true;
@@ -382,23 +382,23 @@ public static class SceneScreen
     private static void BuildMainMenuPanel(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
         var panel = w.CreateObject("MenuPanel", canvas);
-        AddImage(panel, S(96), new Vector2(720, 1280));
+        AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
         panel.AddComponent<Button>().OnClick.AddListener(sc.OnClickMenu);
         sc.GO_MenuPanel = panel;
         var sub = w.CreateObject("SubMenu", panel);
         sub.LocalPosition = new Vector3(150, -150, 0);
-        Sliced(AddImage(sub, S(97), new Vector2(400, 620)));
+        Sliced(AddImage(sub, S(UiSprites.PanelLight), new Vector2(400, 620)));
         sc.GO_SubMenu = sub;
         (string name, int icon, Action click)[] commands =
         [
-            ("Init", 104, sc.OnClickInit), ("SaveLoad", 105, sc.OnClickSaveLoad), ("Settings", 106, sc.OnClickSetting),
-            ("Tutorial", 107, sc.OnClickTutorial), ("MoreApps", 108, sc.OnClickMoreApps), ("Exit", 109, sc.OnClickExit),
+            ("Init", UiSprites.IconReset, sc.OnClickInit), ("SaveLoad", UiSprites.IconSaveLoad, sc.OnClickSaveLoad), ("Settings", UiSprites.IconSetting, sc.OnClickSetting),
+            ("Tutorial", UiSprites.IconTutorial, sc.OnClickTutorial), ("MoreApps", UiSprites.IconMoreGames, sc.OnClickMoreApps), ("Exit", UiSprites.IconExit, sc.OnClickExit),
         ];
         var labels = new Text[6];
         for (int i = 0; i < commands.Length; i++)
         {
             var (name, icon, click) = commands[i];
-            var entry = ButtonObject(w, sub, "Button_" + name, S(103), new Vector2(0, 250 - 100 * i), new Vector2(370, 88), click);
+            var entry = ButtonObject(w, sub, "Button_" + name, S(UiSprites.MenuEntry), new Vector2(0, 250 - 100 * i), new Vector2(370, 88), click);
             entry.GetComponent<Image>()!.PreserveAspect = false;
             var ic = w.CreateObject("Icon", entry);
             ic.LocalPosition = new Vector3(-145, 0, 0);
@@ -415,10 +415,10 @@ public static class SceneScreen
     {
         var root = w.CreateObject("Tutorial", canvas);
         var panel = w.CreateObject("Panel", root);
-        AddImage(panel, S(96), new Vector2(720, 1280));
+        AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowTutorial", root);
-        var img = Sliced(AddImage(window, S(94), new Vector2(640, 1000)));
+        var img = Sliced(AddImage(window, S(UiSprites.WindowFrame), new Vector2(640, 1000)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();
         var t = window.AddComponent(new STutorialController());
@@ -437,7 +437,7 @@ public static class SceneScreen
         t.Img_Capture.RaycastTarget = false;
         var marker = w.CreateObject("GO_2", capture);
         marker.LocalPosition = new Vector3(107, -107, 0);
-        AddImage(marker, S(140), new Vector2(80, 80)).RaycastTarget = false;
+        AddImage(marker, S(UiSprites.TutorialPointer), new Vector2(80, 80)).RaycastTarget = false;
         // Page 1's picture has nothing under the marker's place; it shows from page 2 on.
         marker.SetActive(false);
         t.GO_2 = marker;
@@ -451,9 +451,9 @@ public static class SceneScreen
         t.Txt_Tutorial1 = Label(w, window, "Txt_Tutorial1", new Vector2(0, -158), new Vector2(580, 100), 24);
         t.Txt_Tutorial2 = Label(w, window, "Txt_Tutorial2", new Vector2(0, -318), new Vector2(580, 200), 22);
         t.Txt_Page = Label(w, window, "Txt_Page", new Vector2(0, -455), new Vector2(200, 40), 26);
-        ButtonObject(w, window, "ButtonPrev", S(59), new Vector2(-250, -455), new Vector2(70, 70), t.OnClickPrev);
-        ButtonObject(w, window, "ButtonNext", S(58), new Vector2(250, -455), new Vector2(70, 70), t.OnClickNext);
-        ButtonObject(w, window, "ButtonClose", S(57), new Vector2(275, 455), new Vector2(64, 64), t.OnClickClose);
+        ButtonObject(w, window, "ButtonPrev", S(UiSprites.ButtonPrev), new Vector2(-250, -455), new Vector2(70, 70), t.OnClickPrev);
+        ButtonObject(w, window, "ButtonNext", S(UiSprites.ButtonNext), new Vector2(250, -455), new Vector2(70, 70), t.OnClickNext);
+        ButtonObject(w, window, "ButtonClose", S(UiSprites.ButtonClose), new Vector2(275, 455), new Vector2(64, 64), t.OnClickClose);
         return window;
     }
 
@@ -463,10 +463,10 @@ public static class SceneScreen
     {
         var root = w.CreateObject("Info", canvas);
         var panel = w.CreateObject("Panel", root);
-        AddImage(panel, S(96), new Vector2(720, 1280));
+        AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowInfo", root);
-        var img = Sliced(AddImage(window, S(94), new Vector2(580, 440)));
+        var img = Sliced(AddImage(window, S(UiSprites.WindowFrame), new Vector2(580, 440)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();
         var info = window.AddComponent(new SInfoController());
@@ -487,15 +487,15 @@ public static class SceneScreen
             info.Captions.Add((label, caption));
             return go;
         }
-        info.GO_ButtonOkay = B("ButtonOkay", 100, ButtonTexts.Okay, 0, info.OnClickClose);
-        info.GO_ButtonAccept = B("ButtonAccept", 100, ButtonTexts.Yes, -110, info.OnClickWarning);
-        info.GO_ButtonCancel = B("ButtonCancel", 102, ButtonTexts.Cancel, 110, info.OnClickClose);
-        info.GO_ButtonDeleteAllItems = B("ButtonDeleteAllItems", 98, ButtonTexts.Delete, -110, info.OnClickDeleteAllItems);
-        info.GO_ButtonDeleteSave = B("ButtonDeleteSave", 98, ButtonTexts.Delete, -110, info.OnClickDeleteSaveData);
-        info.GO_ButtonOverwrite = B("ButtonOverwrite", 100, ButtonTexts.Overwrite, -110, info.OnClickOverwrite);
-        info.GO_ButtonAvatarAdd = B("ButtonAvatarAdd", 100, ButtonTexts.Add, -110, info.OnClickAvatarAdd);
-        info.GO_ButtonAvatarDelete = B("ButtonAvatarDelete", 98, ButtonTexts.Delete, -110, info.OnClickAvatarDelete);
-        info.GO_ButtonAvatarEdit = B("ButtonAvatarEdit", 100, ButtonTexts.Edit, -110, info.OnClickAvatarEdit);
+        info.GO_ButtonOkay = B("ButtonOkay", UiSprites.ButtonGreen, ButtonTexts.Okay, 0, info.OnClickClose);
+        info.GO_ButtonAccept = B("ButtonAccept", UiSprites.ButtonGreen, ButtonTexts.Yes, -110, info.OnClickWarning);
+        info.GO_ButtonCancel = B("ButtonCancel", UiSprites.ButtonGrey, ButtonTexts.Cancel, 110, info.OnClickClose);
+        info.GO_ButtonDeleteAllItems = B("ButtonDeleteAllItems", UiSprites.ButtonPink, ButtonTexts.Delete, -110, info.OnClickDeleteAllItems);
+        info.GO_ButtonDeleteSave = B("ButtonDeleteSave", UiSprites.ButtonPink, ButtonTexts.Delete, -110, info.OnClickDeleteSaveData);
+        info.GO_ButtonOverwrite = B("ButtonOverwrite", UiSprites.ButtonGreen, ButtonTexts.Overwrite, -110, info.OnClickOverwrite);
+        info.GO_ButtonAvatarAdd = B("ButtonAvatarAdd", UiSprites.ButtonGreen, ButtonTexts.Add, -110, info.OnClickAvatarAdd);
+        info.GO_ButtonAvatarDelete = B("ButtonAvatarDelete", UiSprites.ButtonPink, ButtonTexts.Delete, -110, info.OnClickAvatarDelete);
+        info.GO_ButtonAvatarEdit = B("ButtonAvatarEdit", UiSprites.ButtonGreen, ButtonTexts.Edit, -110, info.OnClickAvatarEdit);
         return info;
     }
 }

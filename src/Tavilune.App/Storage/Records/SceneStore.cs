@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavilune.App.Core;
 using Tavilune.Engine.Prefs;
 
 namespace Tavilune.App.Storage.Records;
@@ -17,7 +18,7 @@ namespace Tavilune.App.Storage.Records;
 public sealed class SceneStore
 {
     /// <summary>Number of slots: 999 pages of 3.</summary>
-    public const int SlotCount = 2997;
+    public const int SlotCount = SlotPages.SlotCount;
 
     /// <summary>The data value of an empty slot.</summary>
     public const string Empty = "empty";
