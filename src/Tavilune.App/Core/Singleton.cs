@@ -154,6 +154,16 @@ public sealed class Singleton : Component
 
     private static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 1f;
 
+    private bool _damageTold;
+
+    /// <summary>A data file found damaged while the app runs is told once, as soon as the store knows.</summary>
+    protected override void Update()
+    {
+        if (_damageTold || World.Prefs.Damage is not { } reason) return;
+        _damageTold = true;
+        Notices.Show(World, DesktopTexts.DataDamaged, reason);
+    }
+
     /// <summary>
     /// The app went to the background (window lost focus or was minimised): everything pending is
     /// made durable. Coming back does nothing.
