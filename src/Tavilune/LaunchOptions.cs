@@ -18,6 +18,7 @@ internal sealed class LaunchOptions
     public (int Width, int Height)? WindowSize { get; private set; }
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
+    public bool NoMessageBox { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
     public string? Device { get; private set; }
@@ -43,6 +44,7 @@ internal sealed class LaunchOptions
           --screenshot PATH      save a PNG of the window after --after-seconds S (default 3) and quit
           --after-seconds S
           --stats                print frame statistics once a second
+          --no-message-box       refusals at start go to stderr only (also: TAVILUNE_NO_MESSAGE_BOX=1)
           --gif-frames DIR       keep each GIF recording's frames (raw RGB) and capture times in DIR
           --demo                 show the backend's test scene
           --backup FILE          back up everything of the data folder into FILE and exit (works while the app runs)
@@ -99,6 +101,7 @@ internal sealed class LaunchOptions
                     o.WindowSize = (ww, wh);
                     break;
                 case "--stats": o.Stats = true; break;
+                case "--no-message-box": o.NoMessageBox = true; break;
                 case "--gif-frames": o.GifFramesDir = Value(); break;
                 case "--demo": o.Demo = true; break;
                 case "--backup": o.BackupFile = Value(); break;

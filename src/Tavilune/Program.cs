@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Tavilune.App;
 using Tavilune.App.Core;
+using Tavilune.App.Core.Localization;
+using Tavilune.Desktop.Platform;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
@@ -62,6 +64,20 @@ internal static class Program
         if (options.BackupFile is { } backupFile) return DataCommands.Backup(dataDir, backupFile);
         if (options.RestoreFile is { } restoreFile && (options.RestoreReplace || options.RestoreAdd))
             return DataCommands.Restore(dataDir, restoreFile, options.RestoreReplace ? Tavilune.App.Data.RestoreMode.Replace : Tavilune.App.Data.RestoreMode.Add, backupsDir);
+        // A copy nobody can see must not run, nor hold the data folder against the next normal start.
+        if (!NativeMessageBox.DisplayPresent())
+        {
+            Console.Error.WriteLine("Tavilune needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY " +
+                                    "are not set, or SDL_VIDEODRIVER asks for none); --screenshot needs one too. Nothing was started.");
+            return 4;
+        }
+        var assets = options.ResolveAssets();
+        if (assets is null && !options.Demo)
+        {
+            Refuse(options, DesktopTexts.PackMissing,
+                "Tavilune: the asset pack was not found (no assets/ folder beside the program or in the source tree; --assets DIR names one).");
+            return 1;
+        }
         SqlitePreferenceStore prefs;
         try
         {
@@ -69,12 +85,12 @@ internal static class Program
         }
         catch (StoreLockedException)
         {
-            Console.Error.WriteLine($"Tavilune is already running with the data folder {dataDir}; this copy leaves it alone.");
+            Refuse(options, DesktopTexts.AlreadyRunning, $"Tavilune is already running with the data folder {dataDir}; this copy leaves it alone.");
             return 3;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
+            Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
             return 1;
         }
         if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
@@ -82,7 +98,6 @@ internal static class Program
         app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
         using (prefs)
         {
-            var assets = options.ResolveAssets();
             var pictures = PicturesFolder.Resolve(options.PicturesDir);
             var client = new WorldWindowClient(ctx =>
             {
@@ -115,6 +130,18 @@ internal static class Program
             if (game.StartFailed) return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A refusal before any window: the reason on stderr, and the same in the desktop's language in the system's
+    /// message box (unless turned off), with the technical line below it.
+    /// </summary>
+    private static void Refuse(LaunchOptions options, Localized message, string technical)
+    {
+        Console.Error.WriteLine(technical);
+        var language = SingletonSystemLanguage.LanguageIdFor(DesktopPlatform.DesktopLanguage);
+        NativeMessageBox.Show(ShareTexts.ProductName[language], message[language] + "\n\n" + technical,
+            ButtonTexts.Okay[language], options.NoMessageBox);
     }
 
     private static void StartScene(World world, LaunchOptions options, AppOptions app)

@@ -106,7 +106,7 @@ public sealed class DataWindowTests : IDisposable
 
         // Copy B on another folder, at the main menu: the file dropped, the confirmation, Replace everything.
         using (var app = AppProcess.Start(b, [.. common, "--scene", "02.Main", "--script", Script("b.txt",
-                   "wait 3", $"drop {made}", "wait 1.5", Shot("data-drop-confirm.png"), "tap 0 -120", "wait 3",
+                   "wait 3", $"drop {made}", "wait 1.5", Shot("data-drop-confirm.png"), "tap 0 -130", "wait 3",
                    Shot("data-restored.png"), "tap 0 -186", "wait 1", "quit")]))
             Assert.True(app.WaitForExit(Timeout) == 0, app.StdErr);
         var confirm = Picture.Load(AppProcess.ArtifactPath("data-drop-confirm.png"));

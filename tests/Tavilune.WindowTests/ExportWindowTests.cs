@@ -24,6 +24,7 @@ public sealed class ExportWindowTests : IDisposable
         var pics = Path.Combine(_dir, "pics");
         var stage = Path.Combine(_dir, "doll-on-black.png");
         var rolls = AppProcess.ArtifactPath("export-rolled-doll.png");
+        var locked = AppProcess.ArtifactPath("export-locked-tab.png");
         var script = Path.Combine(_dir, "avatar.txt");
         File.WriteAllText(script, $"""
             wait 1.5
@@ -34,6 +35,9 @@ public sealed class ExportWindowTests : IDisposable
             tap -296 168
             wait 0.3
             shot {rolls}
+            rclick -300 -148
+            wait 0.3
+            shot {locked}
             stage Avatar {stage}
             tap -296 48
             wait 1
@@ -41,6 +45,11 @@ public sealed class ExportWindowTests : IDisposable
             """);
         using (var app = AppProcess.Start(data, "--scene", "05.Avatar", "--pictures-dir", pics, "--window", "540x960", "--script", script))
             Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, app.StdErr);
+
+        // The right-click put the lock mark on the eyebrow tab's upper right (it was not there before).
+        var lockGold = new SKColor(0xFF, 0xD3, 0x6E);
+        Assert.True(Picture.Load(locked).Share(62, 570, 16, 16, lockGold, 40) > 0.1, "no lock mark after the right-click");
+        Assert.True(Picture.Load(rolls).Share(62, 570, 16, 16, lockGold, 40) < 0.05, "a lock mark before the right-click");
 
         var exported = Assert.Single(Directory.GetFiles(Path.Combine(pics, "Tavilune", "Avatars"), "*.png"));
         Assert.Matches(@"^\d{14}\.png$", Path.GetFileName(exported));

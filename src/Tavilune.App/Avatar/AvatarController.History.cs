@@ -145,7 +145,7 @@ public readonly record struct DollPicture(bool Active, Vector3 Position, Vector3
 /// <summary>
 /// A snapshot of the doll for undo: every picture (in the doll's fixed order) and the editor's state that decides
 /// what the next choice does (mirror flags per category, the mirror switch, colour indices, layer switches).
-/// About 40 bytes per picture plus the arrays: some 2 KB a step for the 31 pictures of a doll.
+/// About 1.9 KB a step for the 30 pictures of a doll (measured by the undo benchmark).
 /// </summary>
 public sealed record DollState(DollPicture[] Pictures, bool[] Mirror, bool MirrorToggle, int[] Colors, int[] Layers)
 {

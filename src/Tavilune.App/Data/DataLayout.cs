@@ -12,8 +12,10 @@ public static class DataLayout
 {
     public const string ObjectName = "Data";
     public const float Width = 620, Height = 820;
-    public const float ConfirmWidth = 600, ConfirmHeight = 640;
-    public const float ListWidth = Width - 90, ListHeight = 470, RowHeight = 92;
+    public const float ConfirmWidth = 600, ConfirmHeight = 680;
+    private static readonly Color SkipInk = Color.FromBytes(0xC0, 0x5A, 0x4A);
+
+    public const float ListWidth = Width - 90, ListHeight = 470, RowHeight = 86;
 
     public static DataController Build(World w)
     {
@@ -37,6 +39,14 @@ public static class DataLayout
         list.AddComponent<RectMask>();
         var scroll = list.AddComponent(new ScrollRect { Horizontal = false, Vertical = true });
         list.SetActive(false);
+        // Thin, in the panel's right margin, in the lavender of the language list's bar; shown when the rows overflow.
+        var bar = UiKit.Node(w, "Scrollbar", area.GameObject, ListWidth / 2 + 2, 0, 8, ListHeight - 16);
+        bar.AddComponent<Image>().Color = Color.FromBytes(0xE8, 0xE0, 0xF6);
+        var handle = UiKit.Node(w, "Handle", bar, 0, 0, 8, 40);
+        handle.AddComponent(new Image { Color = Color.FromBytes(0xBC, 0xA8, 0xE4), RaycastTarget = false });
+        var scrollbar = bar.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.BottomToTop });
+        scroll.VerticalScrollbar = scrollbar;
+        bar.SetActive(false);
 
         var version = UiKit.Label(w, "Txt_Version", window, 0, -Height / 2 + 50, Width - 100, 40, 22, TextAnchor.MiddleCenter, UiPalette.InkSoft);
         version.Wrap = false;
@@ -47,13 +57,15 @@ public static class DataLayout
         var confirmPanel = UiKit.Backdrop(w, "Panel_Restore", canvas);
         var confirmFrame = UiKit.WindowFrame(w, "Window_Restore", canvas, ConfirmWidth, ConfirmHeight, out var confirmCaption);
         var confirm = confirmFrame.GameObject;
-        var holds = UiKit.Label(w, "Txt_Holds", confirm, 0, 170, ConfirmWidth - 80, 150, 28);
+        var holds = UiKit.Label(w, "Txt_Holds", confirm, 0, 190, ConfirmWidth - 80, 130, 28);
         holds.LineSpacing = 1.1f;
-        var choice = UiKit.Label(w, "Txt_Choice", confirm, 0, 10, ConfirmWidth - 80, 170, 22, TextAnchor.MiddleCenter, UiPalette.InkSoft);
+        // Entries that will be left out, when there are any, in the warm colour of a caution.
+        var skipped = UiKit.Label(w, "Txt_Skipped", confirm, 0, 105, ConfirmWidth - 80, 60, 22, TextAnchor.MiddleCenter, SkipInk);
+        var choice = UiKit.Label(w, "Txt_Choice", confirm, 0, 5, ConfirmWidth - 80, 130, 22, TextAnchor.MiddleCenter, UiPalette.InkSoft);
         choice.LineSpacing = 1.1f;
-        UiKit.CaptionButton(w, "Button_Replace", confirm, UiSprites.ButtonPink, 0, -120, 420, 76, "Txt_Replace", 27, out var replace, c.OnClickReplace);
-        UiKit.CaptionButton(w, "Button_Add", confirm, UiSprites.ButtonGreen, -110, -218, 200, 76, "Txt_Add", 27, out var add, c.OnClickAdd);
-        UiKit.CaptionButton(w, "Button_Cancel", confirm, UiSprites.ButtonGrey, 110, -218, 200, 76, "Txt_Cancel", 27, out var cancel, c.OnClickCancel);
+        UiKit.CaptionButton(w, "Button_Replace", confirm, UiSprites.ButtonPink, 0, -130, 420, 76, "Txt_Replace", 27, out var replace, c.OnClickReplace);
+        UiKit.CaptionButton(w, "Button_Add", confirm, UiSprites.ButtonGreen, -110, -225, 200, 76, "Txt_Add", 27, out var add, c.OnClickAdd);
+        UiKit.CaptionButton(w, "Button_Cancel", confirm, UiSprites.ButtonGrey, 110, -225, 200, 76, "Txt_Cancel", 27, out var cancel, c.OnClickCancel);
         confirm.AddComponent<WindowAnimator>();
         confirm.SetActive(false);
 
@@ -63,6 +75,7 @@ public static class DataLayout
         c.GO_ConfirmPanel = confirmPanel;
         c.GO_List = list;
         c.SR_List = scroll;
+        c.SB_List = scrollbar;
         c.Txt_Caption = caption;
         c.Txt_BackUp = backUp;
         c.Txt_Restore = restore;
@@ -71,6 +84,7 @@ public static class DataLayout
         c.Txt_ConfirmCaption = confirmCaption;
         c.Txt_Holds = holds;
         c.Txt_Choice = choice;
+        c.Txt_Skipped = skipped;
         c.Txt_Replace = replace;
         c.Txt_Add = add;
         c.Txt_Cancel = cancel;

@@ -137,7 +137,7 @@ public sealed partial class SceneController
         foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             sr.MaskInteraction = SpriteMaskInteraction.None;
-            sr.SortingOrder -= 3000;
+            sr.SortingOrder -= AvatarParts.SceneOrderOffset;
             sr.SortingLayer = 0;
         }
         SetLayerRecursive(drawing, 8);
@@ -150,6 +150,7 @@ public sealed partial class SceneController
         avatar.LocalScale = new Vector3(V_AvatarMirror, 1);
         L_MAvatar.Add(bMirrorToggle);
         avatar.SetActive(true);
+        CommitStep();
     }
 
     private static void SetLayerRecursive(GameObject go, int layer)

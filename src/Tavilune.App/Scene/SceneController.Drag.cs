@@ -37,6 +37,7 @@ public sealed partial class SceneController
     public void DragAvatarBegin(GameObject avatar)
     {
         foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
+        Select(avatar);
         HoldBegins();
     }
 
@@ -58,12 +59,14 @@ public sealed partial class SceneController
             bDelete = false;
         }
         HoldEnds();
+        CommitStep();
     }
 
     public void DragBegin(GameObject item)
     {
         iItemLayout = item.SiblingIndex;
         item.SetAsLastSibling();
+        Select(item);
         HoldBegins();
     }
 
@@ -93,6 +96,7 @@ public sealed partial class SceneController
             bDelete = false;
         }
         HoldEnds();
+        CommitStep();
         if (edit && !item.IsDestroyed && BubbleField(item) is { } field)
         {
             field.Enabled = true;
@@ -112,6 +116,7 @@ public sealed partial class SceneController
         SC_Sounds.PlayClick();
         bMirrorToggle = !bMirrorToggle;
         SetButtonSprite(GO_ButtonMirror, bMirrorToggle ? 67 : 66);
+        CommitStep();
     }
 
     public void OnClickDelete()

@@ -40,6 +40,7 @@ public sealed partial class SceneController
         list.Add(item);
         ChangeItemsName();
         ApplyClothes(item, k);
+        CommitStep();
     }
 
     /// <summary>Sets up a new item from entry k of the current category's catalog.</summary>
@@ -156,10 +157,11 @@ public sealed partial class SceneController
     {
         var relay = go.GetComponent<PointerRelay>();
         if (relay is null) return;
-        relay.PointerDown.AddListener(_ => DD.OnPointerDown());
-        relay.PointerUp.AddListener(_ => DD.OnPointerUp());
-        relay.BeginDrag.AddListener(_ => DD.OnDragBegin());
-        relay.Drag.AddListener(_ => DD.OnDrag());
+        relay.PointerDown.AddListener(DD.OnPointerDown);
+        relay.PointerUp.AddListener(DD.OnPointerUp);
+        relay.BeginDrag.AddListener(DD.OnDragBegin);
+        relay.Drag.AddListener(DD.OnDrag);
+        CommitWhenEdited(go);
     }
 
     // ---- background ----
@@ -169,6 +171,7 @@ public sealed partial class SceneController
         SC_Sounds.PlayClick();
         ApplyBackground(i);
         SelectedItem();
+        CommitStep();
     }
 
     /// <summary>Shows background entry i: a tinted filled page for "#" codes, else a tiled picture or animation.</summary>

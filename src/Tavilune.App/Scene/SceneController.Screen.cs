@@ -92,6 +92,7 @@ public sealed partial class SceneController
         ShowPageWidgets(true);
         AvatarCategory();
         CreateCapture();
+        StartHistory();
     }
 
     internal Sprite? UISprite(int index) => index >= 0 && index < Spr_ImagesUI.Count ? Spr_ImagesUI[index] : Spr_ImagesUI.Count > 0 ? Spr_ImagesUI[0] : null;
@@ -209,6 +210,7 @@ public sealed partial class SceneController
             ToggleMenu(show: true);
             GO_Category_Avatar.SetActive(true);
         }
+        CommitStep();
     }
 
     // ---- menu toggle ----
@@ -238,6 +240,7 @@ public sealed partial class SceneController
         yield return GO_ButtonFullScreen;
         yield return GO_ButtonMirror;
         yield return GO_ButtonToggle;
+        foreach (var w in EditButtons()) yield return w;
         yield return GO_ButtonLeft;
         yield return GO_ButtonRight;
         yield return GO_TxtPage;
@@ -323,6 +326,7 @@ public sealed partial class SceneController
         GO_ButtonFullScreen.SetActive(show);
         GO_ButtonMirror.SetActive(show);
         GO_ButtonDelete.SetActive(show);
+        ShowEditButtons(show);
         if (show && iCurrentCategory == SceneCategory.Avatar && !bFullScreen) ShowPageWidgets(true);
         if (!show && iCurrentCategory == SceneCategory.Avatar && bFullScreen) ShowPageWidgets(false);
     }
@@ -379,6 +383,8 @@ public sealed partial class SceneController
     {
         bSaveLoad = false;
         GO_SaveLoad.SetActive(false);
+        // A page loaded in the window is one step: undo brings back the page as it was before.
+        CommitStep();
     }
 
     public bool GetSaveLoad() => bSaveLoad;
@@ -387,6 +393,9 @@ public sealed partial class SceneController
 
     protected override void Update()
     {
+        FollowSelection();
+        HistoryKeys();
+        OrderKeys();
         bool back = World.Input.GetKeyDown(Key.Escape);
         if (!back) return;
         // A window over the editor takes the key for itself; one press closes one thing.

@@ -168,6 +168,7 @@ public sealed partial class SceneController : Component, ISceneRecordSource
     public void DeleteAllItems()
     {
         if (iCurrentCategory is >= SceneCategory.Avatar and <= SceneCategory.Font) ClearCategory(iCurrentCategory);
+        CommitStep();
     }
 
     // ---- the scene record's view of the lists ----

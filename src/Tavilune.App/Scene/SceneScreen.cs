@@ -214,7 +214,7 @@ public static class SceneScreen
             var group = w.CreateObject("Drawing", inner);
             var sg = group.AddComponent<SortingGroup>();
             sg.SortingLayerName = AvatarSlotLayer;
-            var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: 3000);
+            var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: AvatarParts.SceneOrderOffset);
             drawing.LocalPosition = new Vector3(0, 2, 0);
             drawing.LocalScale = new Vector3(0.33f, 0.33f, 1);
             foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
@@ -347,6 +347,7 @@ public static class SceneScreen
         sc.GO_ButtonFullScreen = ButtonObject(w, canvas, "ButtonFullScreen", S(60), new Vector2(215, ButtonRowY), b, sc.OnClickFullScreen);
         sc.GO_ButtonMenu = ButtonObject(w, canvas, "ButtonMenu", S(54), new Vector2(310, ButtonRowY), b, sc.OnClickMenu);
         sc.GO_ButtonToggle = ButtonObject(w, canvas, "ButtonToggle", S(74), new Vector2(310, -160), new Vector2(76, 56), sc.OnClickToggleMenu);
+        SceneEditButtons.Build(w, sc, canvas);
 
         // Capture buttons: shown in full-screen mode; their actions belong to the capture screen parts.
         sc.GO_ButtonPicture = ButtonObject(w, canvas, "ButtonPicture", S(62), new Vector2(-200, ButtonRowY), new Vector2(110, 110), () => { });

@@ -49,7 +49,10 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public string SystemLanguage
+    public string SystemLanguage => DesktopLanguage;
+
+    /// <summary>The desktop's language as a culture name ("ko-KR"), also before any window or world exists.</summary>
+    public static string DesktopLanguage
     {
         get
         {

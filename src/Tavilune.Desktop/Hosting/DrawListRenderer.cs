@@ -23,10 +23,33 @@ public sealed class DrawListRenderer
         _renderer = renderer; _textures = textures; _texts = texts;
     }
 
+    private readonly List<Engine.Resources.Texture> _toDecode = new();
+
+    /// <summary>How far ahead a picture may be drawn earlier to join the batch in progress.</summary>
+    public const int LookAhead = 128;
+
+    // Per command of the frame: the texture it draws from (null: draws nothing or must keep its place), the canvas
+    // rectangle it covers, and a text's picture.
+    private Microsoft.Xna.Framework.Graphics.Texture2D?[] _key = [];
+    private Rect[] _area = [];
+    private bool[] _pinned = [];
+    private RenderedText?[] _rendered = [];
+    private bool[] _done = [];
+    private readonly List<int> _order = new();
+    private readonly List<int> _skipped = new();
+
+    /// <summary>
+    /// Draws the list. A picture may be drawn earlier than its place in the list to join the batch in progress (same
+    /// texture, same clip) when it overlaps none of the commands it moves ahead of, so the picture shown is the same
+    /// while the item list's frames and icons, for example, go out as two batches instead of one per button.
+    /// </summary>
     public void Render(DrawList list)
     {
         var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        DecodeNewPictures(commands);
+        Prepare(commands);
+        Order(commands);
+        foreach (var i in _order)
         {
             var c = commands[i];
             _renderer.SetClip(c.Clip);
@@ -37,12 +60,110 @@ public sealed class DrawListRenderer
                     // The selection goes under the text it marks, so the selected letters stay fully visible.
                     if (i + 1 < commands.Count && commands[i + 1] is { Kind: DrawCommandKind.Caret } caret && ReferenceEquals(caret.Text, c.Text))
                         DrawSelection(caret);
-                    DrawText(c);
+                    DrawText(c, _rendered[i]);
                     break;
                 case DrawCommandKind.Caret: DrawCaret(c); break;
             }
         }
         _renderer.SetClip(null);
+        Array.Clear(_rendered, 0, commands.Count);
+    }
+
+    /// <summary>Uploads the frame's new pictures and texts in list order and notes what each command draws from and where.</summary>
+    private void Prepare(IReadOnlyList<DrawCommand> commands)
+    {
+        var n = commands.Count;
+        if (_key.Length < n)
+        {
+            var size = Math.Max(n, _key.Length * 2);
+            _key = new Microsoft.Xna.Framework.Graphics.Texture2D?[size];
+            _area = new Rect[size];
+            _pinned = new bool[size];
+            _rendered = new RenderedText?[size];
+            _done = new bool[size];
+        }
+        Microsoft.Xna.Framework.Graphics.Texture2D? last = null;
+        for (var i = 0; i < n; i++)
+        {
+            var c = commands[i];
+            _key[i] = null;
+            _pinned[i] = false;
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quad:
+                    _key[i] = c.Texture is null ? _renderer.WhiteTexture : _textures.Get(c.Texture).Texture;
+                    _area[i] = Normal(c.Destination);
+                    break;
+                case DrawCommandKind.Text when c.Text is { } t && c.TextScale > 0 && t.Content.Length > 0:
+                    // Placed with the texture drawn just before it in the list, as it would be drawn without reordering.
+                    var r = _texts.Get(RequestFor(c), last);
+                    _rendered[i] = r;
+                    var k = c.TextScale;
+                    var d = c.Destination;
+                    _area[i] = new Rect(d.X + r.Left * k, d.YMax - (r.Top + r.Height) * k, r.Width * k, r.Height * k);
+                    _key[i] = r.Region?.Texture;
+                    // A field's selection is drawn under its text: the two keep their place.
+                    _pinned[i] = i + 1 < n && commands[i + 1].Kind == DrawCommandKind.Caret;
+                    break;
+                case DrawCommandKind.Caret:
+                    _pinned[i] = true;
+                    break;
+            }
+            if (_key[i] is { } key) last = key;
+        }
+    }
+
+    private static Rect Normal(Rect r) => new(MathF.Min(r.X, r.XMax), MathF.Min(r.Y, r.YMax), MathF.Abs(r.Width), MathF.Abs(r.Height));
+
+    private void Order(IReadOnlyList<DrawCommand> commands)
+    {
+        var n = commands.Count;
+        _order.Clear();
+        Array.Clear(_done, 0, n);
+        for (var i = 0; i < n; i++)
+        {
+            if (_done[i]) continue;
+            _done[i] = true;
+            _order.Add(i);
+            if (_key[i] is not { } key || _pinned[i]) continue;
+            // Only where the batch would break: the next command still waiting draws from another texture or clip.
+            var next = i + 1;
+            while (next < n && _done[next]) next++;
+            if (next >= n || (ReferenceEquals(_key[next], key) && commands[next].Clip == commands[i].Clip)) continue;
+            _skipped.Clear();
+            var clip = commands[i].Clip;
+            for (var j = next; j < n && j <= i + LookAhead; j++)
+            {
+                if (_done[j]) continue;
+                if (_pinned[j]) break;
+                var joins = ReferenceEquals(_key[j], key) && commands[j].Clip == clip && !OverlapsSkipped(_area[j]);
+                if (joins)
+                {
+                    _done[j] = true;
+                    _order.Add(j);
+                }
+                else if (_key[j] is not null) _skipped.Add(j);
+            }
+        }
+    }
+
+    private bool OverlapsSkipped(Rect r)
+    {
+        // A canvas unit of margin: two pictures that only touch never share a pixel, but rounding is not trusted here.
+        var grown = new Rect(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
+        foreach (var k in _skipped)
+            if (grown.Overlaps(_area[k])) return true;
+        return false;
+    }
+
+    /// <summary>Pictures drawn for the first time this frame are decoded together before any is uploaded.</summary>
+    private void DecodeNewPictures(IReadOnlyList<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Texture is { } t && GpuTextures.NeedsDecode(t) && !_toDecode.Contains(t)) _toDecode.Add(t);
+        if (_toDecode.Count == 0) return;
+        GpuTextures.DecodeAhead(_toDecode);
+        _toDecode.Clear();
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -101,11 +222,9 @@ public sealed class DrawListRenderer
         return Math.Clamp(layout.HitTest((point.X - rect.X) * px, (rect.YMax - point.Y) * px), 0, label.Content.Length);
     }
 
-    private void DrawText(in DrawCommand c)
+    private void DrawText(in DrawCommand c, RenderedText? r)
     {
-        if (c.Text is null || c.TextScale <= 0 || c.Text.Content.Length == 0) return;
-        var r = _texts.Get(RequestFor(c), _renderer.LastTexture);
-        if (r.Region is not { } region) return;
+        if (r?.Region is not { } region) return;
         var k = c.TextScale;
         var d = c.Destination;
         var center = new Vector2(d.X + (r.Left + r.Width / 2) * k, d.YMax - (r.Top + r.Height / 2) * k);

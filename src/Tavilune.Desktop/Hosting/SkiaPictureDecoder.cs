@@ -1,12 +1,12 @@
 using SkiaSharp;
-using Tavilune.Desktop.Rendering;
 using Tavilune.Engine.Resources;
 
 namespace Tavilune.Desktop.Hosting;
 
 /// <summary>
-/// Decodes the pack's pictures with SkiaSharp into premultiplied pixels kept in the texture's backend handle; the
-/// renderer moves them into an atlas page at first draw and drops the CPU copy.
+/// Reads the pack's picture sizes with SkiaSharp. The pixels are not decoded when a scene loads: the renderer decodes
+/// a picture when it is first drawn (the pictures new to a frame several at once), moves it to the GPU and drops the
+/// CPU copy, so pictures a screen holds but never shows cost neither time nor memory.
 /// </summary>
 public sealed class SkiaPictureDecoder : IPictureDecoder
 {
@@ -16,10 +16,6 @@ public sealed class SkiaPictureDecoder : IPictureDecoder
         return new PictureSize(codec.Info.Width, codec.Info.Height);
     }
 
-    public void Decode(Texture texture)
-    {
-        if (texture.BackendHandle is not null || texture.FilePath is null) return;
-        texture.BackendHandle = PictureDecoder.DecodeFile(texture.FilePath)
-                                ?? throw new InvalidDataException($"\"{texture.FilePath}\" does not decode.");
-    }
+    /// <summary>Nothing to do before the first draw (see the class).</summary>
+    public void Decode(Texture texture) { }
 }

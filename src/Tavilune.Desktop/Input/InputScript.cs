@@ -48,6 +48,7 @@ public static class InputScript
                 "wait" => new ScriptCommand(ScriptVerb.Wait, Seconds: Nums(1, 1)[0], Line: n),
                 "frames" => new ScriptCommand(ScriptVerb.Frames, Seconds: Nums(1, 1)[0], Line: n),
                 "tap" => At(ScriptVerb.Tap, Nums(2, 2), n),
+                "rclick" => At(ScriptVerb.RightClick, Nums(2, 2), n),
                 "down" => At(ScriptVerb.Down, Nums(2, 2), n),
                 "move" => At(ScriptVerb.Move, Nums(2, 2), n),
                 "up" => At(ScriptVerb.Up, Nums(2, 2), n),
@@ -59,6 +60,7 @@ public static class InputScript
                 "stage" => Stage(rest, n),
                 "drop" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Drop, Text: rest, Line: n) : throw new FormatException($"line {n}: 'drop' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
+                "wheel" => new ScriptCommand(ScriptVerb.Wheel, Seconds: Nums(1, 1)[0], Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });
         }

@@ -47,6 +47,10 @@ public sealed class ScriptRunner
                     _input.SetPointer(c.A, true);
                     _active = c; _activeTime = 0; _activeStep = 0;
                     return;
+                case ScriptVerb.RightClick:
+                    _input.SetPointer(c.A, _input.PointerDown);
+                    _input.AddSecondaryPress();
+                    return;
                 case ScriptVerb.Key: _input.AddKey(new KeyPress(c.Key, c.Shift, c.Control)); return;
                 case ScriptVerb.Type: _input.AddText(c.Text); return;
                 case ScriptVerb.Shot: shot(c.Text); return;
@@ -54,6 +58,7 @@ public sealed class ScriptRunner
                 case ScriptVerb.Stage: stage?.Invoke(c.Object, c.Text); return;
                 case ScriptVerb.Drop: drop?.Invoke(c.Text); return;
                 case ScriptVerb.Quit: quit(); return;
+                case ScriptVerb.Wheel: _input.AddWheel(c.Seconds); return;
             }
         }
     }

@@ -4,35 +4,78 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Tavilune.Desktop.Rendering;
 
 /// <summary>
-/// One large texture that many pictures share, so a page of sprites draws in few batches. Each picture gets a border
-/// of <see cref="Padding"/> pixels that repeats its edge pixels, so linear filtering at its edges samples the picture
-/// itself and never a neighbour.
+/// A texture that many pictures share, so a page of sprites draws in few batches. It starts at the size asked for
+/// and doubles (width, then height) up to its largest size when a picture does not fit, so it costs memory for what
+/// it holds rather than for its largest size. Each picture gets a border of <see cref="Padding"/> pixels that repeats
+/// its edge pixels, so linear filtering at its edges samples the picture itself and never a neighbour (nor the unused
+/// room, which is never drawn).
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
     public const int Padding = 2;
 
+    private readonly GraphicsDevice _device;
     private readonly SkylinePacker _packer;
+    private readonly Action<Texture2D> _retire;
 
-    public AtlasPage(GraphicsDevice device, int size)
+    /// <param name="retire">
+    /// Takes the texture a growing page leaves behind: sprites queued this frame may still draw from it, so it is
+    /// disposed later (by default at once).
+    /// </param>
+    public AtlasPage(GraphicsDevice device, int width, int height, int maxSize, Action<Texture2D>? retire = null)
     {
-        Texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
-        // Blank the page so unused space and padding never show leftover memory.
-        var zero = new byte[size * 4 * 256];
-        for (var y = 0; y < size; y += 256)
-            Texture.SetData(0, new Rectangle(0, y, size, Math.Min(256, size - y)), zero, 0, size * 4 * Math.Min(256, size - y));
-        _packer = new SkylinePacker(size, size);
+        _device = device;
+        MaxSize = Math.Max(maxSize, Math.Max(width, height));
+        _retire = retire ?? (t => t.Dispose());
+        Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        _packer = new SkylinePacker(width, height);
     }
 
-    public Texture2D Texture { get; }
+    public AtlasPage(GraphicsDevice device, int size) : this(device, size, size, size) { }
 
-    /// <summary>Copies the picture into free space; null when the page has no room for it.</summary>
-    public TextureRegion? TryAdd(PremultipliedPicture pic, int version)
+    public Texture2D Texture { get; private set; }
+
+    public int MaxSize { get; }
+
+    /// <summary>Pixels placed so far, borders included.</summary>
+    public long UsedPixels { get; private set; }
+
+    /// <summary>Whether a picture of this size could ever fit (at the page's largest size).</summary>
+    public bool CanHold(int width, int height) => width + 2 * Padding <= MaxSize && height + 2 * Padding <= MaxSize;
+
+    /// <summary>Copies the picture into free space, growing the page if <paramref name="grow"/>; null when there is no room.</summary>
+    public TextureRegion? TryAdd(PremultipliedPicture pic, int version, bool grow = true)
     {
         int pw = pic.Width + 2 * Padding, ph = pic.Height + 2 * Padding;
-        if (!_packer.TryPlace(pw, ph, out var x, out var y)) return null;
+        if (pw > MaxSize || ph > MaxSize) return null;
+        int x, y;
+        while (!_packer.TryPlace(pw, ph, out x, out y))
+            if (!grow || !Grow(pw, ph)) return null;
         Texture.SetData(0, new Rectangle(x, y, pw, ph), Extrude(pic), 0, pw * ph * 4);
-        return new TextureRegion(Texture, x + Padding, y + Padding, pic.Width, pic.Height, ownsTexture: false) { Version = version };
+        UsedPixels += (long)pw * ph;
+        return new TextureRegion(this, x + Padding, y + Padding, pic.Width, pic.Height) { Version = version };
+    }
+
+    /// <summary>Doubles the narrower side (the width first), keeping every placed picture where it is.</summary>
+    private bool Grow(int pw, int ph)
+    {
+        int w = Texture.Width, h = Texture.Height;
+        if (w >= MaxSize && h >= MaxSize) return false;
+        int nw = w, nh = h;
+        // A picture wider (taller) than the page needs that side first.
+        if (pw > w) nw = Math.Min(MaxSize, w * 2);
+        else if (ph > h) nh = Math.Min(MaxSize, h * 2);
+        else if (w <= h && w < MaxSize) nw = Math.Min(MaxSize, w * 2);
+        else nh = Math.Min(MaxSize, h * 2);
+        var old = Texture;
+        var pixels = new byte[w * h * 4];
+        old.GetData(pixels);
+        var fresh = new Texture2D(_device, nw, nh, false, SurfaceFormat.Color);
+        fresh.SetData(0, new Rectangle(0, 0, w, h), pixels, 0, pixels.Length);
+        Texture = fresh;
+        _packer.Grow(nw, nh);
+        _retire(old);
+        return true;
     }
 
     private static byte[] Extrude(PremultipliedPicture pic)

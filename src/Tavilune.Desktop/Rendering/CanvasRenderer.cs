@@ -31,10 +31,15 @@ public sealed class CanvasRenderer : IDisposable
         Array.Fill(px, (byte)255);
         // Inset by one pixel on each side so filtering stays inside the white square.
         var square = textures.Add(new PremultipliedPicture(px, 4, 4));
-        _white = new TextureRegion(square.Texture, square.X + 1, square.Y + 1, 2, 2, ownsTexture: false);
+        _white = square.Page is { } page
+            ? new TextureRegion(page, square.X + 1, square.Y + 1, 2, 2)
+            : new TextureRegion(square.Texture, square.X + 1, square.Y + 1, 2, 2, ownsTexture: false);
     }
 
     public CanvasViewport Viewport => _viewport;
+
+    /// <summary>The texture solid rectangles are drawn from (an atlas page's white square).</summary>
+    public Texture2D WhiteTexture => _white.Texture;
 
     /// <summary>Draw calls since <see cref="Begin"/> (SpriteBatch flushes), for the frame statistics.</summary>
     public int Batches => (int)(_device.Metrics.DrawCount - _drawCountAtBegin);

@@ -5,29 +5,49 @@ using Texture = Tavilune.Engine.Resources.Texture;
 namespace Tavilune.Desktop.Rendering;
 
 /// <summary>
-/// Uploads the engine's textures on first use. Pack pictures go into shared atlas pages; pictures made at run time
-/// (thumbnails and the like) change, so they get a texture of their own that is replaced when their version moves.
+/// Uploads the engine's textures on first draw. Pack pictures up to half a page on each side share atlas pages that
+/// grow with what they hold; the pictures of one folder (one item sheet, one part family) go to the same page so they
+/// draw in one batch. Larger pack pictures (the UI sheet, the item sheets, the full-screen backgrounds) get a texture of
+/// exactly their size, as they would waste half a page anyway. Pictures made at run time (thumbnails and the like)
+/// change, so they get a texture of their own that is replaced when their version moves. The decoded pixels are
+/// dropped once they are on the GPU.
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
-    /// <summary>
-    /// Pictures larger than this on either side get their own texture. Large enough for the UI sheet and the
-    /// full-screen backgrounds, which are drawn on every screen among the other pictures.
-    /// </summary>
-    public int MaxAtlasPicture => _pageSize - 2 * AtlasPage.Padding;
+    /// <summary>The largest atlas page; pages start at <see cref="FirstPageSize"/> and double up to it.</summary>
+    public const int MaxPageSize = 4096;
+
+    public const int FirstPageSize = 1024;
+
+    /// <summary>Pack pictures larger than this (borders included) on either side get a texture of their own.</summary>
+    public int MaxAtlasPicture => _pageSize / 2 - 2 * AtlasPage.Padding;
 
     private readonly GraphicsDevice _device;
     private readonly int _pageSize;
     private readonly List<AtlasPage> _pages = new();
     private readonly List<TextureRegion> _owned = new();
+    private readonly Dictionary<string, AtlasPage> _pageOfGroup = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> _retired = new();
     private Texture2D? _missing;
 
-    public GpuTextures(GraphicsDevice device, int pageSize = 4096)
+    public GpuTextures(GraphicsDevice device, int pageSize = MaxPageSize)
     {
         _device = device; _pageSize = pageSize;
     }
 
     public int PageCount => _pages.Count;
+
+    /// <summary>Pixels of the atlas pages' textures (for statistics).</summary>
+    public long PagePixels => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height);
+
+    /// <summary>
+    /// Frees the textures pages left behind when they grew: the last frame's sprites have been drawn by now.
+    /// </summary>
+    public void BeginFrame()
+    {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
+    }
 
     /// <summary>The GPU region of a texture, uploading it when needed; a 1x1 clear picture when it cannot be read.</summary>
     public TextureRegion Get(Texture texture)
@@ -36,17 +56,34 @@ public sealed class GpuTextures : IDisposable
         if (texture.BackendHandle is TextureRegion old && old.OwnsTexture)
         {
             _owned.Remove(old);
-            old.Texture.Dispose();
+            _retired.Add(old.Texture);
         }
         var region = Upload(texture);
         texture.BackendHandle = region;
         return region;
     }
 
+    /// <summary>Whether <see cref="Get"/> would have to decode the texture's file first.</summary>
+    public static bool NeedsDecode(Texture texture) =>
+        texture.Rgba is null && texture.FilePath is not null && texture.BackendHandle is null;
+
+    /// <summary>
+    /// Decodes the files of textures about to be drawn for the first time, several at once, so a screen's first frame
+    /// does not decode its pictures one after another. The pixels wait in the texture's handle for <see cref="Get"/>.
+    /// </summary>
+    public static void DecodeAhead(IReadOnlyList<Texture> textures)
+    {
+        if (textures.Count == 0) return;
+        var decoded = new PremultipliedPicture?[textures.Count];
+        Parallel.For(0, textures.Count, i => decoded[i] = PictureDecoder.DecodeFile(textures[i].FilePath!));
+        for (var i = 0; i < textures.Count; i++)
+            if (decoded[i] is { } pic && textures[i].BackendHandle is null) textures[i].BackendHandle = pic;
+    }
+
     private TextureRegion Upload(Texture texture)
     {
         PremultipliedPicture? pic = texture.BackendHandle as PremultipliedPicture;
-        if (pic is not null && texture.Rgba is null) return Add(pic, texture.Version);
+        if (pic is not null && texture.Rgba is null) return Add(pic, texture.Version, Group(texture));
         if (texture.Rgba is { } rgba && rgba.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
             pic = PictureDecoder.FromStraightRgba(rgba, texture.Width, texture.Height);
         else if (texture.FilePath is { } path)
@@ -56,8 +93,11 @@ public sealed class GpuTextures : IDisposable
             Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
             return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
         }
-        return texture.Rgba is not null ? AddOwned(pic, texture.Version) : Add(pic, texture.Version);
+        return texture.Rgba is not null ? AddOwned(pic, texture.Version) : Add(pic, texture.Version, Group(texture));
     }
+
+    /// <summary>The pictures of one folder of the pack belong together (an item family, a part family).</summary>
+    private static string? Group(Texture texture) => texture.FilePath is { } p ? Path.GetDirectoryName(p) : null;
 
     /// <summary>Pixels of rasterised texts allowed into the picture pages (see <see cref="TryAddText"/>).</summary>
     public const long TextBudgetPixels = 4L * 1024 * 1024;
@@ -65,39 +105,51 @@ public sealed class GpuTextures : IDisposable
     private long _textPixels;
 
     /// <summary>
-    /// Puts a rasterised text into free room of an existing picture page, so labels among pictures do not break the
-    /// batch. That room is never given back, so only a fixed budget of text pixels goes there over the whole run;
-    /// beyond it (a long editing session) texts go to the text cache's own pages. <paramref name="preferred"/> is the
-    /// texture drawn just before the text, whose page is tried first. Null when it does not fit.
+    /// Puts a rasterised text into the atlas page of the picture drawn just before it (<paramref name="preferred"/>),
+    /// so a label on its picture (a bubble and its words) does not break the batch. That room is never given back, so
+    /// only a fixed budget of text pixels goes there over the whole run; other texts, and texts beyond it (a long
+    /// editing session), go to the text cache's own pages. Null when it does not go here.
     /// </summary>
     public TextureRegion? TryAddText(PremultipliedPicture pic, Texture2D? preferred = null)
     {
+        if (preferred is null) return null;
         var area = (long)(pic.Width + 2 * AtlasPage.Padding) * (pic.Height + 2 * AtlasPage.Padding);
         if (_textPixels + area > TextBudgetPixels) return null;
-        // The page being drawn from keeps the batch going; any other page at least avoids a texture of its own.
-        foreach (var page in _pages.OrderBy(p => ReferenceEquals(p.Texture, preferred) ? 0 : 1))
+        foreach (var page in _pages)
         {
-            if (page.TryAdd(pic, 0) is { } r)
-            {
-                _textPixels += area;
-                return r;
-            }
+            if (!ReferenceEquals(page.Texture, preferred)) continue;
+            if (page.TryAdd(pic, 0) is not { } r) return null;
+            _textPixels += area;
+            return r;
         }
         return null;
     }
 
     /// <summary>Places a picture in an atlas page (or its own texture when it is large).</summary>
-    public TextureRegion Add(PremultipliedPicture pic, int version = 0)
+    public TextureRegion Add(PremultipliedPicture pic, int version = 0, string? group = null)
     {
         if (pic.Width <= MaxAtlasPicture && pic.Height <= MaxAtlasPicture)
         {
+            // The page of its folder, grown if it must; then any page as it is; then any page grown; then a new page.
+            if (group is not null && _pageOfGroup.TryGetValue(group, out var home) && home.TryAdd(pic, version) is { } h)
+                return h;
             foreach (var page in _pages)
-                if (page.TryAdd(pic, version) is { } r) return r;
-            var fresh = new AtlasPage(_device, _pageSize);
+                if (page.TryAdd(pic, version, grow: false) is { } r) return Placed(r, group);
+            foreach (var page in _pages)
+                if (page.TryAdd(pic, version) is { } r) return Placed(r, group);
+            var side = FirstPageSize;
+            while (side < _pageSize && side < Math.Max(pic.Width, pic.Height) + 2 * AtlasPage.Padding) side *= 2;
+            var fresh = new AtlasPage(_device, side, side, _pageSize, _retired.Add);
             _pages.Add(fresh);
-            if (fresh.TryAdd(pic, version) is { } r2) return r2;
+            if (fresh.TryAdd(pic, version) is { } r2) return Placed(r2, group);
         }
         return AddOwned(pic, version);
+    }
+
+    private TextureRegion Placed(TextureRegion region, string? group)
+    {
+        if (group is not null && region.Page is { } page) _pageOfGroup.TryAdd(group, page);
+        return region;
     }
 
     private TextureRegion AddOwned(PremultipliedPicture pic, int version)
@@ -121,6 +173,7 @@ public sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        BeginFrame();
         foreach (var p in _pages) p.Dispose();
         foreach (var o in _owned) o.Texture.Dispose();
         _pages.Clear();

@@ -15,8 +15,21 @@ public sealed class SkylinePacker
         _skyline.Add((0, 0, width));
     }
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Enlarges the page; everything placed stays where it is.</summary>
+    public void Grow(int width, int height)
+    {
+        if (width < Width || height < Height) throw new ArgumentException("a page only grows");
+        if (width > Width)
+        {
+            if (_skyline[^1].Y == 0) _skyline[^1] = (_skyline[^1].X, 0, _skyline[^1].W + width - Width);
+            else _skyline.Add((Width, 0, width - Width));
+        }
+        Width = width;
+        Height = height;
+    }
 
     /// <summary>Finds room for a w x h rectangle; false when the page has none for it.</summary>
     public bool TryPlace(int w, int h, out int x, out int y)

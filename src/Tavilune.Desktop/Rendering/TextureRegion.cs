@@ -2,15 +2,31 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tavilune.Desktop.Rendering;
 
-/// <summary>Where a picture lives on the GPU: a rectangle of an atlas page, or a whole texture of its own.</summary>
+/// <summary>
+/// Where a picture lives on the GPU: a rectangle of an atlas page, or a whole texture of its own. An atlas page may
+/// grow into a larger texture; its regions keep their place and follow it.
+/// </summary>
 public sealed class TextureRegion
 {
+    private readonly Texture2D? _texture;
+    private readonly AtlasPage? _page;
+
     public TextureRegion(Texture2D texture, int x, int y, int width, int height, bool ownsTexture)
     {
-        Texture = texture; X = x; Y = y; Width = width; Height = height; OwnsTexture = ownsTexture;
+        _texture = texture; X = x; Y = y; Width = width; Height = height; OwnsTexture = ownsTexture;
     }
 
-    public Texture2D Texture { get; }
+    public TextureRegion(AtlasPage page, int x, int y, int width, int height)
+    {
+        _page = page; X = x; Y = y; Width = width; Height = height;
+    }
+
+    /// <summary>The texture to draw from now (an atlas page's current texture).</summary>
+    public Texture2D Texture => _page?.Texture ?? _texture!;
+
+    /// <summary>The atlas page holding the picture; null for a texture of its own.</summary>
+    public AtlasPage? Page => _page;
+
     public int X { get; }
     public int Y { get; }
     public int Width { get; }

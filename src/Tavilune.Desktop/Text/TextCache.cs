@@ -12,6 +12,9 @@ namespace Tavilune.Desktop.Text;
 public sealed class TextCache : IDisposable
 {
     public const int PageSize = 2048;
+
+    /// <summary>A text page starts this large and doubles up to <see cref="PageSize"/> as texts fill it.</summary>
+    public const int FirstPageSize = 512;
     public const int MaxPages = 4;
 
     private readonly GraphicsDevice _device;
@@ -19,6 +22,7 @@ public sealed class TextCache : IDisposable
     private readonly Dictionary<TextRequest, RenderedText> _entries = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _overflow = new();
+    private readonly List<Texture2D> _retired = new();
     private bool _resetPending;
 
     private readonly GpuTextures? _shared;
@@ -41,6 +45,8 @@ public sealed class TextCache : IDisposable
     /// <summary>Empties the pages when the last frame filled them.</summary>
     public void BeginFrame()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         if (!_resetPending) return;
         _resetPending = false;
         foreach (var p in _pages) p.Dispose();
@@ -71,11 +77,14 @@ public sealed class TextCache : IDisposable
         if (pic.Width <= PageSize / 2 && pic.Height <= PageSize / 2)
         {
             if (_shared?.TryAddText(pic, preferred) is { } shared) return shared;
+            // The text page drawn from just before keeps the batch going.
             foreach (var p in _pages)
-                if (p.TryAdd(pic, 0) is { } r) return r;
+                if (ReferenceEquals(p.Texture, preferred) && p.TryAdd(pic, 0) is { } r) return r;
+            foreach (var p in _pages)
+                if (!ReferenceEquals(p.Texture, preferred) && p.TryAdd(pic, 0) is { } r) return r;
             if (_pages.Count < MaxPages)
             {
-                var page = new AtlasPage(_device, PageSize);
+                var page = new AtlasPage(_device, FirstPageSize, FirstPageSize, PageSize, _retired.Add);
                 _pages.Add(page);
                 if (page.TryAdd(pic, 0) is { } r) return r;
             }
@@ -91,6 +100,8 @@ public sealed class TextCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         foreach (var p in _pages) p.Dispose();
         foreach (var t in _overflow) t.Dispose();
         _pages.Clear();

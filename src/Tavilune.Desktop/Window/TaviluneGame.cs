@@ -242,6 +242,7 @@ public sealed class TaviluneGame : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         _cpu.Restart();
         _texts.BeginFrame();
+        _textures!.BeginFrame();
         _renderer.Begin(Viewport);
         _guard.Run("draw", _client.Draw);
         _renderer.End();

@@ -21,14 +21,15 @@ public sealed class ColourMap
     /// <param name="palette">Red, green, blue per entry; at most 256 entries.</param>
     /// <param name="count">Entries that are colours (the first <paramref name="count"/>).</param>
     /// <param name="exact">Every colour that will be asked is in the palette: the table is filled at once.</param>
-    public ColourMap(byte[] palette, int count, bool exact = false)
+    /// <param name="reuse">A map whose table of 2^24 entries this one takes over (the other is not used again).</param>
+    public ColourMap(byte[] palette, int count, bool exact = false, ColourMap? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(palette);
         if (count is < 1 or > 256 || palette.Length < count * 3) throw new ArgumentOutOfRangeException(nameof(count));
         _palette = palette;
         _count = count;
         _exact = exact;
-        _cache = GC.AllocateUninitializedArray<byte>(1 << 24);
+        _cache = reuse?._cache ?? GC.AllocateUninitializedArray<byte>(1 << 24);
         if (exact)
         {
             // Later entries of the same colour never win: fill from the back.

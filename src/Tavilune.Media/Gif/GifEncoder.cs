@@ -33,7 +33,7 @@ public static class GifEncoder
     /// lower (ordered by 13 dB, diffusion by 1.5 to 2 dB; docs/capture.md).</summary>
     public const GifDither DefaultDither = GifDither.None;
 
-    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 dB).</summary>
+    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 to 11 dB).</summary>
     public const int DefaultRefinePasses = 8;
 
     /// <param name="frames">All of the same size.</param>
@@ -119,9 +119,8 @@ public static class GifEncoder
     {
         int n = source.Count;
         sample = Math.Clamp(sample, 1, 100);
-        // Every g-th pixel that will be written is gathered; NeuQuant then takes one in sample / g of those, so it
-        // still learns from one pixel in `sample` of the whole recording, weighted by what the file holds.
-        int gather = Math.Max(1, sample / 5), learn = Math.Max(1, sample / gather);
+        // Every pixel that will be written is gathered (each frame's changed pixels); NeuQuant learns from one in
+        // `sample` of them, and the k-means passes after it from all of them, each weighted by the frames it is seen in.
         int maxColours = n > 1 ? 255 : 256;
         var samples = new byte[n][];
         var positions = new int[n][];
@@ -136,10 +135,10 @@ public static class GifEncoder
             var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
             var (rgb, count) = source.Read(k, scratch, changed);
-            var buf = new byte[(count / gather + 1) * 3];
-            var pos = new int[count / gather + 1];
+            var buf = new byte[(count + 1) * 3];
+            var pos = new int[count + 1];
             var mask = new ulong[words];
-            int len = 0, seen = 0;
+            int len = 0;
             HashSet<int>? set = Volatile.Read(ref tooMany) == 0 ? new HashSet<int>() : null;
             int last = -1;
             for (int p = 0, o = 0; p < changed.Length; p++, o += 3)
@@ -152,7 +151,6 @@ public static class GifEncoder
                     last = c;
                     if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
                 }
-                if (seen++ % gather != 0 || len + 3 > buf.Length) continue;
                 pos[len / 3] = p;
                 buf[len] = rgb[o]; buf[len + 1] = rgb[o + 1]; buf[len + 2] = rgb[o + 2];
                 len += 3;
@@ -203,12 +201,17 @@ public static class GifEncoder
             }
         });
         if (total == 0) weights[0] = 1;
-        var table = new NeuQuant(pixels, Math.Max(3, total), learn, 255).Process();
-        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, weights, Math.Max(3, total), options);
-        return Build(table, 255, transparent: true, exact: false);
+        var table = new NeuQuant(pixels, Math.Max(3, total), sample, 255).Process();
+        ColourMap? map = null;
+        for (int pass = 0; pass < refinePasses; pass++)
+        {
+            map = new ColourMap(table, 255, reuse: map);
+            table = Refine(table, map, pixels, weights, Math.Max(3, total), options);
+        }
+        return Build(table, 255, transparent: true, exact: false, reuse: map);
     }
 
-    private static Palette Build(byte[] colours, int count, bool transparent, bool exact)
+    private static Palette Build(byte[] colours, int count, bool transparent, bool exact, ColourMap? reuse = null)
     {
         int entries = count + (transparent ? 1 : 0);
         int bits = 1;
@@ -222,38 +225,69 @@ public static class GifEncoder
             Transparent = transparent ? count : -1,
             Bits = bits,
             Exact = exact,
-            Map = new ColourMap(table, count, exact),
+            Map = new ColourMap(table, count, exact, reuse),
         };
     }
 
-    /// <summary>One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it.</summary>
+    /// <summary>
+    /// One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it. An entry that no
+    /// pixel chose, or that lands on the colour of another, moves instead to one of the pixels worst served (largest
+    /// weighted error), so flat pictures do not leave colours unused.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static byte[] Refine(byte[] table, byte[] pixels, int[] weights, int length, ParallelOptions options)
+    internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int length, ParallelOptions options)
     {
         int colours = table.Length / 3;
-        var map = new ColourMap(table, colours);
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
+        var errors = new long[count];
         Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
         {
             int end = Math.Min(count, (c + 1) * chunk);
             for (int p = c * chunk, o = p * 3; p < end; p++, o += 3)
             {
-                int i = map.Map(pixels[o], pixels[o + 1], pixels[o + 2]) * 4, wt = weights[p];
-                local[i] += pixels[o] * wt; local[i + 1] += pixels[o + 1] * wt; local[i + 2] += pixels[o + 2] * wt; local[i + 3] += wt;
+                int r = pixels[o], g = pixels[o + 1], b = pixels[o + 2];
+                int e = map.Map(r, g, b), i = e * 4, wt = weights[p];
+                local[i] += r * wt; local[i + 1] += g * wt; local[i + 2] += b * wt; local[i + 3] += wt;
+                int dr = table[e * 3] - r, dg = table[e * 3 + 1] - g, db = table[e * 3 + 2] - b;
+                errors[p] = (long)(dr * dr + dg * dg + db * db) * wt;
             }
             return local;
         }, local => { lock (sums) for (int i = 0; i < sums.Length; i++) sums[i] += local[i]; });
         var next = (byte[])table.Clone();
+        var free = new List<int>();
+        var seen = new HashSet<int>();
         for (int i = 0; i < colours; i++)
         {
             long m = sums[i * 4 + 3];
-            if (m == 0) continue;
-            for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
+            if (m > 0)
+                for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
+            if (m == 0 || !seen.Add(next[i * 3] << 16 | next[i * 3 + 1] << 8 | next[i * 3 + 2])) free.Add(i);
+        }
+        if (free.Count == 0) return next;
+        // The worst served pixels of distinct colours, worst first.
+        var worst = new PriorityQueue<int, long>();
+        var chosen = new HashSet<int>();
+        for (int p = 0; p < count; p++)
+        {
+            if (errors[p] == 0 || (worst.Count == free.Count && worst.TryPeek(out _, out var least) && errors[p] <= least)) continue;
+            int key = pixels[p * 3] << 16 | pixels[p * 3 + 1] << 8 | pixels[p * 3 + 2];
+            if (seen.Contains(key) || !chosen.Add(key)) continue;
+            worst.Enqueue(p, errors[p]);
+            if (worst.Count > free.Count) chosen.Remove(Key(pixels, worst.Dequeue()));
+        }
+        var picks = new List<int>();
+        while (worst.TryDequeue(out var p, out _)) picks.Add(p);
+        for (int k = 0; k < picks.Count; k++)
+        {
+            int i = free[k], p = picks[picks.Count - 1 - k];
+            next[i * 3] = pixels[p * 3]; next[i * 3 + 1] = pixels[p * 3 + 1]; next[i * 3 + 2] = pixels[p * 3 + 2];
         }
         return next;
     }
+
+    private static int Key(byte[] pixels, int p) => pixels[p * 3] << 16 | pixels[p * 3 + 1] << 8 | pixels[p * 3 + 2];
 
     // ---- mapping ----
 

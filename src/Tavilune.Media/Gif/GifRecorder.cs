@@ -179,8 +179,11 @@ public sealed class GifRecorder : IGifRecorder
     // After LateUpdate the frame's objects stand as they are drawn.
     private void Tick()
     {
+        // A save begun in this tick reports from the next frame on, however quickly its worker finishes: the frame
+        // that starts it always shows it saving.
+        bool saving = _work is not null;
         if (_recording) TickRecording();
-        if (_work is not null) TickSaving();
+        if (saving && _work is not null) TickSaving();
         if (!_recording && _work is null) Unhook();
     }
 

@@ -152,4 +152,24 @@ public sealed class InputTests
         var xs = drag.Where(d => d.Down).Select(d => d.At.X).ToList();
         Assert.Equal(xs.Order(), xs);
     }
+
+    [Fact]
+    public void A_scripted_right_click_is_one_secondary_press_where_it_points_and_holds_nothing()
+    {
+        var input = new DesktopInput();
+        var runner = new ScriptRunner(InputScript.Parse("rclick -300 -148\nframes 1"), input);
+        var frames = new List<InputFrame>();
+        for (var i = 0; i < 3; i++)
+        {
+            runner.Tick(1 / 60f, _ => { }, () => { });
+            input.BeginFrame();
+            var frame = new InputFrame();
+            new DesktopInputSource(input, new DesktopClipboard(), () => 1f).Fill(frame);
+            frames.Add(frame);
+        }
+        Assert.True(frames[0].SecondaryPressed);
+        Assert.Equal(new Vector2(-300, -148), frames[0].PointerPosition);
+        Assert.False(frames[0].PointerHeld);
+        Assert.False(frames[1].SecondaryPressed);
+    }
 }

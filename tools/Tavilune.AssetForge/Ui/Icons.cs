@@ -145,7 +145,7 @@ public static class Icons
             case "lock":
             {
                 using var shackle = new SKPath();
-                shackle.AddArc(new SKRect(-11, -2, 11, 22), 180, 180);
+                shackle.AddArc(new SKRect(-11, 0, 11, 22), 180, -180);
                 s.Stroke(shackle, c, 5);
                 Curve(s, c, 5, (-11, 10), (-11, 2));
                 Curve(s, c, 5, (11, 10), (11, 2));

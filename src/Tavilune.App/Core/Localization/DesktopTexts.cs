@@ -97,4 +97,34 @@ public static class DesktopTexts
         "Не удалось открыть страницу.\n\nПроверьте, что на этом компьютере настроен веб-браузер.",
         "ไม่สามารถเปิดหน้านี้ได้\n\nกรุณาตรวจสอบว่าได้ตั้งค่าเว็บเบราว์เซอร์ในคอมพิวเตอร์เครื่องนี้แล้ว",
         "Không thể mở trang.\n\nHãy kiểm tra xem máy tính này đã cài trình duyệt web chưa.");
+
+    /// <summary>The data folder cannot be created, read or written (read-only, no permission, a full disk).</summary>
+    public static readonly Localized DataFolderUnusable = new(
+        "Tavilune cannot use its data folder.\n\nPlease check that the folder can be written to and that the disk has free space.",
+        "Taviluneがデータフォルダーを使用できません。\n\nフォルダーに書き込めるか、ディスクに空き容量があるかを確認してください。",
+        "Tavilune가 데이터 폴더를 사용할 수 없습니다.\n\n폴더에 쓸 수 있는지, 디스크에 여유 공간이 있는지 확인해 주세요.",
+        "Tavilune无法使用其数据文件夹。\n\n请检查该文件夹是否可写入，以及磁盘是否有剩余空间。",
+        "Tavilune無法使用其資料夾。\n\n請檢查該資料夾是否可寫入，以及磁碟是否有剩餘空間。",
+        "Tavilune ne peut pas utiliser son dossier de données.\n\nVérifie que le dossier est accessible en écriture et que le disque a de la place.",
+        "Tavilune kann seinen Datenordner nicht verwenden.\n\nPrüfe bitte, ob der Ordner beschreibbar ist und die Festplatte noch Platz hat.",
+        "Tavilune no puede usar su carpeta de datos.\n\nComprueba que se pueda escribir en la carpeta y que haya espacio libre en el disco.",
+        "O Tavilune não consegue usar a pasta de dados.\n\nVerifique se a pasta permite gravação e se há espaço livre no disco.",
+        "Tavilune не может использовать папку с данными.\n\nПроверьте, что в папку можно записывать и на диске есть свободное место.",
+        "Tavilune ไม่สามารถใช้โฟลเดอร์ข้อมูลได้\n\nกรุณาตรวจสอบว่าโฟลเดอร์สามารถเขียนได้และดิสก์ยังมีพื้นที่ว่าง",
+        "Tavilune không thể sử dụng thư mục dữ liệu.\n\nVui lòng kiểm tra thư mục có thể ghi được và ổ đĩa còn dung lượng trống.");
+
+    /// <summary>The pictures, sounds and fonts the app is drawn with are not there (or cannot be read).</summary>
+    public static readonly Localized PackMissing = new(
+        "Tavilune cannot find its pictures and sounds.\n\nPlease install Tavilune again.",
+        "Taviluneの画像とサウンドが見つかりません。\n\nTaviluneをもう一度インストールしてください。",
+        "Tavilune의 이미지와 사운드를 찾을 수 없습니다.\n\nTavilune를 다시 설치해 주세요.",
+        "找不到Tavilune的图片和声音。\n\n请重新安装Tavilune。",
+        "找不到Tavilune的圖片和聲音。\n\n請重新安裝Tavilune。",
+        "Tavilune ne trouve pas ses images et ses sons.\n\nRéinstalle Tavilune.",
+        "Tavilune findet seine Bilder und Klänge nicht.\n\nBitte installiere Tavilune neu.",
+        "Tavilune no encuentra sus imágenes y sonidos.\n\nVuelve a instalar Tavilune.",
+        "O Tavilune não encontra suas imagens e sons.\n\nInstale o Tavilune novamente.",
+        "Tavilune не может найти свои изображения и звуки.\n\nПереустановите Tavilune.",
+        "Tavilune ไม่พบภาพและเสียงของตัวเอง\n\nกรุณาติดตั้ง Tavilune ใหม่อีกครั้ง",
+        "Tavilune không tìm thấy hình ảnh và âm thanh của mình.\n\nVui lòng cài đặt lại Tavilune.");
 }

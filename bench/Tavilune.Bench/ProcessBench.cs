@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tavilune.Bench;
+
+/// <summary>
+/// Start-up and memory of the real screens, each in a process of its own beside a bare MonoGame window (the floor)
+/// started the same way in the same run, rounds interleaved so the shared machine's load falls on all alike.
+/// <list type="bullet">
+/// <item><c>startup [rounds]</c>: process start to the end of the first drawn frame of the main menu, the avatar
+/// editor and the scene editor, started straight in that screen.</item>
+/// <item><c>memory [rounds]</c>: peak resident set after 180 frames of the main menu, each editor, the full page, and
+/// the full page while a GIF records its whole length.</item>
+/// </list>
+/// Run under Xvfb: <c>xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Tavilune.Bench --
+/// startup 7</c> (or <c>memory 3</c>). The data folder is made once and warmed by one run of each screen, so every
+/// measured run is a second start, as a player's usually is.
+/// </summary>
+public static partial class ProcessBench
+{
+    public static void Startup(string[] args)
+    {
+        var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 7;
+        string[] modes = ["empty", "menu", "avatar", "scene"];
+        var results = Measure(modes, rounds, frames: 3);
+        Console.WriteLine($"start-up bench: process start to the end of the first drawn frame, {ScreenProbe.WindowWidth} x {ScreenProbe.WindowHeight} window, {rounds} rounds");
+        var floor = Median(results["empty"].Select(r => r.First));
+        foreach (var m in modes)
+        {
+            var v = results[m].Select(r => r.First).Order().ToList();
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {Label(m),-28} median {Median(v),6:0} ms  (min {v[0]:0}, max {v[^1]:0})  {Median(v) / floor:0.00}x the empty window"));
+        }
+    }
+
+    public static void Memory(string[] args)
+    {
+        var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
+        string[] modes = ["empty", "menu", "avatar", "scene", "page", "gif"];
+        var results = Measure(modes, rounds, frames: 180);
+        Console.WriteLine($"memory bench: peak resident set (VmHWM) after 180 frames, {ScreenProbe.WindowWidth} x {ScreenProbe.WindowHeight} window, {rounds} rounds (median)");
+        var floor = Median(results["empty"].Select(r => (double)r.Hwm));
+        foreach (var m in modes)
+        {
+            var hwm = Median(results[m].Select(r => (double)r.Hwm));
+            var heap = Median(results[m].Select(r => (double)r.Heap));
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {Label(m),-28} peak {hwm / 1024,6:0} MB  {hwm / floor:0.00}x the empty window   managed heap at exit {heap / 1048576:0} MB"));
+        }
+        var gif = Median(results["gif"].Select(r => (double)r.Hwm)) - Median(results["page"].Select(r => (double)r.Hwm));
+        Console.WriteLine(FormattableString.Invariant($"  a GIF recording adds {gif / 1024:0} MB to the full page's peak"));
+    }
+
+    private static string Label(string mode) => mode switch
+    {
+        "empty" => "empty MonoGame window",
+        "menu" => "main menu",
+        "avatar" => "avatar editor",
+        "scene" => "scene editor (empty)",
+        "page" => "full page",
+        "gif" => "full page + GIF recording",
+        _ => mode,
+    };
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.Order().ToList();
+        return v.Count == 0 ? double.NaN : v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
+    }
+
+    public readonly record struct Sample(double First, long Hwm, long Rss, long Heap);
+
+    private static Dictionary<string, List<Sample>> Measure(string[] modes, int rounds, int frames)
+    {
+        var data = Directory.CreateTempSubdirectory("tavilune-processbench-").FullName;
+        try
+        {
+            foreach (var m in modes) Probe(m, data, frames); // warm the data folder and the file cache
+            var results = modes.ToDictionary(m => m, _ => new List<Sample>());
+            for (var r = 0; r < rounds; r++)
+                foreach (var m in modes)
+                    results[m].Add(Probe(m, data, frames));
+            return results;
+        }
+        finally { Directory.Delete(data, true); }
+    }
+
+    [GeneratedRegex(@"probe (\S+) first=(\S+) hwm=(\d+) rss=(\d+) heap=(\d+)")]
+    private static partial Regex ProbeLine();
+
+    /// <summary>Starts this program as a probe of one screen and reads its report.</summary>
+    public static Sample Probe(string mode, string dataDir, int frames, string? shot = null)
+    {
+        var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add("probe");
+        psi.ArgumentList.Add(mode);
+        psi.ArgumentList.Add(dataDir);
+        var t0 = Stopwatch.GetTimestamp();
+        psi.ArgumentList.Add(t0.ToString(CultureInfo.InvariantCulture));
+        psi.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        psi.ArgumentList.Add(shot ?? "-");
+        using var p = Process.Start(psi)!;
+        var errTask = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var m = ProbeLine().Match(output);
+        if (!m.Success)
+            throw new InvalidOperationException($"probe {mode} failed (exit {p.ExitCode}):\n{output}\n{errTask.Result}");
+        return new Sample(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture),
+            long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[5].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary><c>shots DIR</c>: the main menu, both editors and the full page as PNGs, for comparing two builds pixel for pixel.</summary>
+    public static void Shots(string[] args)
+    {
+        var dir = args.Length > 0 ? args[0] : "artifacts/screenshots/bench";
+        Directory.CreateDirectory(dir);
+        var data = Directory.CreateTempSubdirectory("tavilune-shots-").FullName;
+        try
+        {
+            foreach (var m in new[] { "menu", "avatar", "scene", "page" }) Probe(m, data, 60); // a second start, as measured
+            foreach (var m in new[] { "menu", "avatar", "scene", "page" })
+            {
+                var path = Path.GetFullPath(Path.Combine(dir, m + ".png"));
+                Probe(m, data, 120, path);
+                Console.WriteLine(path);
+            }
+        }
+        finally { Directory.Delete(data, true); }
+    }
+}

@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tavilune.App.Avatar.Records;
+using Tavilune.App.Core;
+using Tavilune.App.Scene;
+using Tavilune.Desktop.Hosting;
+using Tavilune.Desktop.Window;
+using Tavilune.Engine;
+using Tavilune.Engine.Platform;
+using Tavilune.Engine.Resources;
+using Tavilune.Media;
+using Tavilune.Store;
+
+namespace Tavilune.Bench;
+
+/// <summary>
+/// One process that shows one screen and reports on it, for the start-up and memory benchmarks, which start it once per
+/// measurement: <c>probe MODE DATA-DIR START-TIMESTAMP [frames] [shot.png] [hold-seconds]</c>. Modes: <c>empty</c> (a bare
+/// MonoGame window that only clears: the floor), <c>menu</c>, <c>avatar</c>, <c>scene</c> (the app started in that
+/// screen, built the way the executable builds it), <c>page</c> (the scene editor filled with the full page) and
+/// <c>gif</c> (the full page while a GIF records its whole length). Prints one line:
+/// <c>probe MODE first=MS hwm=KB rss=KB heap=BYTES</c>, where first is the time from the parent's timestamp (taken just
+/// before it started this process; the monotonic clock is shared between processes) to the end of the first drawn
+/// frame, and hwm the peak resident set after <c>frames</c> frames (and the recording, for gif).
+/// </summary>
+public static class ScreenProbe
+{
+    public const int WindowWidth = 540, WindowHeight = 960;
+
+    public static void Run(string[] args)
+    {
+        var mode = args[0];
+        var dataDir = args[1];
+        var t0 = long.Parse(args[2], CultureInfo.InvariantCulture);
+        var frames = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 120;
+        var shot = args.Length > 4 && args[4] != "-" ? args[4] : null;
+        var hold = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0;
+        var report = new Report(mode, t0);
+        if (mode == "empty")
+        {
+            using var game = new EmptyGame(report, frames);
+            game.Run();
+        }
+        else
+        {
+            RunApp(mode, dataDir, frames, shot, hold, report);
+        }
+        report.Print();
+    }
+
+    private static void RunApp(string mode, string dataDir, int frames, string? shot, double hold, Report report)
+    {
+        var start = mode switch
+        {
+            "menu" => SceneNames.Main,
+            "avatar" => SceneNames.Avatar,
+            _ => SceneNames.Scene,
+        };
+        var pictures = Path.Combine(dataDir, "pictures");
+        // As the executable does: the store opens before the window.
+        using var prefs = SqlitePreferenceStore.Open(dataDir);
+        // Every screen sees the same folder: the scene tutorial seen, the full page's avatar in slot 0.
+        if (!prefs.HasKey(AvatarStore.Key(0)))
+        {
+            prefs.SetBool("STutorial", false);
+            new AvatarStore(prefs).Write(0, SaveLoadBenchPage.Avatar());
+            prefs.Flush();
+        }
+        var pack = AssetPack.Locate();
+        var client = new Client(report, frames, shot, hold, mode, ctx =>
+        {
+            var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
+                () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
+            var resources = new ResourceLoader(pack, new SkiaPictureDecoder());
+            var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
+            world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
+            world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
+            world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
+            TaviluneApp.Install(world, new AppOptions { StartScene = start });
+            return world;
+        });
+        using var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight) });
+        game.Run();
+    }
+
+    public sealed class Report(string mode, long t0)
+    {
+        public double FirstFrameMs = -1;
+
+        public void FirstFrame()
+        {
+            if (FirstFrameMs < 0) FirstFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+
+        public void Print()
+        {
+            var (hwm, rss) = Rss();
+            Console.WriteLine(FormattableString.Invariant(
+                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={GC.GetTotalMemory(false)}"));
+        }
+    }
+
+    /// <summary>Peak and current resident set of this process in KB, from /proc.</summary>
+    public static (long Hwm, long Rss) Rss()
+    {
+        long hwm = 0, rss = 0;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) hwm = Kb(line);
+            else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) rss = Kb(line);
+        }
+        return (hwm, rss);
+
+        static long Kb(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The floor: a MonoGame window set up like ours (same size, no vertical sync) that clears each frame.</summary>
+    private sealed class EmptyGame : Game
+    {
+        private readonly Report _report;
+        private readonly int _frames;
+        private int _frame;
+
+        public EmptyGame(Report report, int frames)
+        {
+            _report = report; _frames = frames;
+            _ = new GraphicsDeviceManager(this)
+            {
+                GraphicsProfile = GraphicsProfile.HiDef, SynchronizeWithVerticalRetrace = false, PreferMultiSampling = false,
+                PreferredBackBufferWidth = WindowWidth, PreferredBackBufferHeight = WindowHeight,
+            };
+            IsFixedTimeStep = true;
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+            InactiveSleepTime = TimeSpan.Zero;
+        }
+
+        protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+        {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            _report.FirstFrame();
+            base.Draw(gameTime);
+            if (++_frame >= _frames) Exit();
+        }
+    }
+
+    private sealed class Client : IWindowClient
+    {
+        private readonly Report _report;
+        private readonly int _frames;
+        private readonly string? _shot;
+        private readonly double _hold;
+        private readonly string _mode;
+        private readonly WorldWindowClient _inner;
+        private DesktopContext? _ctx;
+        private int _frame;
+        private int _phase; // page and gif: 0 until filled, then frames counted from the fill
+        private int _counted;
+        private bool _recording, _recorded;
+        private readonly Stopwatch _holdClock = new();
+
+        public Client(Report report, int frames, string? shot, double hold, string mode, Func<DesktopContext, World> makeWorld)
+        {
+            _report = report; _frames = frames; _shot = shot; _hold = hold; _mode = mode;
+            _inner = new WorldWindowClient(makeWorld);
+        }
+
+        public int TargetFrameRate => _inner.TargetFrameRate;
+
+        public void Start(DesktopContext context)
+        {
+            _ctx = context;
+            _inner.Start(context);
+        }
+
+        public void Update(float unscaledDelta)
+        {
+            _inner.Update(unscaledDelta);
+            _frame++;
+            if (_mode is "page" or "gif" && _phase == 0 && _frame == 10)
+            {
+                _phase = 1;
+                var sc = _inner.World.FindByName("SceneController")!.GetComponent<SceneController>()!;
+                SaveLoadBenchPage.Fill(sc);
+                if (_mode == "gif")
+                {
+                    var recorder = _inner.World.Services.Get<IGifRecorder>()!;
+                    _recording = true;
+                    recorder.Record(sc.GO_StageScene.Parent ?? sc.GO_StageScene, Engine.Color.Black, null, () => _recorded = true);
+                }
+            }
+        }
+
+        public void Draw() => _inner.Draw();
+
+        public void EndFrame()
+        {
+            _inner.EndFrame();
+            _report.FirstFrame();
+            if (_mode is "page" or "gif" && _phase == 0) return;
+            _counted++;
+            if (_shot is not null && _counted == _frames - 5) _ctx!.Game.RequestScreenshot(_shot);
+            var done = _counted >= _frames && (!_recording || _recorded);
+            if (!done) return;
+            if (_hold > 0)
+            {
+                if (!_holdClock.IsRunning)
+                {
+                    Console.Error.WriteLine($"probe {_mode}: holding pid {Environment.ProcessId} for {_hold} s");
+                    _holdClock.Start();
+                }
+                if (_holdClock.Elapsed.TotalSeconds < _hold) return;
+            }
+            _ctx!.Game.Exit();
+        }
+
+        public void FocusChanged(bool focused) => _inner.FocusChanged(focused);
+        public void Closing() => _inner.Closing();
+    }
+}
