@@ -20,11 +20,11 @@ namespace Tavilune.App.Avatar;
 public static class AvatarLayout
 {
     /// <summary>The doll's size on screen: the art is drawn at twice its unit size, so it stays sharp enlarged.</summary>
-    public const float DollScale = 1.06f;
+    public const float DollScale = 1.08f;
 
     /// <summary>Where the doll's origin is authored; the editor raises it by 55 when it starts.</summary>
     /// <remarks>At this place and size the tallest shoes keep clear of the category panel below the doll.</remarks>
-    public static readonly Vector3 DollPosition = new(-34, 134, 0);
+    public static readonly Vector3 DollPosition = new(-34, 140, 0);
 
     private static readonly Color Ink = new(0.36f, 0.27f, 0.38f);
     private static readonly Color PaperTint = new(1f, 0.93f, 0.95f);
