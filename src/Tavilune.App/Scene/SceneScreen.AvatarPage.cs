@@ -38,7 +38,7 @@ public static partial class SceneScreen
         for (int s = 0; s < 3; s++)
         {
             int slot = s;
-            var frame = ButtonObject(w, panel, "Slot_" + s, S(UiSprites.SlotAvatar), new Vector2(-230 + 230 * s, 0), new Vector2(210, 240),
+            var frame = UiKit.ButtonObject(w, panel, "Slot_" + s, S(UiSprites.SlotAvatar), new Vector2(-230 + 230 * s, 0), new Vector2(210, 240),
                 () => sc.OnClickAvatarSlot(slot));
             frame.AddComponent<RectMask>();
             // The avatar is clipped inside the card's frame line, never over it; at its size a crown or cap fits whole.
@@ -59,13 +59,13 @@ public static partial class SceneScreen
             sc.GO_AvatarImg[s] = drawing;
             sc.GO_Data[s] = ScenePrefabs.FindParts(drawing, w.Resources);
             var empty = w.CreateObject("EmptyImg" + s, frame);
-            AddImage(empty, S(UiSprites.SlotEmpty), new Vector2(100, 100)).RaycastTarget = false;
+            UiKit.AddImage(empty, S(UiSprites.SlotEmpty), new Vector2(100, 100)).RaycastTarget = false;
             sc.GO_EmptyImg[s] = empty;
-            sc.GO_AvatarEditButton[s] = ButtonObject(w, frame, "EditButton", S(UiSprites.ButtonEdit), new Vector2(72, -96), new Vector2(52, 52),
+            sc.GO_AvatarEditButton[s] = UiKit.ButtonObject(w, frame, "EditButton", S(UiSprites.ButtonEdit), new Vector2(72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarEdit(slot));
-            sc.GO_AvatarDeleteButton[s] = ButtonObject(w, frame, "DeleteButton", S(UiSprites.ButtonSlotDelete), new Vector2(-72, -96), new Vector2(52, 52),
+            sc.GO_AvatarDeleteButton[s] = UiKit.ButtonObject(w, frame, "DeleteButton", S(UiSprites.ButtonSlotDelete), new Vector2(-72, -96), new Vector2(52, 52),
                 () => sc.OnClickAvatarDelete(slot));
-            sc.Txt_Data[s] = Label(w, frame, "Txt_Data", new Vector2(0, -100), new Vector2(200, 36), 26);
+            sc.Txt_Data[s] = UiKit.Label(w, frame, "Txt_Data", new Vector2(0, -100), new Vector2(200, 36), 26, TextAnchor.MiddleCenter, UiPalette.SceneInk);
         }
     }
 }
