@@ -68,6 +68,7 @@ public static class GifEncoder
         var buffers = new Buffers(w * h);
 
         var palette = LearnPalette(source, sample, refinePasses, options, buffers);
+        using var map = palette.Map;
         cancel.ThrowIfCancellationRequested();
         var indices = MapFrames(source, palette, palette.Exact ? GifDither.None : dither, options, buffers);
         var boxes = FindChanges(indices, w, h, palette.Transparent, options);
@@ -107,6 +108,7 @@ public static class GifEncoder
         public byte[] TakeRgb() => _rgb.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels * 3);
         public byte[] TakeChanged() => _changed.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels);
         public void Give(byte[] rgb, byte[] changed) { _rgb.Add(rgb); _changed.Add(changed); }
+        public void GiveChanged(byte[] changed) => _changed.Add(changed);
     }
 
     // ---- the palette ----
@@ -241,7 +243,7 @@ public static class GifEncoder
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
-        var errors = new long[count];
+        var errors = new int[count];
         Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
         {
             int end = Math.Min(count, (c + 1) * chunk);
@@ -251,7 +253,7 @@ public static class GifEncoder
                 int e = map.Map(r, g, b), i = e * 4, wt = weights[p];
                 local[i] += r * wt; local[i + 1] += g * wt; local[i + 2] += b * wt; local[i + 3] += wt;
                 int dr = table[e * 3] - r, dg = table[e * 3 + 1] - g, db = table[e * 3 + 2] - b;
-                errors[p] = (long)(dr * dr + dg * dg + db * db) * wt;
+                errors[p] = (int)Math.Min(int.MaxValue, (long)(dr * dr + dg * dg + db * db) * wt);
             }
             return local;
         }, local => { lock (sums) for (int i = 0; i < sums.Length; i++) sums[i] += local[i]; });
@@ -267,7 +269,7 @@ public static class GifEncoder
         }
         if (free.Count == 0) return next;
         // The worst served pixels of distinct colours, worst first.
-        var worst = new PriorityQueue<int, long>();
+        var worst = new PriorityQueue<int, int>();
         var chosen = new HashSet<int>();
         for (int p = 0; p < count; p++)
         {
@@ -300,26 +302,37 @@ public static class GifEncoder
     /// <summary>Spread of the ordered pattern in colour levels (peak to peak).</summary>
     internal const int OrderedSpread = 12;
 
-    /// <summary>Each frame's palette indices where its pixels changed; the transparent index (or 0) elsewhere.</summary>
-    private static byte[][] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
+    /// <summary>A frame's palette indices over the rows from the first to the last that changed.</summary>
+    internal sealed record Rows(byte[] Indices, int Y0, int Count);
+
+    /// <summary>Each frame's palette indices where its pixels changed, the transparent index (or 0) elsewhere, kept
+    /// for the rows that changed only.</summary>
+    private static Rows[] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
     {
         int n = source.Count, w = source.Width, h = source.Height;
-        var result = new byte[n][];
+        var result = new Rows[n];
         byte keep = (byte)Math.Max(0, palette.Transparent);
         Parallel.For(0, n, options, k =>
         {
             var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
-            var (rgb, _) = source.Read(k, scratch, changed);
-            var idx = GC.AllocateUninitializedArray<byte>(w * h);
-            switch (dither)
+            var idx = buffers.TakeChanged();
+            var (rgb, count) = source.Read(k, scratch, changed);
+            if (count == 0) result[k] = new Rows([], 0, 0);
+            else
             {
-                case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
-                case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
-                default: MapNearest(rgb, changed, idx, palette, keep); break;
+                switch (dither)
+                {
+                    case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
+                    case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
+                    default: MapNearest(rgb, changed, idx, palette, keep); break;
+                }
+                var span = changed.AsSpan(0, w * h);
+                int y0 = span.IndexOf((byte)1) / w, y1 = span.LastIndexOf((byte)1) / w;
+                result[k] = new Rows(idx.AsSpan(y0 * w, (y1 - y0 + 1) * w).ToArray(), y0, y1 - y0 + 1);
             }
-            result[k] = idx;
             buffers.Give(scratch, changed);
+            buffers.GiveChanged(idx);
         });
         return result;
     }
@@ -409,7 +422,7 @@ public static class GifEncoder
     /// to the one shown becomes transparent; the rest make the frame's rectangle.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Box[] FindChanges(byte[][] indices, int w, int h, int transparent, ParallelOptions options)
+    private static Box[] FindChanges(Rows[] indices, int w, int h, int transparent, ParallelOptions options)
     {
         int n = indices.Length;
         var boxes = new Box[n];
@@ -422,14 +435,15 @@ public static class GifEncoder
         Parallel.For(0, bands, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (band) =>
         {
             int y0 = band * BandRows, y1 = Math.Min(h, y0 + BandRows);
-            var screen = indices[0].AsSpan(y0 * w, (y1 - y0) * w).ToArray();
+            var screen = indices[0].Indices.AsSpan(y0 * w, (y1 - y0) * w).ToArray();
             for (int k = 1; k < n; k++)
             {
-                var idx = indices[k];
+                var rows = indices[k];
+                var idx = rows.Indices;
                 var box = Box.None;
-                for (int y = y0; y < y1; y++)
+                for (int y = Math.Max(y0, rows.Y0); y < Math.Min(y1, rows.Y0 + rows.Count); y++)
                 {
-                    int row = y * w, s = (y - y0) * w;
+                    int row = (y - rows.Y0) * w, s = (y - y0) * w;
                     int minX = int.MaxValue, maxX = -1;
                     for (int x = 0; x < w; x++)
                     {
@@ -477,18 +491,22 @@ public static class GifEncoder
     }
 
     /// <summary>The graphic control extension, image descriptor and LZW data of one frame's rectangle.</summary>
-    private static byte[] EncodeFrame(byte[] indices, int w, Box box, Palette palette, int delay, bool first)
+    private static byte[] EncodeFrame(Rows rows, int w, Box box, Palette palette, int delay, bool first)
     {
         bool transparent = !first && palette.Transparent >= 0;
-        if (box.IsEmpty) box = new Box(0, 0, 0, 0);   // no change: one transparent pixel
-        int bw = box.Width, bh = box.Height;
         byte[] rect;
-        if (bw == w && box.X0 == 0 && box.Y0 == 0 && bh * w == indices.Length) rect = indices;
+        if (box.IsEmpty)
+        {
+            box = new Box(0, 0, 0, 0);   // no change: one transparent pixel
+            rect = [(byte)Math.Max(0, palette.Transparent)];
+        }
+        else if (box.Width == w && box.X0 == 0 && box.Y0 == rows.Y0 && box.Height == rows.Count) rect = rows.Indices;
         else
         {
-            rect = new byte[bw * bh];
-            for (int y = 0; y < bh; y++) Buffer.BlockCopy(indices, (box.Y0 + y) * w + box.X0, rect, y * bw, bw);
+            rect = new byte[box.Width * box.Height];
+            for (int y = 0; y < box.Height; y++) Buffer.BlockCopy(rows.Indices, (box.Y0 - rows.Y0 + y) * w + box.X0, rect, y * box.Width, box.Width);
         }
+        int bw = box.Width, bh = box.Height;
         using var ms = new MemoryStream(rect.Length / 4 + 64);
         // Disposal 1: the frame stays and the next one is drawn over it.
         byte packed = (byte)((1 << 2) | (transparent ? 1 : 0));
