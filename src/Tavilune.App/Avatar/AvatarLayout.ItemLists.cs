@@ -18,13 +18,13 @@ public static partial class AvatarLayout
     {
         private void MakeItemLists(GameObject canvas)
         {
-            var scrollGo = Rect("Scroll Clothes", canvas, 0, -466, 716, 300);
-            Img(scrollGo, UiSprites.PanelLight, sliced: true);
+            var scrollGo = UiKit.Node(w, "Scroll Clothes", canvas, 0, -466, 716, 300);
+            UiKit.SheetImage(w, scrollGo, UiSprites.PanelLight, sliced: true);
             var scroll = scrollGo.AddComponent<ScrollRect>();
             scroll.Horizontal = true;
             scroll.Vertical = false;
             scroll.ScrollSensitivity = ItemPitch;
-            var viewport = Rect("Viewport", scrollGo, 0, 14, ListWidth, ListHeight);
+            var viewport = UiKit.Node(w, "Viewport", scrollGo, 0, 14, ListWidth, ListHeight);
             var vpImage = viewport.AddComponent<Image>();
             vpImage.Color = Color.Clear;
             viewport.AddComponent<RectMask>();
@@ -35,14 +35,14 @@ public static partial class AvatarLayout
                 var items = _catalogs[c].Llist;
                 int columns = Math.Max(1, (items.Count + 1) / 2);
                 float width = Math.Max(ListWidth, columns * ItemPitch + 12);
-                var content = Rect("Content " + AvatarParts.Letter(c), viewport, (width - ListWidth) / 2, 0, width, ListHeight);
+                var content = UiKit.Node(w, "Content " + AvatarParts.Letter(c), viewport, (width - ListWidth) / 2, 0, width, ListHeight);
                 for (int i = 0; i < items.Count; i++)
                 {
                     int col = i / 2, row = i % 2;
                     float x = -width / 2 + 6 + ItemPitch / 2 + col * ItemPitch;
                     float y = row == 0 ? ItemPitch / 2 : -ItemPitch / 2;
-                    var button = Rect("Button_" + i.ToString(CultureInfo.InvariantCulture), content, x, y, ItemSize, ItemSize);
-                    Img(button, UiSprites.ItemSlot, sliced: true);
+                    var button = UiKit.Node(w, "Button_" + i.ToString(CultureInfo.InvariantCulture), content, x, y, ItemSize, ItemSize);
+                    UiKit.SheetImage(w, button, UiSprites.ItemSlot, sliced: true);
                     int index = i;
                     button.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickItem(index));
                     MakeIcon(button, c, items[i].sCode);
@@ -53,15 +53,15 @@ public static partial class AvatarLayout
             scroll.Content = _ac.GO_Category[0];
             _ac.SR_Clothes = scroll;
 
-            var barGo = Rect("Scrollbar Horizontal", scrollGo, 0, -132, 660, 22);
-            Img(barGo, UiSprites.ScrollTrack, sliced: true);
-            var handle = Rect("Handle", barGo, 0, 0, 120, 22);
-            Img(handle, UiSprites.ScrollHandle, sliced: true);
+            var barGo = UiKit.Node(w, "Scrollbar Horizontal", scrollGo, 0, -132, 660, 22);
+            UiKit.SheetImage(w, barGo, UiSprites.ScrollTrack, sliced: true);
+            var handle = UiKit.Node(w, "Handle", barGo, 0, 0, 120, 22);
+            UiKit.SheetImage(w, handle, UiSprites.ScrollHandle, sliced: true);
             var bar = barGo.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.LeftToRight });
             scroll.HorizontalScrollbar = bar;
 
-            var marker = Rect("SelectedItem", canvas, 0, 0, ItemSize + 6, ItemSize + 6);
-            var markerImage = Img(marker, UiSprites.MarkerSelectedItem, sliced: false);
+            var marker = UiKit.Node(w, "SelectedItem", canvas, 0, 0, ItemSize + 6, ItemSize + 6);
+            var markerImage = UiKit.SheetImage(w, marker, UiSprites.MarkerSelectedItem, sliced: false);
             markerImage.RaycastTarget = false;
             marker.SetActive(false);
             _ac.GO_SelectedItem = marker;
@@ -85,7 +85,7 @@ public static partial class AvatarLayout
 
             Image Layer(string name, Sprite sprite)
             {
-                var go = Rect(name, button, 0, 0, fit.X, fit.Y);
+                var go = UiKit.Node(w, name, button, 0, 0, fit.X, fit.Y);
                 var img = go.AddComponent<Image>();
                 img.Sprite = sprite;
                 img.RaycastTarget = false;

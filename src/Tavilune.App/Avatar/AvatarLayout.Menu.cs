@@ -18,30 +18,30 @@ public static partial class AvatarLayout
     {
         private void MakeDebug(GameObject canvas)
         {
-            var line = Rect("DebugLine", canvas, DollPosition.X, DollPosition.Y + 55, 720, 2);
+            var line = UiKit.Node(w, "DebugLine", canvas, DollPosition.X, DollPosition.Y + 55, 720, 2);
             var h = line.AddComponent<Image>();
             h.Color = new Color(1f, 0.2f, 0.4f, 0.6f);
             h.RaycastTarget = false;
-            var v = Rect("Vertical", line, 0, 0, 2, 900);
+            var v = UiKit.Node(w, "Vertical", line, 0, 0, 2, 900);
             var vi = v.AddComponent<Image>();
             vi.Color = h.Color;
             vi.RaycastTarget = false;
             line.SetActive(false);
             _ac.GO_DebugLine = line;
 
-            var panel = Rect("Debug", canvas, -200, 430, 300, 190);
-            Img(panel, UiSprites.PanelLight, sliced: true);
-            _ac.Txt_DebugCode = Label(Rect("Txt_DebugCode", panel, 0, 62, 280, 40), "", 24, TextAnchor.MiddleCenter);
-            _ac.Txt_DebugX = Label(Rect("Txt_DebugX", panel, -70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter);
-            _ac.Txt_DebugY = Label(Rect("Txt_DebugY", panel, 70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter);
+            var panel = UiKit.Node(w, "Debug", canvas, -200, 430, 300, 190);
+            UiKit.SheetImage(w, panel, UiSprites.PanelLight, sliced: true);
+            _ac.Txt_DebugCode = UiKit.AddLabel(UiKit.Node(w, "Txt_DebugCode", panel, 0, 62, 280, 40), "", 24, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
+            _ac.Txt_DebugX = UiKit.AddLabel(UiKit.Node(w, "Txt_DebugX", panel, -70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
+            _ac.Txt_DebugY = UiKit.AddLabel(UiKit.Node(w, "Txt_DebugY", panel, 70, 16, 120, 40), "", 24, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
             string[] arrows = ["X-", "X+", "Y+", "Y-"];
             for (int f = 0; f < 4; f++)
             {
                 int flag = f;
-                var button = Rect("Button_Adjust" + f.ToString(CultureInfo.InvariantCulture), panel, -105 + f * 70, -50, 62, 56);
-                Img(button, UiSprites.ButtonBlue, sliced: true);
+                var button = UiKit.Node(w, "Button_Adjust" + f.ToString(CultureInfo.InvariantCulture), panel, -105 + f * 70, -50, 62, 56);
+                UiKit.SheetImage(w, button, UiSprites.ButtonBlue, sliced: true);
                 button.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickAdjustPosition(flag));
-                var t = Label(Rect("Text", button, 0, 0, 60, 50), arrows[f], 22, TextAnchor.MiddleCenter);
+                var t = UiKit.AddLabel(UiKit.Node(w, "Text", button, 0, 0, 60, 50), arrows[f], 22, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
                 t.Color = Color.White;
             }
             panel.SetActive(false);
@@ -50,8 +50,8 @@ public static partial class AvatarLayout
 
         private void MakeMenu(GameObject canvas)
         {
-            var panel = Rect("MenuPanel", canvas, 0, 0, 720, 1280);
-            Img(panel, UiSprites.PanelDim, sliced: false).Color = new Color(1, 1, 1, 0.55f);
+            var panel = UiKit.Node(w, "MenuPanel", canvas, 0, 0, 720, 1280);
+            UiKit.SheetImage(w, panel, UiSprites.PanelDim, sliced: false).Color = new Color(1, 1, 1, 0.55f);
             panel.AddComponent<Button>().OnClick.AddListener(_ac.OnClickMenu);
             _ac.GO_MenuPanel = panel;
 
@@ -64,20 +64,20 @@ public static partial class AvatarLayout
                 ("Button_Exit", 109, _ac.OnClickExit, t => _ac.Txt_Exit = t),
             };
             float height = entries.Count * 92 + 36;
-            var sub = Rect("SubMenu", canvas, 180, 500 - height / 2, 340, height);
-            Img(sub, UiSprites.WindowFrame, sliced: true);
+            var sub = UiKit.Node(w, "SubMenu", canvas, 180, 500 - height / 2, 340, height);
+            UiKit.SheetImage(w, sub, UiSprites.WindowFrame, sliced: true);
             _ac.GO_SubMenu = sub;
             int k = 0;
             foreach (var (name, icon, click, keep) in entries)
             {
-                var entry = Rect(name, sub, 0, height / 2 - 18 - 46 - k * 92, 308, 84);
-                Img(entry, UiSprites.MenuEntry, sliced: true);
+                var entry = UiKit.Node(w, name, sub, 0, height / 2 - 18 - 46 - k * 92, 308, 84);
+                UiKit.SheetImage(w, entry, UiSprites.MenuEntry, sliced: true);
                 entry.AddComponent<Button>().OnClick.AddListener(click);
-                var ico = Rect("Icon", entry, -112, 0, 60, 60);
-                var icoImage = Img(ico, icon, sliced: false);
+                var ico = UiKit.Node(w, "Icon", entry, -112, 0, 60, 60);
+                var icoImage = UiKit.SheetImage(w, ico, icon, sliced: false);
                 icoImage.PreserveAspect = true;
                 icoImage.RaycastTarget = false;
-                var text = Label(Rect("Text", entry, 34, 0, 220, 76), "", 28, TextAnchor.MiddleLeft);
+                var text = UiKit.AddLabel(UiKit.Node(w, "Text", entry, 34, 0, 220, 76), "", 28, TextAnchor.MiddleLeft, UiPalette.AvatarInk);
                 keep(text);
                 k++;
             }

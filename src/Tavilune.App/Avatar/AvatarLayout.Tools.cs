@@ -18,10 +18,10 @@ public static partial class AvatarLayout
     {
         private void MakeTopBar(GameObject canvas)
         {
-            var scene = IconButton("Button_Scene", canvas, -292, 572, 112, 112, UiSprites.ButtonBack, _ac.OnClickScene);
+            var scene = UiKit.IconButton(w, "Button_Scene", canvas, -292, 572, 112, 112, UiSprites.ButtonBack, _ac.OnClickScene);
             _ = scene;
-            _ac.GO_ButtonDebug = IconButton("Button_Debug", canvas, -160, 572, 84, 84, UiSprites.ButtonDebug, _ac.OnClickDebug);
-            IconButton("Button_Menu", canvas, 292, 572, 112, 112, UiSprites.ButtonMenu, _ac.OnClickMenu);
+            _ac.GO_ButtonDebug = UiKit.IconButton(w, "Button_Debug", canvas, -160, 572, 84, 84, UiSprites.ButtonDebug, _ac.OnClickDebug);
+            UiKit.IconButton(w, "Button_Menu", canvas, 292, 572, 112, 112, UiSprites.ButtonMenu, _ac.OnClickMenu);
         }
 
         // Undo and redo sit in the top bar between the way back and the menu, clear of the doll.
@@ -37,7 +37,7 @@ public static partial class AvatarLayout
 
         private Button HistoryButton(string name, GameObject canvas, float x, Sprite? sprite, Action click)
         {
-            var go = Rect(name, canvas, x, 572, 92, 92);
+            var go = UiKit.Node(w, name, canvas, x, 572, 92, 92);
             var img = go.AddComponent<Image>();
             img.Sprite = sprite;
             img.PreserveAspect = true;
@@ -53,21 +53,21 @@ public static partial class AvatarLayout
 
         private void MakeTools(GameObject canvas)
         {
-            IconButton("Button_Color", canvas, 296, 408, 108, 108, UiSprites.ButtonColor, _ac.OnClickColor);
-            _ac.GO_ButtonMirror = IconButton("Button_Mirror", canvas, 296, 288, 108, 108, UiSprites.MirrorOff, _ac.OnClickMirror).GetComponent<Image>()!;
-            _ac.GO_ButtonLayer = IconButton("Button_Layer", canvas, 296, 168, 108, 108, UiSprites.LayerOff, _ac.OnClickLayer).GetComponent<Image>()!;
-            _ac.GO_ButtonDelete = IconButton("Button_Delete", canvas, 296, 48, 108, 108, UiSprites.DeleteOff, _ac.OnClickDelete).GetComponent<Image>()!;
+            UiKit.IconButton(w, "Button_Color", canvas, 296, 408, 108, 108, UiSprites.ButtonColor, _ac.OnClickColor);
+            _ac.GO_ButtonMirror = UiKit.IconButton(w, "Button_Mirror", canvas, 296, 288, 108, 108, UiSprites.MirrorOff, _ac.OnClickMirror).GetComponent<Image>()!;
+            _ac.GO_ButtonLayer = UiKit.IconButton(w, "Button_Layer", canvas, 296, 168, 108, 108, UiSprites.LayerOff, _ac.OnClickLayer).GetComponent<Image>()!;
+            _ac.GO_ButtonDelete = UiKit.IconButton(w, "Button_Delete", canvas, 296, 48, 108, 108, UiSprites.DeleteOff, _ac.OnClickDelete).GetComponent<Image>()!;
         }
 
         private void MakeTabs(GameObject canvas)
         {
-            var tabs = Rect("Category", canvas, 0, -214, 716, 206);
-            var tabsBack = Img(tabs, UiSprites.PanelLight, sliced: true);
+            var tabs = UiKit.Node(w, "Category", canvas, 0, -214, 716, 206);
+            var tabsBack = UiKit.SheetImage(w, tabs, UiSprites.PanelLight, sliced: true);
             tabsBack.RaycastTarget = false;
             for (int c = 0; c < AvatarParts.PartCount; c++)
             {
                 int row = c / 7, col = c % 7;
-                var tab = Rect("Tab_" + AvatarParts.Letter(c), tabs, -300 + col * 100, 66 - row * 66, 96, 62);
+                var tab = UiKit.Node(w, "Tab_" + AvatarParts.Letter(c), tabs, -300 + col * 100, 66 - row * 66, 96, 62);
                 var img = tab.AddComponent<Image>();
                 img.Sprite = UI(UiSprites.AvatarTab(c, false));
                 img.PreserveAspect = true;

@@ -26,14 +26,14 @@ public static partial class AvatarLayout
 
         private GameObject Backdrop(string name, GameObject parent)
         {
-            var panel = Rect(name, parent, 0, 0, 720, 1280);
-            Img(panel, UiSprites.PanelDim, sliced: false);
+            var panel = UiKit.Node(w, name, parent, 0, 0, 720, 1280);
+            UiKit.SheetImage(w, panel, UiSprites.PanelDim, sliced: false);
             return panel;
         }
 
         private void MakeInfo(GameObject canvas)
         {
-            var root = Rect("Info", canvas, 0, 0, 0, 0);
+            var root = UiKit.Node(w, "Info", canvas, 0, 0, 0, 0);
             var info = root.AddComponent<AInfoController>();
             info.AC_Controller = _ac;
             info.SC_Sounds = _ac.SC_Sounds;
@@ -42,25 +42,25 @@ public static partial class AvatarLayout
             panel.SetActive(false);
             info.GO_Panel = panel;
 
-            var window = Rect("Window", root, 0, 40, 620, 470);
-            Img(window, UiSprites.WindowFrame, sliced: true);
+            var window = UiKit.Node(w, "Window", root, 0, 40, 620, 470);
+            UiKit.SheetImage(w, window, UiSprites.WindowFrame, sliced: true);
             window.AddComponent<WindowAnimator>();
             info.GO_Window = window;
-            var header = Rect("Header", window, 0, 214, 300, 70);
-            Img(header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
+            var header = UiKit.Node(w, "Header", window, 0, 214, 300, 70);
+            UiKit.SheetImage(w, header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
             // Centred on the ribbon's face (its lower edge is shadow), at a size that reads as a badge.
-            var heart = Rect("Icon", header, 0, -2, 58, 58);
-            var heartImage = Img(heart, UiSprites.IconAvatar, sliced: false);
+            var heart = UiKit.Node(w, "Icon", header, 0, -2, 58, 58);
+            var heartImage = UiKit.SheetImage(w, heart, UiSprites.IconAvatar, sliced: false);
             heartImage.PreserveAspect = true;
             heartImage.RaycastTarget = false;
-            info.Txt_Info = Label(Rect("Txt_Info", window, 0, 46, 540, 250), "", 29, TextAnchor.MiddleCenter);
+            info.Txt_Info = UiKit.AddLabel(UiKit.Node(w, "Txt_Info", window, 0, 46, 540, 250), "", 29, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
 
             (GameObject Go, Text Caption) TextButton(string name, GameObject parent, float x, float y, int sprite, Action click)
             {
-                var go = Rect(name, parent, x, y, 230, 86);
-                Img(go, sprite, sliced: true);
+                var go = UiKit.Node(w, name, parent, x, y, 230, 86);
+                UiKit.SheetImage(w, go, sprite, sliced: true);
                 go.AddComponent<Button>().OnClick.AddListener(click);
-                var caption = Label(Rect("Text", go, 0, 2, 210, 76), "", 28, TextAnchor.MiddleCenter);
+                var caption = UiKit.AddLabel(UiKit.Node(w, "Text", go, 0, 2, 210, 76), "", 28, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
                 // Dark captions like the core's windows: white is hard to read on the pale buttons.
                 caption.Color = UiPalette.Ink;
                 caption.Bold = true;
@@ -69,10 +69,10 @@ public static partial class AvatarLayout
             (info.GO_ButtonOkay, info.Txt_Okay) = TextButton("Button_Okay", window, 0, -150, 100, info.OnClickClose);
             (info.GO_ButtonAccept, info.Txt_Accept) = TextButton("Button_Accept", window, -130, -150, 100, info.OnClickWarning);
             (info.GO_ButtonCancel, info.Txt_Cancel) = TextButton("Button_Cancel", window, 130, -150, 102, info.OnClickClose);
-            var choice = Rect("Button_DeleteAvatar", window, 0, 0, 0, 0);
+            var choice = UiKit.Node(w, "Button_DeleteAvatar", window, 0, 0, 0, 0);
             (_, info.Txt_Save) = TextButton("Button_Save", choice, -130, -150, 100, () => info.OnClickSaveAvatar(1));
             (_, info.Txt_DontSave) = TextButton("Button_DontSave", choice, 130, -150, 98, () => info.OnClickSaveAvatar(0));
-            IconButton("Button_Close", choice, 272, 196, 72, 72, 57, info.OnClickClose);
+            UiKit.IconButton(w, "Button_Close", choice, 272, 196, 72, 72, 57, info.OnClickClose);
             info.GO_ButtonDeleteAvatar = choice;
             window.SetActive(false);
             _ac.GO_WindowInfo = window;
@@ -80,35 +80,35 @@ public static partial class AvatarLayout
 
         private void MakeTutorial(GameObject canvas)
         {
-            var root = Rect("Tutorial", canvas, 0, 0, 0, 0);
+            var root = UiKit.Node(w, "Tutorial", canvas, 0, 0, 0, 0);
             var panel = Backdrop("Panel", root);
             panel.SetActive(false);
-            var window = Rect("Window", root, 0, -40, 664, 1080);
-            Img(window, UiSprites.WindowFrame, sliced: true);
+            var window = UiKit.Node(w, "Window", root, 0, -40, 664, 1080);
+            UiKit.SheetImage(w, window, UiSprites.WindowFrame, sliced: true);
             window.AddComponent<WindowAnimator>();
             var tut = window.AddComponent<ATutorialController>();
             tut.GO_Window = window;
             tut.GO_Panel = panel;
             tut.SC_Sounds = _ac.SC_Sounds;
 
-            var header = Rect("Header", window, 0, 488, 560, 84);
-            Img(header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
-            tut.Txt_Title = Label(Rect("Txt_Title", header, 0, 4, 520, 70), "", 32, TextAnchor.MiddleCenter);
+            var header = UiKit.Node(w, "Header", window, 0, 488, 560, 84);
+            UiKit.SheetImage(w, header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
+            tut.Txt_Title = UiKit.AddLabel(UiKit.Node(w, "Txt_Title", header, 0, 4, 520, 70), "", 32, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
             tut.Txt_Title.Bold = true;
             tut.Txt_Title.Color = Color.White;
 
-            var frame = Rect("Frame", window, 0, 154, 560, 560);
-            Img(frame, UiSprites.PanelLight, sliced: true).RaycastTarget = false;
-            var capture = Rect("Img_Capture", frame, 0, 0, 540, 540);
+            var frame = UiKit.Node(w, "Frame", window, 0, 154, 560, 560);
+            UiKit.SheetImage(w, frame, UiSprites.PanelLight, sliced: true).RaycastTarget = false;
+            var capture = UiKit.Node(w, "Img_Capture", frame, 0, 0, 540, 540);
             tut.Img_Capture = capture.AddComponent<Image>();
             tut.Img_Capture.PreserveAspect = true;
             tut.Img_Capture.RaycastTarget = false;
 
-            var overlay = Rect("GO_2", frame, 150, -200, 120, 120);
-            var ring = Rect("Ring", overlay, -40, 40, 110, 110);
-            Img(ring, UiSprites.TutorialRing, sliced: false).RaycastTarget = false;
-            var hand = Rect("Pointer", overlay, 10, -10, 96, 96);
-            var handImage = Img(hand, UiSprites.TutorialPointer, sliced: false);
+            var overlay = UiKit.Node(w, "GO_2", frame, 150, -200, 120, 120);
+            var ring = UiKit.Node(w, "Ring", overlay, -40, 40, 110, 110);
+            UiKit.SheetImage(w, ring, UiSprites.TutorialRing, sliced: false).RaycastTarget = false;
+            var hand = UiKit.Node(w, "Pointer", overlay, 10, -10, 96, 96);
+            var handImage = UiKit.SheetImage(w, hand, UiSprites.TutorialPointer, sliced: false);
             handImage.PreserveAspect = true;
             handImage.RaycastTarget = false;
             tut.GO_2 = overlay;
@@ -116,14 +116,14 @@ public static partial class AvatarLayout
             tut.V_PointerPage1 = new Vector3(150, -218, 0);
             tut.V_PointerPage4 = new Vector3(165, -20, 0);
 
-            tut.Txt_Tutorial1 = Label(Rect("Txt_Tutorial1", window, 0, -200, 590, 110), "", 26, TextAnchor.MiddleCenter);
-            tut.Txt_Tutorial2 = Label(Rect("Txt_Tutorial2", window, 0, -330, 590, 150), "", 23, TextAnchor.MiddleCenter);
+            tut.Txt_Tutorial1 = UiKit.AddLabel(UiKit.Node(w, "Txt_Tutorial1", window, 0, -200, 590, 110), "", 26, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
+            tut.Txt_Tutorial2 = UiKit.AddLabel(UiKit.Node(w, "Txt_Tutorial2", window, 0, -330, 590, 150), "", 23, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
 
-            IconButton("Button_Prev", window, -220, -478, 96, 96, 59, tut.OnClickPrev);
-            IconButton("Button_Next", window, 220, -478, 96, 96, 58, tut.OnClickNext);
-            tut.Txt_Page = Label(Rect("Txt_Page", window, 0, -478, 200, 60), "1 / 6", 30, TextAnchor.MiddleCenter);
+            UiKit.IconButton(w, "Button_Prev", window, -220, -478, 96, 96, 59, tut.OnClickPrev);
+            UiKit.IconButton(w, "Button_Next", window, 220, -478, 96, 96, 58, tut.OnClickNext);
+            tut.Txt_Page = UiKit.AddLabel(UiKit.Node(w, "Txt_Page", window, 0, -478, 200, 60), "1 / 6", 30, TextAnchor.MiddleCenter, UiPalette.AvatarInk);
             tut.Txt_Page.FontName = Core.Localization.Localizer.CjkFont;
-            IconButton("Button_Close", window, 286, 486, 84, 84, 57, tut.OnClickClose);
+            UiKit.IconButton(w, "Button_Close", window, 286, 486, 84, 84, 57, tut.OnClickClose);
 
             window.SetActive(false);
             _ac.GO_WindowTutorial = window;

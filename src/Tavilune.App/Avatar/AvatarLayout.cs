@@ -20,12 +20,12 @@ namespace Tavilune.App.Avatar;
 public static partial class AvatarLayout
 {
     /// <summary>The doll's size on screen: the art is drawn at twice its unit size, so it stays sharp enlarged.</summary>
-    public const float DollScale = 1.12f;
+    public const float DollScale = 1.08f;
 
     /// <summary>Where the doll's origin is authored; the editor raises it by 55 when it starts.</summary>
-    public static readonly Vector3 DollPosition = new(-34, 120, 0);
+    /// <remarks>At this place and size the tallest shoes keep clear of the category panel below the doll.</remarks>
+    public static readonly Vector3 DollPosition = new(-34, 140, 0);
 
-    private static readonly Color Ink = new(0.36f, 0.27f, 0.38f);
     private static readonly Color PaperTint = new(1f, 0.93f, 0.95f);
 
     private const float ItemPitch = 128, ItemSize = 118, ListHeight = 262, ListWidth = 700;
@@ -58,13 +58,13 @@ public static partial class AvatarLayout
 
             var back = w.CreateObject("Back");
             back.AddComponent<Canvas>();
-            var paper = Rect("Paper", back, 0, 0, 720, 1280);
+            var paper = UiKit.Node(w, "Paper", back, 0, 0, 720, 1280);
             var paperImage = paper.AddComponent<Image>();
             paperImage.Sprite = w.Resources.TryLoadSprite("UI/Background");
             paperImage.Color = PaperTint;
             paperImage.RaycastTarget = false;
-            var stage = Rect("Stage", back, -34, 210, 560, 760);
-            var stageImage = Img(stage, UiSprites.RoundedWhite, sliced: true);
+            var stage = UiKit.Node(w, "Stage", back, -34, 210, 560, 760);
+            var stageImage = UiKit.SheetImage(w, stage, UiSprites.RoundedWhite, sliced: true);
             stageImage.Color = new Color(1f, 1f, 1f, 0.55f);
             stageImage.RaycastTarget = false;
 
@@ -76,7 +76,7 @@ public static partial class AvatarLayout
 
             var ui = w.CreateObject("UI");
             ui.AddComponent<Canvas>();
-            var canvas = Rect("Canvas_UI", ui, 0, 0, 720, 1280);
+            var canvas = UiKit.Node(w, "Canvas_UI", ui, 0, 0, 720, 1280);
 
             _ac.SC_Sounds = SoundsLayout.Build(w);
 
@@ -94,46 +94,6 @@ public static partial class AvatarLayout
 
             DressLayoutDoll();
             return _ac;
-        }
-
-        // ---- small makers ----
-
-        private GameObject Rect(string name, GameObject parent, float x, float y, float wdt, float hgt)
-        {
-            var go = w.CreateObject(name, parent);
-            go.LocalPosition = new Vector3(x, y, 0);
-            go.Size = new Vector2(wdt, hgt);
-            return go;
-        }
-
-        private Image Img(GameObject go, int sprite, bool sliced)
-        {
-            var img = go.AddComponent<Image>();
-            img.Sprite = UI(sprite);
-            if (sliced && img.Sprite.Border != Vector4.Zero) img.Type = ImageType.Sliced;
-            else if (!sliced) img.PreserveAspect = false;
-            return img;
-        }
-
-        private GameObject IconButton(string name, GameObject parent, float x, float y, float wdt, float hgt, int sprite, Action click)
-        {
-            var go = Rect(name, parent, x, y, wdt, hgt);
-            var img = Img(go, sprite, sliced: false);
-            img.PreserveAspect = true;
-            go.AddComponent<Button>().OnClick.AddListener(click);
-            return go;
-        }
-
-        private static Text Label(GameObject go, string content, int size, TextAnchor anchor)
-        {
-            var t = go.AddComponent<Text>();
-            t.Content = content;
-            t.FontSize = size;
-            t.Alignment = anchor;
-            t.Color = Ink;
-            t.Wrap = true;
-            t.FontName = Core.Localization.Localizer.CjkFont;
-            return t;
         }
     }
 }

@@ -28,7 +28,7 @@ public static partial class SceneScreen
         for (int c = 0; c < 6; c++)
         {
             int cat = c;
-            var tab = ButtonObject(w, bar, "Tab_" + c, S(UiSprites.SceneTab(c, false)), new Vector2(-300 + 120 * c, 0), new Vector2(116, 80),
+            var tab = UiKit.ButtonObject(w, bar, "Tab_" + c, S(UiSprites.SceneTab(c, false)), new Vector2(-300 + 120 * c, 0), new Vector2(116, 80),
                 () => sc.OnClickCategory(cat));
             sc.Img_Category[c] = tab.GetComponent<Image>()!;
         }
@@ -39,6 +39,6 @@ public static partial class SceneScreen
     {
         var back = w.CreateObject("MenuBack", panel);
         back.LocalPosition = new Vector3(0, -60, 0);
-        Sliced(AddImage(back, S(UiSprites.PanelLight), new Vector2(720, 350)));
+        UiKit.Sliced(UiKit.AddImage(back, S(UiSprites.PanelLight), new Vector2(720, 350)));
     }
 }

@@ -23,10 +23,10 @@ public static partial class SceneScreen
     {
         var root = w.CreateObject("Info", canvas);
         var panel = w.CreateObject("Panel", root);
-        AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
+        UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowInfo", root);
-        var img = Sliced(AddImage(window, S(UiSprites.WindowFrame), new Vector2(580, 440)));
+        var img = UiKit.Sliced(UiKit.AddImage(window, S(UiSprites.WindowFrame), new Vector2(580, 440)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();
         var info = window.AddComponent(new SInfoController());
@@ -35,12 +35,12 @@ public static partial class SceneScreen
         info.GO_Panel = panel;
         info.GO_Window = window;
         info.Img_Window = img;
-        info.Txt_Info = Label(w, window, "Txt_Info", new Vector2(0, 50), new Vector2(520, 280), 28);
+        info.Txt_Info = UiKit.Label(w, window, "Txt_Info", new Vector2(0, 50), new Vector2(520, 280), 28, TextAnchor.MiddleCenter, UiPalette.SceneInk);
         GameObject B(string name, int sprite, Localized caption, float x, Action click)
         {
-            var go = ButtonObject(w, window, name, S(sprite), new Vector2(x, -160), new Vector2(200, 76), click);
+            var go = UiKit.ButtonObject(w, window, name, S(sprite), new Vector2(x, -160), new Vector2(200, 76), click);
             go.GetComponent<Image>()!.PreserveAspect = false;
-            var label = Label(w, go, "Text", Vector2.Zero, new Vector2(190, 70), 28);
+            var label = UiKit.Label(w, go, "Text", Vector2.Zero, new Vector2(190, 70), 28, TextAnchor.MiddleCenter, UiPalette.SceneInk);
             // Dark captions like the core's windows: white is hard to read on the pale buttons.
             label.Color = UiPalette.Ink;
             label.Bold = true;

@@ -35,9 +35,9 @@ public static partial class SceneScreen
         sr.Viewport = viewport;
         var barGo = w.CreateObject("Scrollbar", scroll);
         barGo.LocalPosition = new Vector3(0, -112, 0);
-        AddImage(barGo, S(UiSprites.ScrollTrack), new Vector2(680, 18));
+        UiKit.AddImage(barGo, S(UiSprites.ScrollTrack), new Vector2(680, 18));
         var handle = w.CreateObject("Handle", barGo);
-        AddImage(handle, S(UiSprites.ScrollHandle), new Vector2(100, 18));
+        UiKit.AddImage(handle, S(UiSprites.ScrollHandle), new Vector2(100, 18));
         var bar = barGo.AddComponent<Scrollbar>();
         bar.HandleRect = handle;
         sr.HorizontalScrollbar = bar;
@@ -55,10 +55,10 @@ public static partial class SceneScreen
                 int index = k, cat = c;
                 var code = catalog[c == SceneCategory.SpeechBubble ? 2 * k : k].sCode;
                 Action click = c == SceneCategory.Background ? () => sc.OnClickBackground(index) : () => sc.OnClickMultiItems(index);
-                var button = ButtonObject(w, content, "Button_" + k, S(UiSprites.ItemSlot), new Vector2(left + k * (ItemButtonSize.X + 10), 0),
+                var button = UiKit.ButtonObject(w, content, "Button_" + k, S(UiSprites.ItemSlot), new Vector2(left + k * (ItemButtonSize.X + 10), 0),
                     ItemButtonSize, click);
                 var icon = w.CreateObject("Icon", button);
-                var iconImage = AddImage(icon, null, ItemButtonSize - new Vector2(24, 24));
+                var iconImage = UiKit.AddImage(icon, null, ItemButtonSize - new Vector2(24, 24));
                 iconImage.PreserveAspect = true;
                 iconImage.RaycastTarget = false;
                 SetIcon(w, sc, iconImage, cat, code, S);
@@ -67,7 +67,7 @@ public static partial class SceneScreen
         }
         sr.Content = sc.GO_Category[0];
         var marker = w.CreateObject("SelectedItem", sc.GO_Category[4].Children.Count > 0 ? sc.GO_Category[4].GetChild(0) : sc.GO_Category[4]);
-        AddImage(marker, S(UiSprites.MarkerSelectedItem), ItemButtonSize).RaycastTarget = false;
+        UiKit.AddImage(marker, S(UiSprites.MarkerSelectedItem), ItemButtonSize).RaycastTarget = false;
         sc.GO_SelectedItem = marker;
         sc.SR_Clothes = sr;
         sc.GO_Category_Items = scroll;

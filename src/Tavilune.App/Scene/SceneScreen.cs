@@ -91,40 +91,4 @@ public static partial class SceneScreen
         return sc;
     }
 
-    private static Image AddImage(GameObject go, Sprite? sprite, Vector2 size)
-    {
-        go.Size = size;
-        var img = go.AddComponent<Image>();
-        img.Sprite = sprite;
-        return img;
-    }
-
-    /// <summary>Frames and panels keep their corners and outline at any size (nine-slice) instead of stretching them.</summary>
-    private static Image Sliced(Image img)
-    {
-        if (img.Sprite is { } s && s.Border != Vector4.Zero) img.Type = ImageType.Sliced;
-        return img;
-    }
-
-    private static GameObject ButtonObject(World w, GameObject parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Action onClick)
-    {
-        var go = w.CreateObject(name, parent);
-        go.LocalPosition = new Vector3(pos, 0);
-        AddImage(go, sprite, size).PreserveAspect = true;
-        go.AddComponent<Button>().OnClick.AddListener(onClick);
-        return go;
-    }
-
-    private static Text Label(World w, GameObject parent, string name, Vector2 pos, Vector2 size, int fontSize, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var go = w.CreateObject(name, parent);
-        go.LocalPosition = new Vector3(pos, 0);
-        go.Size = size;
-        var t = go.AddComponent<Text>();
-        t.FontSize = fontSize;
-        t.Alignment = align;
-        t.FontName = Localizer.CjkFont;
-        t.Color = new Color(0.25f, 0.2f, 0.3f);
-        return t;
-    }
 }

@@ -24,16 +24,16 @@ public enum GifDither
 /// colours, exactly those colours. The first frame is whole; every later one is the rectangle around the pixels whose
 /// palette index changed, with the unchanged pixels inside it transparent, over the frame before (disposal "do not
 /// dispose"); a frame without change is one transparent pixel that keeps its delay.
-/// Work is spread over threads in stages: sampling, mapping each frame, one pass over bands of rows to find what
-/// changed on screen, and LZW per frame.
+/// Work is spread over threads in stages: gathering pixels, k-means, mapping each frame, one pass over bands of rows
+/// to find what changed on screen, and LZW per frame.
 /// </summary>
 public static class GifEncoder
 {
     /// <summary>Dithering of the recorder's GIFs: none. On recorded pages both kinds made the file larger and the PSNR
-    /// lower (ordered by 13 dB, diffusion by 1.5 to 2 dB; docs/capture.md).</summary>
+    /// lower (ordered by 14 to 17 dB, diffusion by 1.5 to 2.1 dB; docs/capture.md).</summary>
     public const GifDither DefaultDither = GifDither.None;
 
-    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 to 11 dB).</summary>
+    /// <summary>k-means passes over the gathered pixels after NeuQuant (on recorded pages they raise the PSNR by 6 to 9.5 dB).</summary>
     public const int DefaultRefinePasses = 8;
 
     /// <param name="frames">All of the same size.</param>
