@@ -56,6 +56,12 @@ internal static class BackupBench
             cliBackup = Median(runs, () => StoreSqlite3.Run(db, Script(root, $".backup '{Path.Combine(root, "cli-" + Guid.NewGuid().ToString("N") + ".db")}'")));
 
             var n = 0;
+            double inspect;
+            using (var store = SqlitePreferenceStore.Open(Path.Combine(root, "inspect")))
+            {
+                var data = new DataBackups(store, store, Path.Combine(root, "auto"), codec);
+                inspect = Median(runs, () => data.Inspect(file).Dispose());
+            }
             appReplace = Median(runs, () =>
             {
                 using var store = SqlitePreferenceStore.Open(Path.Combine(root, "replace" + n++));
@@ -77,6 +83,7 @@ internal static class BackupBench
             Console.WriteLine($"        floor raw VACUUM INTO:                       {rawVacuum,8:F0} ms   ratio {appBackup / rawVacuum:F2}");
             Console.WriteLine($"        floor sqlite3 .backup (minus start-up):      {cliBackup - startOnly,8:F0} ms   ratio {appBackup / (cliBackup - startOnly):F2}");
             Console.WriteLine($"restore app replace (copy, integrity check, every record decoded, automatic backup, one transaction): {appReplace,8:F0} ms");
+            Console.WriteLine($"        of which the checks alone (copy, integrity, records, thumbnails): {inspect,8:F0} ms");
             Console.WriteLine($"        app add into an empty store:                 {appAdd,8:F0} ms");
             Console.WriteLine($"        floor sqlite3 .restore (minus start-up):     {cliRestore - startOnly,8:F0} ms   ratio replace {appReplace / (cliRestore - startOnly):F2}, add {appAdd / (cliRestore - startOnly):F2}");
         }

@@ -9,7 +9,8 @@ namespace Tavilune.Bench;
 /// Our GIF encoder against ffmpeg (palettegen + paletteuse, default and stats_mode=diff) and gifsicle -O3 of our own
 /// file, on frames a real recording kept (`--gif-frames DIR` of the executable; bench/gif-compare.sh makes them):
 /// <c>dotnet run -c Release --project bench/Tavilune.Bench -- gifcompare DIR/frames-720x1280.rgb [out-folder]</c>.
-/// Prints wall time, file size and PSNR (every decoded frame, composited, against its source frame) and the ratios.
+/// Prints wall time (median of three runs; gifsicle one), file size and PSNR (every decoded frame, composited, against
+/// its source frame) and the ratios.
 /// </summary>
 public static class GifCompare
 {
@@ -47,9 +48,8 @@ public static class GifCompare
             ("ours, diffusion dither", GifDither.Diffusion, GifEncoder.DefaultRefinePasses),
         })
         {
-            var sw = Stopwatch.StartNew();
-            var gif = GifEncoder.Encode(new GifFrameList(frames), 10, 1, 15, parallelism: threads, dither: dither, refinePasses: refine);
-            var ms = sw.Elapsed.TotalMilliseconds;
+            byte[] gif = [];
+            var ms = Median(() => gif = GifEncoder.Encode(new GifFrameList(frames), 10, 1, 15, parallelism: threads, dither: dither, refinePasses: refine));
             var path = Path.Combine(outDir, $"{name}-{label.Replace(", ", "-").Replace(' ', '-')}.gif");
             File.WriteAllBytes(path, gif);
             Add(label, ms, path);
@@ -58,9 +58,8 @@ public static class GifCompare
         using (var held = new RecordedFrames(w, h, inline: true))
         {
             foreach (var f in frames) held.Add((byte[])f.Rgb.Clone(), w, h);
-            var sw = Stopwatch.StartNew();
-            var gif = GifEncoder.Encode(held, 10, 1, 15, parallelism: threads);
-            var ms = sw.Elapsed.TotalMilliseconds;
+            byte[] gif = [];
+            var ms = Median(() => gif = GifEncoder.Encode(held, 10, 1, 15, parallelism: threads));
             var path = Path.Combine(outDir, $"{name}-ours-held.gif");
             File.WriteAllBytes(path, gif);
             Add($"ours from held frames ({held.CompressedBytes / 1e6:0.0} MB held)", ms, path);
@@ -73,7 +72,7 @@ public static class GifCompare
             foreach (var (label, gen) in new[] { ("ffmpeg", "palettegen"), ("ffmpeg stats_mode=diff", "palettegen=stats_mode=diff") })
             {
                 var path = Path.Combine(outDir, $"{name}-{label.Replace(' ', '-').Replace('=', '-')}.gif");
-                var ms = Time("ffmpeg", $"-y {rawArgs} -filter_complex \"[0:v]split[a][b];[a]{gen}[p];[b][p]paletteuse\" \"{path}\"");
+                var ms = Median(() => Time("ffmpeg", $"-y {rawArgs} -filter_complex \"[0:v]split[a][b];[a]{gen}[p];[b][p]paletteuse\" \"{path}\""));
                 Add(label, ms, path);
             }
         }
@@ -92,6 +91,20 @@ public static class GifCompare
             Console.WriteLine($"  {r.Name,-44} {r.Ms,9:0} {r.Bytes,10} {r.Psnr,8:0.00} {r.MinPsnr,11:0.00}");
         foreach (var r in rows.Where(r => r.Name.StartsWith("ffmpeg", StringComparison.Ordinal) || r.Name.StartsWith("gifsicle", StringComparison.Ordinal)))
             Console.WriteLine($"  ours / {r.Name}: time {us.Ms / r.Ms:0.00}x, size {(double)us.Bytes / r.Bytes:0.00}x, PSNR {us.Psnr - r.Psnr:+0.00;-0.00} dB");
+    }
+
+    /// <summary>The median wall time of three runs (the machine is shared; one slow run says little).</summary>
+    private static double Median(Action run)
+    {
+        var times = new double[3];
+        for (int i = 0; i < times.Length; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            run();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[1];
     }
 
     private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";

@@ -45,8 +45,9 @@ public static partial class ProcessBench
         {
             var hwm = Median(results[m].Select(r => (double)r.Hwm));
             var heap = Median(results[m].Select(r => (double)r.Heap));
+            var live = Median(results[m].Select(r => (double)r.Live));
             Console.WriteLine(FormattableString.Invariant(
-                $"  {Label(m),-28} peak {hwm / 1024,6:0} MB  {hwm / floor:0.00}x the empty window   managed heap at exit {heap / 1048576:0} MB"));
+                $"  {Label(m),-28} peak {hwm / 1024,6:0} MB  {hwm / floor:0.00}x the empty window   managed heap at the end {heap / 1048576:0} MB, live {live / 1048576:0} MB"));
         }
         var gif = Median(results["gif"].Select(r => (double)r.Hwm)) - Median(results["page"].Select(r => (double)r.Hwm));
         Console.WriteLine(FormattableString.Invariant($"  a GIF recording adds {gif / 1024:0} MB to the full page's peak"));
@@ -69,7 +70,7 @@ public static partial class ProcessBench
         return v.Count == 0 ? double.NaN : v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
     }
 
-    public readonly record struct Sample(double First, long Hwm, long Rss, long Heap);
+    public readonly record struct Sample(double First, long Hwm, long Rss, long Heap, long Live);
 
     private static Dictionary<string, List<Sample>> Measure(string[] modes, int rounds, int frames)
     {
@@ -86,11 +87,20 @@ public static partial class ProcessBench
         finally { Directory.Delete(data, true); }
     }
 
-    [GeneratedRegex(@"probe (\S+) first=(\S+) hwm=(\d+) rss=(\d+) heap=(\d+)")]
+    [GeneratedRegex(@"probe (\S+) first=(\S+) hwm=(\d+) rss=(\d+) heap=(\d+) live=(\d+)")]
     private static partial Regex ProbeLine();
 
-    /// <summary>Starts this program as a probe of one screen and reads its report.</summary>
+    /// <summary>Starts this program as a probe of one screen and reads its report; a probe that hangs is ended and run again.</summary>
     public static Sample Probe(string mode, string dataDir, int frames, string? shot = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try { return ProbeOnce(mode, dataDir, frames, shot); }
+            catch (TimeoutException) when (attempt < 3) { Console.Error.WriteLine($"probe {mode} hung; again"); }
+        }
+    }
+
+    private static Sample ProbeOnce(string mode, string dataDir, int frames, string? shot)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add("probe");
@@ -102,13 +112,19 @@ public static partial class ProcessBench
         psi.ArgumentList.Add(shot ?? "-");
         using var p = Process.Start(psi)!;
         var errTask = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
+        var outTask = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException();
+        }
+        var output = outTask.Result;
         var m = ProbeLine().Match(output);
         if (!m.Success)
             throw new InvalidOperationException($"probe {mode} failed (exit {p.ExitCode}):\n{output}\n{errTask.Result}");
         return new Sample(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture),
-            long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[5].Value, CultureInfo.InvariantCulture));
+            long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[5].Value, CultureInfo.InvariantCulture),
+            long.Parse(m.Groups[6].Value, CultureInfo.InvariantCulture));
     }
 
     /// <summary><c>shots DIR</c>: the main menu, both editors and the full page as PNGs, for comparing two builds pixel for pixel.</summary>

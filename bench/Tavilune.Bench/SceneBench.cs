@@ -103,7 +103,7 @@ public class SceneBench
     [Benchmark(Description = "press: ray cast and pick (full page)")]
     public GameObject? PressRaycast()
     {
-        _sc.DD.RaycastAll(_pressPoint, _hits);
+        _host.World.Physics2D.RaycastAll(_pressPoint, _hits);
         return _hits.Count == 0 ? null : _hits[^1].Collider.GameObject;
     }
 

@@ -40,7 +40,7 @@ public static class ScreenProbe
         var report = new Report(mode, t0);
         if (mode == "empty")
         {
-            using var game = new EmptyGame(report, frames);
+            var game = new EmptyGame(report, frames);
             game.Run();
         }
         else
@@ -48,6 +48,9 @@ public static class ScreenProbe
             RunApp(mode, dataDir, frames, shot, hold, report);
         }
         report.Print();
+        Console.Out.Flush();
+        // The window is not disposed: SDL's shutdown now and then hangs under Xvfb, and the process ends here anyway.
+        Environment.Exit(0);
     }
 
     private static void RunApp(string mode, string dataDir, int frames, string? shot, double hold, Report report)
@@ -81,13 +84,14 @@ public static class ScreenProbe
             TaviluneApp.Install(world, new AppOptions { StartScene = start });
             return world;
         });
-        using var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight) });
+        var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight) });
         game.Run();
     }
 
     public sealed class Report(string mode, long t0)
     {
         public double FirstFrameMs = -1;
+        public string Gpu = "";
 
         public void FirstFrame()
         {
@@ -97,8 +101,9 @@ public static class ScreenProbe
         public void Print()
         {
             var (hwm, rss) = Rss();
+            var heap = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
-                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={GC.GetTotalMemory(false)}"));
+                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu}"));
         }
     }
 
@@ -216,6 +221,15 @@ public static class ScreenProbe
         }
 
         public void FocusChanged(bool focused) => _inner.FocusChanged(focused);
-        public void Closing() => _inner.Closing();
+
+        public void Closing()
+        {
+            _inner.Closing();
+            var t = _ctx!.Textures;
+            // Only where the textures report it (not in builds before the pages grew).
+            var owned = t.GetType().GetProperty("OwnedPixels")?.GetValue(t);
+            var pages = t.GetType().GetProperty("PagePixels")?.GetValue(t);
+            if (owned is long o && pages is long p) _report.Gpu = FormattableString.Invariant($" gpu={4 * (o + p)} pages={t.PageCount}");
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Tavilune.Bench;
 /// <summary>
 /// Opening the store and reading every slot key (the 2997 avatar records and the 2997 scene records, as the app's
 /// stores read them when they are made) at 0, 100, 1000 and 2997 saved slots, against its floor in the same run:
-/// a plain Microsoft.Data.Sqlite connection reading the same values with one query. Saved slots hold a 1 200-character
+/// a plain Microsoft.Data.Sqlite connection reading every row but the thumbnails with one query into a dictionary. Saved slots hold a 1 200-character
 /// avatar record, a 43 700-character scene record (a full page), a title and a 35 000-character thumbnail; unsaved
 /// scene slots hold "empty". Rounds alternate between the two; the file cache is warm for both.
 /// <para>Run: <c>dotnet run -c Release --project bench/Tavilune.Bench -- store [rounds]</c></para>
@@ -28,7 +28,7 @@ public static class StoreOpenBench
                 var folder = Path.Combine(root, "s" + saved);
                 Fill(folder, saved);
                 var size = new FileInfo(Path.Combine(folder, SqlitePreferenceStore.FileName)).Length;
-                for (var w = 0; w < 2; w++) { StoreOpen(folder); RawOpen(folder); }
+                for (var w = 0; w < 2; w++) { Run(() => StoreOpen(folder)); Run(() => RawOpen(folder)); }
                 var store = new List<double>();
                 var raw = new List<double>();
                 for (var r = 0; r < rounds; r++)
@@ -50,14 +50,25 @@ public static class StoreOpenBench
         return o[o.Count / 2];
     }
 
-    private static double Time(Func<int> work)
+    /// <summary>Opening and reading, the path to the first frame; closing (which waits for work left beside it) is not timed.</summary>
+    private static double Time(Func<(int, IDisposable)> work)
     {
         var t = Stopwatch.GetTimestamp();
-        var n = work();
+        var (n, open) = work();
         var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        open.Dispose();
         if (n < 0) throw new InvalidOperationException();
         return ms;
     }
+
+    private static void Run(Func<(int, IDisposable)> work) => work().Item2.Dispose();
+
+    // Opened as the app opens it: with the thumbnails' key prefix where the store takes one.
+    private static readonly System.Reflection.MethodInfo? OpenWithPrefix =
+        typeof(SqlitePreferenceStore).GetMethod("Open", [typeof(string), typeof(string)]);
+
+    private static SqlitePreferenceStore OpenAsTheApp(string folder) =>
+        OpenWithPrefix is { } m ? (SqlitePreferenceStore)m.Invoke(null, [folder, "SceneImage"])! : SqlitePreferenceStore.Open(folder);
 
     private static void Fill(string folder, int saved)
     {
@@ -83,32 +94,43 @@ public static class StoreOpenBench
         return Convert.ToBase64String(bytes);
     }
 
-    private static int StoreOpen(string folder)
+    private static (int, IDisposable) StoreOpen(string folder)
     {
-        using var store = SqlitePreferenceStore.Open(folder);
+        var store = OpenAsTheApp(folder);
         var total = 0;
         for (var n = 0; n < Slots; n++)
         {
             total += store.GetString("AvatarData" + n, "empty").Length;
             total += store.GetString("SceneData" + n, "empty").Length;
         }
-        return total;
+        return (total, store);
     }
 
-    /// <summary>The floor: one connection, one query, every value read into a string.</summary>
-    private static int RawOpen(string folder)
+    /// <summary>
+    /// The floor, the same job done plainly: one connection, one query reading every row but the thumbnails (the
+    /// avatar and scene records and the titles) into a dictionary, then the same look-ups of every slot key.
+    /// </summary>
+    private static (int, IDisposable) RawOpen(string folder)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, SqlitePreferenceStore.FileName), Mode = SqliteOpenMode.ReadWrite, Pooling = false,
         }.ToString());
         connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM prefs WHERE key GLOB 'AvatarData*' OR key GLOB 'SceneData*'";
-        using var reader = command.ExecuteReader();
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT key, value FROM prefs WHERE key NOT GLOB 'SceneImage*' AND typeof(value) = 'text'";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                values[reader.GetString(0)] = reader.GetString(1);
+        }
         var total = 0;
-        while (reader.Read())
-            total += reader.GetString(0).Length + reader.GetString(1).Length;
-        return total;
+        for (var n = 0; n < Slots; n++)
+        {
+            total += (values.TryGetValue("AvatarData" + n, out var a) ? a : "empty").Length;
+            total += (values.TryGetValue("SceneData" + n, out var d) ? d : "empty").Length;
+        }
+        return (total, connection);
     }
 }

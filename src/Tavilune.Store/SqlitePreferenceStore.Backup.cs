@@ -27,6 +27,7 @@ public sealed partial class SqlitePreferenceStore
         if (backup is not SqliteBackup.Reader reader) throw new ArgumentException("Not a backup opened by this store.", nameof(backup));
         var connection = ThrowIfDisposed();
         Flush();
+        ThrowIfDamaged();
         Dictionary<string, StoredValue> values;
         try
         {
@@ -65,7 +66,7 @@ public sealed partial class SqlitePreferenceStore
                     transaction.Commit();
                 }
                 values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-                ReadAll(connection, values);
+                ReadAll(connection, values, _deferredKeyPrefix);
             }
             finally
             {

@@ -8,9 +8,11 @@ namespace Tavilune.Store;
 /// <summary>
 /// The preference store in one SQLite file, <c>prefs.db</c>, in the data folder.
 /// <para>
-/// Every row is read into memory when the store opens, except texts over 16 KB (thumbnails, scene
-/// records), which are read from the file each time they are asked for and leave memory again once
-/// a write of one has been flushed; every other read is served from memory. Writes
+/// Every row is read into memory when the store opens, in one query, except large texts (over 16 KB)
+/// under the key prefix the app names (the thumbnails; without a prefix, every large text), which
+/// are read from the file when asked for (<see cref="Prefetch"/> reads a page's three together and
+/// holds them until the next page's); large texts leave memory again once a write of one has been
+/// flushed, so a long session does not gather them. Every other read is served from memory. Writes
 /// change memory and mark the key dirty; <see cref="Flush"/> writes every dirty key (and every
 /// deletion) in one transaction, in WAL mode with <c>synchronous=FULL</c>, so a flush that has
 /// returned survives a crash or power cut, and a crash during a flush leaves the previous state.
@@ -18,7 +20,10 @@ namespace Tavilune.Store;
 /// </para>
 /// <para>
 /// A file that cannot be read as our database is moved aside (never deleted) and the store starts
-/// empty; <see cref="RecoveryNotice"/> then says what happened. A lock file keeps a second running
+/// empty; <see cref="RecoveryNotice"/> then says what happened. After a clean close the open's read
+/// of every row is its check, and the whole-file check runs beside the app before anything is
+/// written; damage found after the open (<see cref="Damage"/>) stops every write, leaves the file
+/// byte for byte as it is and marks it to be moved aside at the next open. A lock file keeps a second running
 /// instance out of the folder (<see cref="StoreLockedException"/>). Not thread-safe: the app uses it
 /// from its main thread only.
 /// </para>
@@ -55,10 +60,21 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private sqlite3_stmt? _upsert;
     private sqlite3_stmt? _delete;
 
+    /// <summary>Beside the database: the file is damaged and is moved aside at the next open.</summary>
+    internal const string DamagedMarkSuffix = ".damaged";
+
+    private readonly string? _deferredKeyPrefix;
+    private Task<string?>? _check;
+    private string? _damage;
+
     private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection connection,
-        Dictionary<string, StoredValue> values, string databasePath, string? notice, string? movedAsideTo)
+        Dictionary<string, StoredValue> values, string databasePath, string? notice, string? movedAsideTo,
+        string? deferredKeyPrefix, SqliteConnection? unchecked_)
     {
         MovedAsideTo = movedAsideTo;
+        _deferredKeyPrefix = deferredKeyPrefix;
+        // The whole-file check runs beside the app on the connection that read the rows; the first write waits for it.
+        if (unchecked_ is not null) _check = Task.Run(() => FullCheck(unchecked_));
         _lock = folderLock;
         _connection = connection;
         _values = values;
@@ -94,7 +110,14 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// <exception cref="IOException">The folder or file cannot be used at all (permissions, disk).</exception>
     public static SqlitePreferenceStore Open(string dataFolder) => Open(dataFolder, DateTime.UtcNow);
 
-    internal static SqlitePreferenceStore Open(string dataFolder, DateTime utcNow)
+    /// <summary>
+    /// Opens the store like <see cref="Open(string)"/>; texts under keys that start with
+    /// <paramref name="deferredKeyPrefix"/> (the thumbnails) are left on disk until asked for when they are large, and
+    /// every other value is read at open whatever its size, so the open reads everything else in one query.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string dataFolder, string? deferredKeyPrefix) => Open(dataFolder, DateTime.UtcNow, deferredKeyPrefix);
+
+    internal static SqlitePreferenceStore Open(string dataFolder, DateTime utcNow, string? deferredKeyPrefix = null)
     {
         dataFolder = Path.GetFullPath(dataFolder);
         try
@@ -112,10 +135,14 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             string? notice = null, movedAsideTo = null;
             var strayWals = new List<string>();
             SqliteConnection connection;
+            SqliteConnection? toCheck;
             Dictionary<string, StoredValue> values;
             try
             {
-                (connection, values) = Load(path, utcNow, strayWals);
+                // Damage found while the app last ran (a value that would not read, a failed check) was marked then.
+                if (File.Exists(path + DamagedMarkSuffix) && File.Exists(path))
+                    throw new DamagedDatabaseException("it was found damaged while Tavilune ran");
+                (connection, values, toCheck) = Load(path, utcNow, strayWals, deferredKeyPrefix);
             }
             catch (DamagedDatabaseException damage)
             {
@@ -134,7 +161,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                          $"The old file was kept as \"{movedTo}\"; Tavilune starts with fresh preferences.";
                 try
                 {
-                    (connection, values) = Load(path, utcNow, strayWals);
+                    (connection, values, toCheck) = Load(path, utcNow, strayWals, deferredKeyPrefix);
                 }
                 catch (DamagedDatabaseException again)
                 {
@@ -146,7 +173,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 notice = (notice is null ? "" : notice + " ") +
                          $"A log file beside the preferences did not belong to them; it was kept as \"{strayWals[^1]}\" and the preferences were read without it.";
             }
-            return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo) { StrayWalKeptAs = strayWals.Count > 0 ? strayWals[^1] : null };
+            // The mark went with the file it was about.
+            try { File.Delete(path + DamagedMarkSuffix); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo, deferredKeyPrefix, toCheck)
+            {
+                StrayWalKeptAs = strayWals.Count > 0 ? strayWals[^1] : null,
+            };
         }
         catch (UnauthorizedAccessException ex)
         {
@@ -165,10 +198,18 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// writing. Damage is reported as <see cref="DamagedDatabaseException"/> before anything was
     /// written: a read-only connection never checkpoints or removes the -wal on close, so a damaged
     /// file is moved aside exactly as it was found.
+    /// <para>
+    /// After a clean close (no -wal left) the read of every row is the check at open: it walks every page of the table
+    /// but the large deferred texts', and the whole-file check runs afterwards, beside the app, on the read-only
+    /// connection returned here (see <see cref="FullCheck"/>). After a crash (a -wal left) the whole file is checked
+    /// before anything is read, as the log may not belong to the file.
+    /// </para>
     /// </summary>
-    private static (SqliteConnection, Dictionary<string, StoredValue>) Load(string path, DateTime utcNow, List<string> strayWals)
+    private static (SqliteConnection, Dictionary<string, StoredValue>, SqliteConnection?) Load(string path, DateTime utcNow,
+        List<string> strayWals, string? deferredKeyPrefix)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        SqliteConnection? toCheck = null;
         if (CheckHeader(path))
         {
             var wal = path + "-wal";
@@ -179,7 +220,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             bool hasTable;
             try
             {
-                hasTable = ReadChecked(path, values, readWal: true);
+                var fullCheck = File.Exists(wal);
+                hasTable = ReadChecked(path, values, readWal: true, fullCheck, deferredKeyPrefix, out toCheck);
                 // A log from another database can replace our table's pages with its own.
                 if (!hasTable && File.Exists(wal) && MainFileAloneIsSound(path, needTable: true))
                     throw new DamagedDatabaseException("its log belongs to another database");
@@ -187,9 +229,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             catch (Exception ex) when ((ex is DamagedDatabaseException or IOException) && File.Exists(wal) && MainFileAloneIsSound(path, needTable: false))
             {
                 // The database is sound without its log, so the log is the stranger: kept aside, and the database read alone.
+                toCheck?.Dispose();
                 strayWals.Add(StrayWal.MoveAside(path, utcNow));
                 values.Clear();
-                ReadChecked(path, values, readWal: false);
+                ReadChecked(path, values, readWal: false, fullCheck: true, deferredKeyPrefix, out toCheck);
             }
         }
 
@@ -202,12 +245,36 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 Execute(connection, "PRAGMA synchronous=FULL");
                 Execute(connection, CreateSchema);
             });
-            return (connection, values);
+            return (connection, values, toCheck);
         }
         catch
         {
             connection.Dispose();
+            toCheck?.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The whole-file check on its own read-only connection (then closed); the reason when the file is damaged.</summary>
+    private static string? FullCheck(SqliteConnection reader)
+    {
+        try
+        {
+            var check = Scalar(reader, "PRAGMA quick_check") as string;
+            return string.Equals(check, "ok", StringComparison.Ordinal) ? null : $"the integrity check failed: {check}";
+        }
+        catch (SqliteException ex) when (IsDamage(ex))
+        {
+            return "it is damaged";
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
+        {
+            // Busy or an I/O error: nothing says the file is damaged.
+            return null;
+        }
+        finally
+        {
+            reader.Dispose();
         }
     }
 
@@ -215,22 +282,40 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// Checks the file (with its log, or the main file alone) and reads every row into <paramref name="values"/>;
     /// returns whether it has our table.
     /// </summary>
-    private static bool ReadChecked(string path, Dictionary<string, StoredValue> values, bool readWal)
+    /// <param name="toCheck">
+    /// Without <paramref name="fullCheck"/>, the open read-only connection, for the whole-file check after the open.
+    /// </param>
+    private static bool ReadChecked(string path, Dictionary<string, StoredValue> values, bool readWal, bool fullCheck,
+        string? deferredKeyPrefix, out SqliteConnection? toCheck)
     {
-        using var reader = readWal ? Connect(path, SqliteOpenMode.ReadOnly) : ConnectMainFileOnly(path);
+        toCheck = null;
+        var reader = readWal ? Connect(path, SqliteOpenMode.ReadOnly) : ConnectMainFileOnly(path);
         var hasTable = false;
-        Guard(path, reader, () =>
+        try
         {
-            var check = Scalar(reader, "PRAGMA quick_check") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new DamagedDatabaseException($"the integrity check failed: {check}");
-            hasTable = HasTable(reader);
-            if (hasTable)
+            Guard(path, reader, () =>
             {
-                CheckColumns(reader);
-                ReadAll(reader, values);
-            }
-        });
+                if (fullCheck)
+                {
+                    var check = Scalar(reader, "PRAGMA quick_check") as string;
+                    if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                        throw new DamagedDatabaseException($"the integrity check failed: {check}");
+                }
+                hasTable = HasTable(reader);
+                if (hasTable)
+                {
+                    CheckColumns(reader);
+                    ReadAll(reader, values, deferredKeyPrefix);
+                }
+            });
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+        if (fullCheck || !hasTable) reader.Dispose();
+        else toCheck = reader;
         return hasTable;
     }
 
@@ -336,10 +421,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             throw new DamagedDatabaseException("its table is not a preference table");
     }
 
-    private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values, string? deferredKeyPrefix)
     {
-        values.EnsureCapacity(Scalar(connection, "SELECT count(*) FROM prefs") is long count ? (int)Math.Min(count, 1 << 20) : 0);
-        ReadRows(connection.Handle!, values, onlyKey: null);
+        // No count(*) first to size the map: that is one more pass over the table, and growing costs less.
+        ReadRows(connection.Handle!, values, onlyKey: null, deferredKeyPrefix);
     }
 
     /// <summary>
@@ -348,32 +433,46 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// whose key is longer than any key of ours. A row that is not in our shape (edited by hand, written by another
     /// program) costs only its key.
     /// </summary>
-    private static void ReadRows(sqlite3 db, Dictionary<string, StoredValue> values, string? onlyKey)
+    /// <param name="deferredKeyPrefix">
+    /// Only large values under keys with this prefix are left on disk (and any value over <see cref="MaxValueBytes"/>);
+    /// null: every large value.
+    /// </param>
+    private static void ReadRows(sqlite3 db, Dictionary<string, StoredValue> values, string? onlyKey, string? deferredKeyPrefix)
     {
-        const string sql =
-            "SELECT key, kind, iif(big, NULL, value), big, size FROM " +
-            "(SELECT key, kind, value, octet_length(value) AS size, " +
-            "typeof(value) IN ('text', 'blob') AND octet_length(value) > ?1 AS big FROM prefs " +
-            "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2 AND typeof(kind) = 'integer'";
+        // Each expression here runs for every row, so the open's scan keeps them few; the kind's type is checked below.
+        var leaveOnDisk = deferredKeyPrefix is null ? "size > ?1" : "size > ?5 OR (size > ?1 AND substr(key, 1, ?6) = ?4)";
+        var sql =
+            $"SELECT key, kind, iif({leaveOnDisk}, NULL, value), size FROM " +
+            "(SELECT key, kind, value, octet_length(value) AS size FROM prefs " +
+            "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2" + (onlyKey is null ? ")" : " AND key = ?3)");
         // Straight on the SQLite handle: at thousands of rows the reader's per-column checks cost as much as SQLite itself.
-        var rc = raw.sqlite3_prepare_v2(db, onlyKey is null ? sql + ")" : sql + " AND key = ?3)", out sqlite3_stmt statement);
+        var rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (statement)
         {
             raw.sqlite3_bind_int(statement, 1, DeferredTextBytes);
             raw.sqlite3_bind_int(statement, 2, MaxKeyBytes);
             if (onlyKey is not null) raw.sqlite3_bind_text(statement, 3, onlyKey);
+            if (deferredKeyPrefix is not null)
+            {
+                raw.sqlite3_bind_text(statement, 4, deferredKeyPrefix);
+                raw.sqlite3_bind_int(statement, 5, MaxValueBytes);
+                raw.sqlite3_bind_int(statement, 6, deferredKeyPrefix.Length);
+            }
             while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
             {
+                if (raw.sqlite3_column_type(statement, 1) != raw.SQLITE_INTEGER)
+                    continue;
                 var rawKind = raw.sqlite3_column_int64(statement, 1);
                 if (rawKind is < (long)StoredKind.Int or > (long)StoredKind.String)
                     continue;
                 var kind = (StoredKind)rawKind;
-                if (raw.sqlite3_column_int(statement, 3) != 0)
+                var size = raw.sqlite3_column_int64(statement, 3);
+                if (size > DeferredTextBytes && raw.sqlite3_column_type(statement, 2) == raw.SQLITE_NULL)
                 {
-                    // A large blob is never one of ours; a large text is read when first asked for, if within bounds.
-                    if (kind == StoredKind.String && raw.sqlite3_column_type(statement, 2) == raw.SQLITE_NULL)
-                        values[Text(statement, 0)] = StoredValue.Deferred(raw.sqlite3_column_int64(statement, 4));
+                    // Left on disk: a large text is read when first asked for, if within bounds; a large blob is never one of ours.
+                    if (kind == StoredKind.String)
+                        values[Text(statement, 0)] = StoredValue.Deferred(size);
                 }
                 else if (TryDecode(statement, kind, out var value))
                     values[Text(statement, 0)] = value;
@@ -490,10 +589,107 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 return null;
             return reader.GetString(2);
         }
-        catch (SqliteException)
+        catch (SqliteException ex)
         {
+            if (IsDamage(ex)) MarkDamaged("a stored value could not be read");
             return null;
         }
+    }
+
+    /// <summary>The keys of the last <see cref="Prefetch"/>, held in memory until the next one.</summary>
+    private readonly List<string> _prefetched = new();
+
+    /// <summary>
+    /// Reads the large texts of <paramref name="keys"/> still on disk in one query (a page's three thumbnails), so
+    /// that the reads that follow are served from memory. Keys over <paramref name="maxBytes"/> stay on disk.
+    /// </summary>
+    public void Prefetch(IReadOnlyList<string> keys, int maxBytes = MaxValueBytes)
+    {
+        var connection = ThrowIfDisposed();
+        // The previous page's texts go back to the file: only the page in view is held.
+        foreach (var old in _prefetched)
+            if (!keys.Contains(old) && !_dirty.Contains(old) && _values.TryGetValue(old, out var held) && held.Text is { } text)
+                _values[old] = StoredValue.Deferred(Encoding.UTF8.GetByteCount(text));
+        _prefetched.Clear();
+        _prefetched.AddRange(keys);
+        var wanted = new List<string>();
+        foreach (var key in keys)
+            if (_values.TryGetValue(Checked(key), out var v) && v.Kind == StoredKind.String && v.Text is null && v.Number <= maxBytes && !wanted.Contains(key))
+                wanted.Add(key);
+        if (wanted.Count == 0) return;
+        var db = connection.Handle!;
+        var marks = string.Join(", ", Enumerable.Range(2, wanted.Count).Select(i => "?" + i));
+        var sql = "SELECT key, kind, iif(typeof(value) = 'text' AND size <= ?1, value, NULL) FROM " +
+                  $"(SELECT key, kind, value, octet_length(value) AS size FROM prefs WHERE key IN ({marks}))";
+        try
+        {
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement), db);
+            using (statement)
+            {
+                raw.sqlite3_bind_int(statement, 1, Math.Min(maxBytes, MaxValueBytes));
+                for (var i = 0; i < wanted.Count; i++) raw.sqlite3_bind_text(statement, i + 2, wanted[i]);
+                int rc;
+                while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+                {
+                    if (raw.sqlite3_column_int64(statement, 1) != (long)StoredKind.String || raw.sqlite3_column_type(statement, 2) != raw.SQLITE_TEXT)
+                        continue;
+                    var key = Text(statement, 0);
+                    // A key written since the open keeps its newer value.
+                    if (_values.TryGetValue(key, out var now) && now.Text is null)
+                        _values[key] = StoredValue.OfString(Text(statement, 2));
+                }
+                if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
+            }
+        }
+        catch (SqliteException ex)
+        {
+            // The values stay on disk; each read looks for its own and costs only its key.
+            if (IsDamage(ex)) MarkDamaged("a stored value could not be read");
+        }
+    }
+
+    /// <summary>
+    /// Set when the file turned out damaged after it opened (the whole-file check beside the app, or a value that
+    /// would not read): from then on nothing is written into it, it stays byte for byte as it is, and the next open
+    /// moves it aside and starts afresh (<see cref="RecoveryNotice"/>). The reason, for the player's message.
+    /// </summary>
+    public string? Damage
+    {
+        get
+        {
+            if (_damage is null && _check is { IsCompleted: true } done)
+            {
+                _check = null;
+                if (done.Result is { } reason) MarkDamaged(reason);
+            }
+            return _damage;
+        }
+    }
+
+    private void MarkDamaged(string reason)
+    {
+        if (_damage is not null) return;
+        _damage = reason;
+        // The mark is a file of its own: the damaged file itself is never written into.
+        try { File.WriteAllText(DatabasePath + DamagedMarkSuffix, reason + "\n"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Without the mark the next open finds the damage itself when it reads, or in its own check.
+        }
+    }
+
+    /// <summary>Waits for the whole-file check (it must be done before anything is written) and refuses a damaged file.</summary>
+    private void ThrowIfDamaged()
+    {
+        if (_check is { } pending)
+        {
+            pending.Wait();
+            _ = Damage;
+        }
+        if (_damage is { } reason)
+            throw new IOException(
+                $"The preference file \"{DatabasePath}\" is damaged ({reason}), so nothing more is written into it; " +
+                "it is kept as it is and set aside when Tavilune starts next.");
     }
 
     private static SqliteCommand CreateLoadCommand(SqliteConnection connection)
@@ -542,6 +738,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         var connection = ThrowIfDisposed();
         if (_dirty.Count == 0)
             return;
+        ThrowIfDamaged();
         try
         {
             using var transaction = connection.BeginTransaction();
@@ -608,10 +805,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         _values.Remove(key);
         try
         {
-            ReadRows(connection.Handle!, _values, key);
+            ReadRows(connection.Handle!, _values, key, _deferredKeyPrefix);
         }
-        catch (SqliteException)
+        catch (SqliteException ex)
         {
+            if (IsDamage(ex)) MarkDamaged("a stored value could not be read back");
             // The stored value cannot be read back now: it is looked for again when asked for, never overwritten.
             _values[key] = StoredValue.Deferred(0);
         }
@@ -644,6 +842,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     {
         if (_connection is null)
             return;
+        // The check's connection closes with it; the folder is released only after.
+        try { _check?.Wait(); }
+        catch (AggregateException) { }
         _loadCommand?.Dispose();
         _upsert?.Dispose();
         _delete?.Dispose();

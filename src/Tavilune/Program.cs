@@ -81,7 +81,8 @@ internal static class Program
         SqlitePreferenceStore prefs;
         try
         {
-            prefs = SqlitePreferenceStore.Open(dataDir);
+            // Only the thumbnails wait on disk until a page of the save window shows them.
+            prefs = SqlitePreferenceStore.Open(dataDir, Tavilune.App.Storage.Records.SceneStore.ImageKeyPrefix);
         }
         catch (StoreLockedException)
         {

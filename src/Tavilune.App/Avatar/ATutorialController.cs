@@ -10,23 +10,22 @@ namespace Tavilune.App.Avatar;
 /// The avatar editor's tutorial window: six pages of a picture, a title and up to two paragraphs. It sits on the
 /// window object itself, so showing the window shows the page where the user left it, in the current language.
 /// </summary>
-public sealed class ATutorialController : Component
+public sealed class ATutorialController : TutorialPager
 {
     public const int PageCount = 6;
 
     public Singleton? S_Singleton;
-    public SoundsController SC_Sounds = null!;
-    public GameObject GO_Window = null!, GO_Panel = null!, GO_2 = null!;
+    public GameObject GO_Panel = null!, GO_2 = null!;
     public Image Img_Capture = null!;
     public Text Txt_Title = null!, Txt_Tutorial1 = null!, Txt_Tutorial2 = null!, Txt_Page = null!;
     public Text? Txt_Close;
-    public int iPage = 1;
 
     /// <summary>Where the pointer overlay points on pages 1 (the scroll bar) and 4 (the delete button).</summary>
     public System.Numerics.Vector3 V_PointerPage1, V_PointerPage4;
-    public bool bFirst = true;
 
-    private Singleton? Global => S_Singleton ??= Singleton.instance(World);
+    protected override int Pages => PageCount;
+
+    protected override Singleton? Global => S_Singleton ??= Singleton.instance(World);
 
     protected override void Start()
     {
@@ -51,35 +50,12 @@ public sealed class ATutorialController : Component
         if (Global is { bShowTutorialPopup: true } && World.Input.GetKeyDown(Key.Escape)) OnClickClose();
     }
 
-    public void OnClickNext()
-    {
-        SC_Sounds.PlayClick();
-        if (iPage >= PageCount) return;
-        iPage++;
-        ShowPage(iPage);
-    }
-
-    public void OnClickPrev()
-    {
-        SC_Sounds.PlayClick();
-        if (iPage <= 1) return;
-        iPage--;
-        ShowPage(iPage);
-    }
-
     public void OnClickClose()
     {
         if (GO_Window.GetComponent<WindowAnimator>() is { IsClosing: true }) return;
         SC_Sounds.PlayClick();
         if (GO_Window.GetComponent<WindowAnimator>() is { } animator) animator.Close(CallbackShowOff);
         else CallbackShowOff();
-    }
-
-    public void CallbackShowOff()
-    {
-        World.Time.TimeScale = 1;
-        if (Global is not null) Global.bShowTutorialPopup = false;
-        GO_Window.SetActive(false);
     }
 
     public void Page1() => ShowPage(1);
@@ -99,7 +75,7 @@ public sealed class ATutorialController : Component
         if (Txt_Close is not null) Txt_Close.FontName = font;
     }
 
-    private void ShowPage(int k)
+    protected override void ShowPage(int k)
     {
         k = Math.Clamp(k, 1, PageCount);
         var sprite = World.Resources.TryLoadSprite("Tutorial/A" + k);

@@ -11,11 +11,11 @@ public sealed partial class AvatarController
 {
     private const string Folder = "Images/Avatar/";
 
-    /// <summary>Categories the avatar must always wear.</summary>
-    public static bool IsRequired(int category) => category is 0 or 1 or 3 or 5 or 9 or 10;
+    /// <summary>Categories the avatar must always wear (<see cref="AvatarParts.IsRequired"/>).</summary>
+    public static bool IsRequired(int category) => AvatarParts.IsRequired(category);
 
-    /// <summary>Categories with a layer switch.</summary>
-    public static bool HasLayer(int category) => category is 8 or 13 or 14 or 15 or 17 or 19;
+    /// <summary>Categories with a layer switch (<see cref="AvatarParts.HasLayer"/>).</summary>
+    public static bool HasLayer(int category) => AvatarParts.HasLayer(category);
 
     public GameObject GO_Avatar = null!;
     public GameObject GO_Eyebrow = null!, GO_EyeBase = null!, GO_EyeLine = null!, GO_Mouth = null!, GO_Face = null!;
@@ -78,7 +78,7 @@ public sealed partial class AvatarController
             case 7: ApplyPostHair(2, e.sCode, GO_HairAddLine, GO_HairAddAcc); break;
             case 11:
                 string pose = PictureName(GO_PoseBase) ?? e.sCode;
-                if (Flag(pose) == 'O')
+                if (AvatarParts.PoseInOwnColours(pose))
                 {
                     Sprite(GO_PoseBase).Color = Color.White;
                     GO_PoseLine.SetActive(false);
@@ -125,21 +125,21 @@ public sealed partial class AvatarController
         }
         ASD_Data = record;
         for (int c = 0; c < AvatarParts.PartCount; c++)
-            if (c is not (9 or 10)) bMirror[c] = AvatarParts.All[c].GetMirror(record);
-        bool j = AvatarParts.PantsCategory(record.sPants) == 9;
-        bMirror[9] = j && record.bMPants;
-        bMirror[10] = !j && record.bMPants;
+            if (c is not (AvatarParts.PantsFirstKind or AvatarParts.PantsSecondKind)) bMirror[c] = AvatarParts.All[c].GetMirror(record);
+        bool j = AvatarParts.PantsCategory(record.sPants) == AvatarParts.PantsFirstKind;
+        bMirror[AvatarParts.PantsFirstKind] = j && record.bMPants;
+        bMirror[AvatarParts.PantsSecondKind] = !j && record.bMPants;
 
-        iColorSkinIndex = InPalette(record.iColorSkinIndex, AvatarParts.SkinPalette, 1);
-        iColorHairIndex = InPalette(record.iColorHairIndex, AvatarParts.HairPalette, 2);
-        iColorEyeIndex = InPalette(record.iColorEyeIndex, AvatarParts.EyePalette, 1);
+        iColorSkinIndex = InPalette(record.iColorSkinIndex, AvatarParts.SkinPalette, AvatarParts.SkinEntriesPerColor);
+        iColorHairIndex = InPalette(record.iColorHairIndex, AvatarParts.HairPalette, AvatarParts.HairEntriesPerColor);
+        iColorEyeIndex = InPalette(record.iColorEyeIndex, AvatarParts.EyePalette, AvatarParts.EyeEntriesPerColor);
 
         for (int c = 0; c < AvatarParts.PartCount; c++)
         {
-            if (c == 10) continue;
+            if (c == AvatarParts.PantsSecondKind) continue;
             var category = AvatarParts.All[c];
             string? code = category.GetCode(record);
-            if (c == 9)
+            if (c == AvatarParts.PantsFirstKind)
             {
                 LoadData(GO_Pants, AvatarParts.PantsCategory(code), code ?? "");
                 continue;
@@ -149,12 +149,7 @@ public sealed partial class AvatarController
             else LoadData(PartObject(c), c, code);
         }
         LoadColors();
-        iLayerWing = Switch(record.iLayerWing);
-        iLayerShoes = Switch(record.iLayerShoes);
-        iLayerShirt = Switch(record.iLayerShirt);
-        iLayerNecklace = Switch(record.iLayerNecklace);
-        iLayerEarring = Switch(record.iLayerEarring);
-        iLayerGlass = Switch(record.iLayerGlass);
+        foreach (var c in AvatarParts.Layered) SetLayerSwitch(c.Id, Switch(c.GetLayer(record) ?? 0));
         AdjustLayer();
         SelectedItem();
         SelectedColor();
@@ -180,7 +175,7 @@ public sealed partial class AvatarController
             case 6: ApplyPostHair(1, e.sCode, GO_HairBackLine, GO_HairBackAcc); break;
             case 7: ApplyPostHair(2, e.sCode, GO_HairAddLine, GO_HairAddAcc); break;
             case 11:
-                if (Flag(e.sCode) == 'O') GO_PoseLine.SetActive(false);
+                if (AvatarParts.PoseInOwnColours(e.sCode)) GO_PoseLine.SetActive(false);
                 else
                 {
                     SetPicture(GO_PoseLine, Folder + "L/" + AvatarParts.BaseCode(e.sCode) + "C");
@@ -231,15 +226,32 @@ public sealed partial class AvatarController
         TintIcons(_eyeIcons, C_Eye);
     }
 
-    /// <summary>The six switchable sorting orders from the layer switches.</summary>
+    /// <summary>The six switchable sorting orders from the layer switches (orders from <see cref="AvatarParts"/>).</summary>
     public void AdjustLayer()
     {
-        Sprite(GO_Shirt).SortingOrder = iLayerShirt == 1 ? 23 : 20;
-        Sprite(GO_Shoes).SortingOrder = iLayerShoes == 1 ? 22 : 19;
-        Sprite(GO_Necklace).SortingOrder = iLayerNecklace == 1 ? 27 : 24;
-        Sprite(GO_Earring).SortingOrder = iLayerEarring == 1 ? 35 : 28;
-        Sprite(GO_Glass).SortingOrder = iLayerGlass == 1 ? 36 : 30;
-        Sprite(GO_Wing).SortingOrder = iLayerWing == 1 ? 1 : 10;
+        foreach (var c in AvatarParts.Layered) Sprite(PartObject(c.Id)).SortingOrder = AvatarParts.LayerOrder(c.Id, LayerSwitch(c.Id));
+    }
+
+    /// <summary>The layer switch of layered category <paramref name="c"/> (8, 13, 14, 15, 17, 19).</summary>
+    public int LayerSwitch(int c) => c switch
+    {
+        8 => iLayerShirt, 13 => iLayerShoes, 14 => iLayerNecklace, 15 => iLayerEarring, 17 => iLayerGlass, 19 => iLayerWing,
+        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No layer switch."),
+    };
+
+    /// <summary>Sets the layer switch of layered category <paramref name="c"/>.</summary>
+    public void SetLayerSwitch(int c, int value)
+    {
+        switch (c)
+        {
+            case 8: iLayerShirt = value; break;
+            case 13: iLayerShoes = value; break;
+            case 14: iLayerNecklace = value; break;
+            case 15: iLayerEarring = value; break;
+            case 17: iLayerGlass = value; break;
+            case 19: iLayerWing = value; break;
+            default: throw new ArgumentOutOfRangeException(nameof(c), c, "No layer switch.");
+        }
     }
 
     /// <summary>Fills the record from what is on screen and writes it to slot <c>iEditIndex</c> (the store flushes).</summary>
@@ -268,23 +280,18 @@ public sealed partial class AvatarController
         r.iColorEyeIndex = iColorEyeIndex;
         for (int c = 0; c < AvatarParts.PartCount; c++)
         {
-            if (c == 10) continue;
+            if (c == AvatarParts.PantsSecondKind) continue;
             var category = AvatarParts.All[c];
             var go = PartObject(c);
             if (IsRequired(c) || go.ActiveSelf)
             {
-                string code = PictureName(go) ?? Entry(c == 9 ? 9 : c, 0).sCode;
+                string code = PictureName(go) ?? Entry(c, 0).sCode;
                 category.SetCode(r, code);
-                category.SetMirror(r, c == 9 ? bMirror[AvatarParts.PantsCategory(code)] : bMirror[c]);
+                category.SetMirror(r, c == AvatarParts.PantsFirstKind ? bMirror[AvatarParts.PantsCategory(code)] : bMirror[c]);
             }
             else category.SetCode(r, ASaveData.None);
         }
-        r.iLayerWing = iLayerWing;
-        r.iLayerShoes = iLayerShoes;
-        r.iLayerShirt = iLayerShirt;
-        r.iLayerNecklace = iLayerNecklace;
-        r.iLayerEarring = iLayerEarring;
-        r.iLayerGlass = iLayerGlass;
+        foreach (var c in AvatarParts.Layered) c.SetLayer(r, LayerSwitch(c.Id));
     }
 
     // A slot handed over out of range (the editor opened without one) edits the first empty slot, so no saved avatar is overwritten.
@@ -317,8 +324,6 @@ public sealed partial class AvatarController
     }
 
     private static int Switch(int stored) => stored == 1 ? 1 : 0;
-
-    private static char Flag(string code) => code.Length > 4 ? code[4] : '\0';
 
     private static SpriteRenderer Sprite(GameObject go) => go.GetComponent<SpriteRenderer>()!;
 

@@ -124,7 +124,7 @@ public sealed partial class AvatarController
         (iLayerWing, iLayerShoes, iLayerShirt, iLayerNecklace, iLayerEarring, iLayerGlass) =
             (state.Layers[0], state.Layers[1], state.Layers[2], state.Layers[3], state.Layers[4], state.Layers[5]);
 
-        GO_ButtonMirror.Sprite = UI(bMirrorToggle ? 67 : 66);
+        GO_ButtonMirror.Sprite = UI(bMirrorToggle ? UiSprites.MirrorOn : UiSprites.MirrorOff);
         TintIcons(_skinIcons, PaletteColor(AvatarParts.SkinPalette, iColorSkinIndex));
         int hair = AvatarParts.HairBaseEntry(iColorHairIndex);
         TintIcons(_hairIcons, PaletteColor(AvatarParts.HairPalette, hair));

@@ -74,7 +74,7 @@ public sealed partial class AvatarController : Component
 
         S_Singleton = Singleton.instance(World);
         S_Singleton?.PlayMusic();
-        Spr_ImagesUI = World.Resources.LoadSheet("UI/UI");
+        Spr_ImagesUI = World.Resources.LoadSheet(UiSprites.Sheet);
 
         GO_WindowSetting.SetActive(false);
         GO_WindowTutorial.SetActive(false);
@@ -91,10 +91,7 @@ public sealed partial class AvatarController : Component
         V_ClothesPosition = Vector3.Zero;
         V_ClothesMirror = new Vector2(100, 100);
 
-        Img_Category[0].Sprite = UI(1);
-
-        GO_Avatar.LocalPosition += new Vector3(0, 55, 0);
-        GO_WindowTutorial.LocalPosition += new Vector3(0, 55, 0);
+        Img_Category[0].Sprite = UI(UiSprites.AvatarTab(0, true));
 
         if (S_Singleton is { bATutorial: true })
         {
@@ -207,14 +204,14 @@ public sealed partial class AvatarController : Component
     {
         SC_Sounds.PlayClick();
         if ((uint)iClickedCategory >= AvatarParts.PartCount) return;
-        Img_Category[iCurrentCategory].Sprite = UI(2 * iCurrentCategory);
+        Img_Category[iCurrentCategory].Sprite = UI(UiSprites.AvatarTab(iCurrentCategory, false));
         GO_Category[iCurrentCategory].SetActive(false);
         iCurrentCategory = iClickedCategory;
-        Img_Category[iCurrentCategory].Sprite = UI(2 * iCurrentCategory + 1);
+        Img_Category[iCurrentCategory].Sprite = UI(UiSprites.AvatarTab(iCurrentCategory, true));
         GO_Category[iCurrentCategory].SetActive(true);
         SR_Clothes.Content = GO_Category[iCurrentCategory];
-        GO_ButtonDelete.Sprite = UI(IsRequired(iCurrentCategory) ? 69 : 68);
-        GO_ButtonLayer.Sprite = UI(HasLayer(iCurrentCategory) ? 70 : 71);
+        GO_ButtonDelete.Sprite = UI(IsRequired(iCurrentCategory) ? UiSprites.DeleteOff : UiSprites.DeleteOn);
+        GO_ButtonLayer.Sprite = UI(HasLayer(iCurrentCategory) ? UiSprites.LayerOn : UiSprites.LayerOff);
         ClearDebugTexts();
         SelectedItem();
     }
@@ -290,7 +287,7 @@ public sealed partial class AvatarController : Component
         for (int k = 0; k < 3; k++)
         {
             lists[k].SetActive(k == t);
-            tabs[k].Sprite = UI(k == t ? 84 : 85);
+            tabs[k].Sprite = UI(k == t ? UiSprites.ColorTabOn : UiSprites.ColorTabOff);
         }
         SR_Color.Content = lists[t];
         iColorTab = t;
@@ -325,7 +322,7 @@ public sealed partial class AvatarController : Component
     {
         SC_Sounds.PlayClick();
         bMirrorToggle = !bMirrorToggle;
-        GO_ButtonMirror.Sprite = UI(bMirrorToggle ? 67 : 66);
+        GO_ButtonMirror.Sprite = UI(bMirrorToggle ? UiSprites.MirrorOn : UiSprites.MirrorOff);
         CommitStep();
     }
 
@@ -382,18 +379,18 @@ public sealed partial class AvatarController : Component
         iLayerGlass = 1;
         AdjustLayer();
 
-        GO_ButtonDelete.Sprite = UI(69);
-        GO_ButtonLayer.Sprite = UI(71);
+        GO_ButtonDelete.Sprite = UI(UiSprites.DeleteOff);
+        GO_ButtonLayer.Sprite = UI(UiSprites.LayerOff);
         bMirrorToggle = false;
-        GO_ButtonMirror.Sprite = UI(66);
+        GO_ButtonMirror.Sprite = UI(UiSprites.MirrorOff);
 
         foreach (var go in (GameObject[])[GO_HairBackBase, GO_HairAddBase, GO_Tail, GO_Wing, GO_FaceAdorment, GO_Socks,
                      GO_Shoes, GO_Necklace, GO_PoseBase, GO_Earring, GO_Bag, GO_Glass, GO_Hat])
             go.SetActive(false);
 
         GO_Category[iCurrentCategory].SetActive(false);
-        Img_Category[iCurrentCategory].Sprite = UI(2 * iCurrentCategory);
-        Img_Category[0].Sprite = UI(1);
+        Img_Category[iCurrentCategory].Sprite = UI(UiSprites.AvatarTab(iCurrentCategory, false));
+        Img_Category[0].Sprite = UI(UiSprites.AvatarTab(0, true));
 
         foreach (int c in (int[])[9, 8, 5, 3, 2, 1, 0])
         {

@@ -27,7 +27,7 @@ public sealed record AppOptions
     public string? DamagedDataKeptAs { get; init; }
 
     /// <summary>Number of avatar slots, and so the bound of <see cref="AvatarSlot"/>.</summary>
-    public const int AvatarSlotCount = 2997;
+    public const int AvatarSlotCount = SlotPages.SlotCount;
 
     /// <summary>Checks the options; the message says what is wrong in words a user of the command line understands.</summary>
     /// <exception cref="ArgumentException">A value is out of range or the start scene is unknown.</exception>

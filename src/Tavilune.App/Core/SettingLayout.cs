@@ -15,7 +15,7 @@ public static class SettingLayout
     public const float Width = 620, Height = 720;
 
     // The UI sheet's drop-down pieces: the open list's frame, the chosen row's shape and its check mark.
-    private const int DropdownListSprite = 119, DropdownItemSprite = 120, DropdownCheckSprite = 121;
+    private const int DropdownListSprite = UiSprites.DropdownList, DropdownItemSprite = UiSprites.DropdownItem, DropdownCheckSprite = UiSprites.DropdownCheck;
 
     /// <summary>Height of one row of the open language list.</summary>
     public const float LanguageRowHeight = 58;

@@ -20,7 +20,7 @@ namespace Tavilune.App.Core;
 public sealed class Singleton : Component
 {
     /// <summary>Slots of the avatar store and of the scene store.</summary>
-    private const int SlotCount = 2997;
+    private const int SlotCount = SlotPages.SlotCount;
 
     /// <summary>Highest value of the house-promotion counter.</summary>
     private const int OrvaneAdsMax = 3;
@@ -154,6 +154,16 @@ public sealed class Singleton : Component
 
     private static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 1f;
 
+    private bool _damageTold;
+
+    /// <summary>A data file found damaged while the app runs is told once, as soon as the store knows.</summary>
+    protected override void Update()
+    {
+        if (_damageTold || World.Prefs.Damage is not { } reason) return;
+        _damageTold = true;
+        Notices.Show(World, DesktopTexts.DataDamaged, reason);
+    }
+
     /// <summary>
     /// The app went to the background (window lost focus or was minimised): everything pending is
     /// made durable. Coming back does nothing.
@@ -211,9 +221,9 @@ public sealed class Singleton : Component
     /// <summary>The music of each part of the app; other scenes keep the track that is loaded.</summary>
     public static string? TrackFor(string sceneName) => sceneName switch
     {
-        "01.Intro" or "02.Main" => "Music/Main",
-        "04.Scene" => "Music/Scene",
-        "05.Avatar" => "Music/Avatar",
+        SceneNames.Intro or SceneNames.Main => "Music/Main",
+        SceneNames.Scene => "Music/Scene",
+        SceneNames.Avatar => "Music/Avatar",
         _ => null,
     };
 

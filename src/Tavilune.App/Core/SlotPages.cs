@@ -10,6 +10,18 @@ public static class SlotPages
 {
     public const int PageMax = 999, SlotMax = 3, SlotCount = PageMax * SlotMax;
 
+    /// <summary>The page that holds slot <paramref name="slot"/>.</summary>
+    public static int PageOf(int slot, int slotsPerPage = SlotMax) => slot / slotsPerPage;
+
+    /// <summary>The slot shown in view <paramref name="view"/> (0..2) of page <paramref name="page"/>.</summary>
+    public static int SlotIndex(int page, int view, int slotsPerPage = SlotMax) => page * slotsPerPage + view;
+
+    /// <summary>The page "next" shows from <paramref name="page"/>, or -1 on the last page (the press only clicks).</summary>
+    public static int NextPage(int page, int pageMax = PageMax) => page + 1 < pageMax ? page + 1 : -1;
+
+    /// <summary>The page "before" shows from <paramref name="page"/>, or -1 on the first page.</summary>
+    public static int PreviousPage(int page) => page > 0 ? page - 1 : -1;
+
     /// <summary>What a page field's text says: a page, no number at all, or a number that is not a page.</summary>
     public enum Entry { Page, NotANumber, OutOfRange }
 

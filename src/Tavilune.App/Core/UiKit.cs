@@ -126,4 +126,69 @@ public static class UiKit
         caption.Bold = true;
         return frame;
     }
+
+    // ---- the editors' makers: a picture put on an object, buttons and labels by centre and size ----
+
+    /// <summary>Gives <paramref name="go"/> the rectangle <paramref name="size"/> and a picture of <paramref name="sprite"/>.</summary>
+    public static Image AddImage(GameObject go, Sprite? sprite, Vector2 size)
+    {
+        go.Size = size;
+        var img = go.AddComponent<Image>();
+        img.Sprite = sprite;
+        return img;
+    }
+
+    /// <summary>Frames and panels keep their corners and outline at any size (nine-slice) instead of stretching them.</summary>
+    public static Image Sliced(Image img)
+    {
+        if (img.Sprite is { } s && s.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        return img;
+    }
+
+    /// <summary>A picture of UI sheet sprite <paramref name="sprite"/> on <paramref name="go"/>: nine-sliced when
+    /// <paramref name="sliced"/> and the sprite has borders, else stretched over the rectangle.</summary>
+    public static Image SheetImage(World w, GameObject go, int sprite, bool sliced)
+    {
+        var img = go.AddComponent<Image>();
+        img.Sprite = UiSprite(w, sprite);
+        if (sliced && img.Sprite.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        else if (!sliced) img.PreserveAspect = false;
+        return img;
+    }
+
+    /// <summary>A button object centred at <paramref name="pos"/>: a picture kept in proportion, running <paramref name="onClick"/>.</summary>
+    public static GameObject ButtonObject(World w, GameObject parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Action onClick)
+    {
+        var go = w.CreateObject(name, parent);
+        go.LocalPosition = new Vector3(pos, 0);
+        AddImage(go, sprite, size).PreserveAspect = true;
+        go.AddComponent<Button>().OnClick.AddListener(onClick);
+        return go;
+    }
+
+    /// <summary>As <see cref="ButtonObject"/>, with UI sheet sprite <paramref name="sprite"/> and the rectangle given by numbers.</summary>
+    public static GameObject IconButton(World w, string name, GameObject parent, float x, float y, float width, float height, int sprite, Action onClick)
+    {
+        var go = Node(w, name, parent, x, y, width, height);
+        SheetImage(w, go, sprite, sliced: false).PreserveAspect = true;
+        go.AddComponent<Button>().OnClick.AddListener(onClick);
+        return go;
+    }
+
+    /// <summary>A label centred at <paramref name="pos"/>, in the app's face, in <paramref name="color"/>.</summary>
+    public static Text Label(World w, GameObject parent, string name, Vector2 pos, Vector2 size, int fontSize, TextAnchor align, Color color) =>
+        Label(w, name, parent, pos.X, pos.Y, size.X, size.Y, fontSize, align, color);
+
+    /// <summary>A wrapping label on <paramref name="go"/> itself, in the app's face.</summary>
+    public static Text AddLabel(GameObject go, string content, int size, TextAnchor anchor, Color color)
+    {
+        var t = go.AddComponent<Text>();
+        t.Content = content;
+        t.FontSize = size;
+        t.Alignment = anchor;
+        t.Color = color;
+        t.Wrap = true;
+        t.FontName = Localizer.CjkFont;
+        return t;
+    }
 }

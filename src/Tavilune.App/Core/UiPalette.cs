@@ -8,6 +8,12 @@ public static class UiPalette
     /// <summary>Body text: a soft plum, gentler than black on the pastel art.</summary>
     public static readonly Color Ink = Color.FromBytes(0x5A, 0x3D, 0x5C);
 
+    /// <summary>The scene editor's label ink.</summary>
+    public static readonly Color SceneInk = new(0.25f, 0.2f, 0.3f);
+
+    /// <summary>The avatar editor's label ink.</summary>
+    public static readonly Color AvatarInk = new(0.36f, 0.27f, 0.38f);
+
     /// <summary>Small print under a message (a folder, a technical reason): the ink, lighter.</summary>
     public static readonly Color InkSoft = Color.FromBytes(0x8A, 0x72, 0x8C);
 

@@ -18,6 +18,7 @@ public sealed class DataController : Component
 {
     public GameObject GO_Panel = null!, GO_Window = null!, GO_Confirm = null!, GO_ConfirmPanel = null!, GO_List = null!;
     public ScrollRect SR_List = null!;
+    public Scrollbar SB_List = null!;
     public Text Txt_Caption = null!, Txt_BackUp = null!, Txt_Restore = null!, Txt_Hint = null!, Txt_Version = null!;
     public Text Txt_ConfirmCaption = null!, Txt_Holds = null!, Txt_Skipped = null!, Txt_Choice = null!, Txt_Replace = null!, Txt_Add = null!, Txt_Cancel = null!;
 
@@ -93,6 +94,7 @@ public sealed class DataController : Component
         Txt_Version.Content = Format(DataTexts.Version, language, DataBackups.AppVersion);
         Txt_Hint.GameObject.SetActive(true);
         GO_List.SetActive(false);
+        SB_List.GameObject.SetActive(false);
         Listed = [];
         World.EventSystem.SetFocus(null);
         GameObject.SetAsLastSibling();
@@ -150,6 +152,7 @@ public sealed class DataController : Component
         if (Listed.Count == 0)
         {
             GO_List.SetActive(false);
+            SB_List.GameObject.SetActive(false);
             Txt_Hint.GameObject.SetActive(true);
             UiKit.Show(Txt_Hint, DataTexts.NoBackups, language);
             return;
@@ -170,6 +173,9 @@ public sealed class DataController : Component
             foreach (var text in row.GetComponentsInChildren<Text>()) text.FontName = Localizer.FontFor(language);
         }
         SR_List.Content = _content;
+        SB_List.GameObject.SetActive(height > DataLayout.ListHeight);
+        SB_List.Size = DataLayout.ListHeight / height;
+        SR_List.VerticalNormalizedPosition = 1f;
     }
 
     /// <summary>

@@ -39,6 +39,14 @@ public static class DataLayout
         list.AddComponent<RectMask>();
         var scroll = list.AddComponent(new ScrollRect { Horizontal = false, Vertical = true });
         list.SetActive(false);
+        // Thin, in the panel's right margin, in the lavender of the language list's bar; shown when the rows overflow.
+        var bar = UiKit.Node(w, "Scrollbar", area.GameObject, ListWidth / 2 + 2, 0, 8, ListHeight - 16);
+        bar.AddComponent<Image>().Color = Color.FromBytes(0xE8, 0xE0, 0xF6);
+        var handle = UiKit.Node(w, "Handle", bar, 0, 0, 8, 40);
+        handle.AddComponent(new Image { Color = Color.FromBytes(0xBC, 0xA8, 0xE4), RaycastTarget = false });
+        var scrollbar = bar.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.BottomToTop });
+        scroll.VerticalScrollbar = scrollbar;
+        bar.SetActive(false);
 
         var version = UiKit.Label(w, "Txt_Version", window, 0, -Height / 2 + 50, Width - 100, 40, 22, TextAnchor.MiddleCenter, UiPalette.InkSoft);
         version.Wrap = false;
@@ -67,6 +75,7 @@ public static class DataLayout
         c.GO_ConfirmPanel = confirmPanel;
         c.GO_List = list;
         c.SR_List = scroll;
+        c.SB_List = scrollbar;
         c.Txt_Caption = caption;
         c.Txt_BackUp = backUp;
         c.Txt_Restore = restore;

@@ -12,10 +12,10 @@ public static class AvatarPage
     public const int PageMax = SlotPages.PageMax, SlotMax = SlotPages.SlotMax, DataMax = SlotPages.SlotCount;
 
     /// <summary>The page that holds store index <paramref name="data"/>.</summary>
-    public static int PageOf(int data) => data / SlotMax;
+    public static int PageOf(int data) => SlotPages.PageOf(data);
 
     /// <summary>Store index shown in slot position <paramref name="slot"/> of page <paramref name="page"/>.</summary>
-    public static int SlotIndex(int page, int slot) => page * SlotMax + slot;
+    public static int SlotIndex(int page, int slot) => SlotPages.SlotIndex(page, slot);
 
     /// <summary>A slot's number label: index + 1 grouped by thousands ("1", "1,234", "2,997").</summary>
     public static string Label(int index) =>

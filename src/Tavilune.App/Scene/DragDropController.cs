@@ -2,13 +2,15 @@ using System.Numerics;
 using Tavilune.App.Core;
 using Tavilune.Engine;
 using Tavilune.Engine.Physics;
+using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;
 
 /// <summary>
 /// Picks the placed object under the pointer when it is pressed, moves it with the pointer from the moment a drag
-/// begins, and hands it back to the scene editor when released. The object picked is the last collider the ray cast
-/// reports at the point, which is the one drawn on top.
+/// begins, and hands it back to the scene editor when released. The object picked is the last collider the engine's
+/// ray cast (<see cref="Physics2D.RaycastAll(Vector2, List{RaycastHit2D})"/>) reports at the press, which is the one
+/// drawn on top; positions are those of the placed object's pointer events.
 /// </summary>
 public sealed class DragDropController : Component
 {
@@ -30,11 +32,11 @@ public sealed class DragDropController : Component
     private bool WindowOpen =>
         S_Singleton.bShowSettingPopup || S_Singleton.bShowTutorialPopup || S_Singleton.bShowInfoPopup || SC_Controller.bSaveLoad;
 
-    public void OnPointerDown()
+    public void OnPointerDown(PointerEventData e)
     {
         if (WindowOpen) return;
-        resPos = getScreenPosition();
-        RaycastAll(new Vector2(resPos.X, resPos.Y), R_Hit);
+        resPos = new Vector3(e.Position, 0);
+        World.Physics2D.RaycastAll(e.Position, R_Hit);
         if (R_Hit.Count == 0) return;
         // Placed objects' names are unique in the scene, so the hit collider's own object is the one a search by its
         // name would find; taking it directly spares a walk of the whole scene on every press.
@@ -46,7 +48,7 @@ public sealed class DragDropController : Component
         else SC_Controller.DragBegin(icon);
     }
 
-    public void OnPointerUp()
+    public void OnPointerUp(PointerEventData e)
     {
         if (WindowOpen) return;
         var held = icon;
@@ -63,44 +65,20 @@ public sealed class DragDropController : Component
         bSpeechBubbleMove = false;
     }
 
-    public void OnDragBegin()
+    /// <summary>The drag begins where the pointer is now: the movement before the threshold was crossed is not applied.</summary>
+    public void OnDragBegin(PointerEventData e)
     {
         bSpeechBubbleMove = true;
-        var p = getScreenPosition();
-        prevDragPos = new Vector2(p.X, p.Y);
+        prevDragPos = e.Position;
     }
 
-    public void OnDrag()
+    public void OnDrag(PointerEventData e)
     {
         if (icon is null) return;
-        resPos = getScreenPosition();
+        resPos = new Vector3(e.Position, 0);
         var o = icon.WorldPosition;
         icon.WorldPosition = new Vector3(resPos.X - prevDragPos.X + o.X, resPos.Y - prevDragPos.Y + o.Y, o.Z);
-        prevDragPos = new Vector2(resPos.X, resPos.Y);
-    }
-
-    /// <summary>
-    /// Every collider under the point, ordered by increasing depth, ties by drawing order, so the last is drawn on
-    /// top. Ties are settled pair by pair from the two objects' places in the hierarchy, so a press costs a pass over
-    /// the colliders and not a walk of the whole page.
-    /// </summary>
-    internal void RaycastAll(Vector2 point, List<RaycastHit2D> hits)
-    {
-        hits.Clear();
-        foreach (var c in World.Physics2D.Colliders)
-            if (c.IsActiveAndEnabled && c.OverlapPoint(point)) hits.Add(new RaycastHit2D(c, point));
-        if (hits.Count > 1) hits.Sort(static (a, b) =>
-        {
-            int z = a.Collider.GameObject.WorldPosition.Z.CompareTo(b.Collider.GameObject.WorldPosition.Z);
-            return z != 0 ? z : HierarchyOrder.Compare(a.Collider, b.Collider);
-        });
-    }
-
-    /// <summary>The pointer in world coordinates (the canvas is the world here), depth 0.</summary>
-    public Vector3 getScreenPosition()
-    {
-        var p = World.Input.PointerPosition;
-        return new Vector3(p.X, p.Y, 0);
+        prevDragPos = e.Position;
     }
 
     private static bool IsAvatar(string name) => name.Length >= 12 && name.StartsWith("Image_Avatar", StringComparison.Ordinal);

@@ -42,14 +42,14 @@ public sealed partial class SceneController
         GO_Category_Items.SetActive(false);
         int d = Math.Clamp(S_Singleton.iCurrentData, 0, iSavePageMax * iSlotMax - 1);
         iCurrentData = d;
-        iCurrentPage = d / iSlotMax;
+        iCurrentPage = SlotPages.PageOf(d, iSlotMax);
         ShowAvatarPage(iCurrentPage);
     }
 
     private void ShowAvatarPage(int page)
     {
         iCurrentPage = page;
-        iSlot1 = AvatarPage.SlotIndex(page, 0);
+        iSlot1 = SlotPages.SlotIndex(page, 0, iSlotMax);
         iSlot2 = iSlot1 + 1;
         iSlot3 = iSlot1 + 2;
         IF_Page.SetTextWithoutNotify(AvatarPage.PageText(page));
@@ -91,15 +91,15 @@ public sealed partial class SceneController
     public void OnClickNextAvatar()
     {
         SC_Sounds.PlayClick();
-        if (iCurrentPage + 1 >= iSavePageMax) return;
-        ShowAvatarPage(iCurrentPage + 1);
+        int next = SlotPages.NextPage(iCurrentPage, iSavePageMax);
+        if (next >= 0) ShowAvatarPage(next);
     }
 
     public void OnClickBeforeAvatar()
     {
         SC_Sounds.PlayClick();
-        if (iCurrentPage - 1 < 0) return;
-        ShowAvatarPage(iCurrentPage - 1);
+        int before = SlotPages.PreviousPage(iCurrentPage);
+        if (before >= 0) ShowAvatarPage(before);
     }
 
     /// <summary>End of editing of the page field: jump to the typed page, or put the page back (and say why when
@@ -137,7 +137,7 @@ public sealed partial class SceneController
         foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             sr.MaskInteraction = SpriteMaskInteraction.None;
-            sr.SortingOrder -= 3000;
+            sr.SortingOrder -= AvatarParts.SceneOrderOffset;
             sr.SortingLayer = 0;
         }
         SetLayerRecursive(drawing, 8);
@@ -184,7 +184,7 @@ public sealed partial class SceneController
     public void AvatarAddEdit()
     {
         S_Singleton.iLoadState = 2;
-        World.Scenes.LoadScene("03.Loading");
+        World.Scenes.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>The delete confirmation: the store slot is emptied at once; copies in the page keep their records.</summary>

@@ -157,10 +157,10 @@ public sealed partial class SceneController
     {
         var relay = go.GetComponent<PointerRelay>();
         if (relay is null) return;
-        relay.PointerDown.AddListener(_ => DD.OnPointerDown());
-        relay.PointerUp.AddListener(_ => DD.OnPointerUp());
-        relay.BeginDrag.AddListener(_ => DD.OnDragBegin());
-        relay.Drag.AddListener(_ => DD.OnDrag());
+        relay.PointerDown.AddListener(DD.OnPointerDown);
+        relay.PointerUp.AddListener(DD.OnPointerUp);
+        relay.BeginDrag.AddListener(DD.OnDragBegin);
+        relay.Drag.AddListener(DD.OnDrag);
         CommitWhenEdited(go);
     }
 

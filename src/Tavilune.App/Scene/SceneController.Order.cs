@@ -28,7 +28,7 @@ public sealed partial class SceneController
     /// <summary>The placed object held or touched last; the order control and the page keys act on it.</summary>
     public GameObject? GO_Selected { get; private set; }
 
-    public GameObject? GO_OrderControl;
+    public GameObject? GO_OrderControl, GO_SelectionMarker;
     public Button? Btn_OrderFront, Btn_OrderForward, Btn_OrderBackward, Btn_OrderBack;
     internal Sprite?[] _orderOn = new Sprite?[4], _orderOff = new Sprite?[4];
 
@@ -152,6 +152,19 @@ public sealed partial class SceneController
         RefreshOrderControl();
     }
 
+    // Around the area a press picks the object by, a little larger; it follows the stage when the menu slides.
+    private void PlaceSelectionMarker()
+    {
+        if (GO_SelectionMarker is null) return;
+        bool show = GO_OrderControl is { ActiveSelf: true } && GO_Selected is not null;
+        if (GO_SelectionMarker.ActiveSelf != show) GO_SelectionMarker.SetActive(show);
+        if (!show) return;
+        var bounds = GO_Selected!.GetComponent<Engine.Physics.BoxCollider2D>()?.WorldBounds ?? GO_Selected.WorldRect;
+        var c = bounds.Center;
+        GO_SelectionMarker.WorldPosition = new System.Numerics.Vector3(c.X, c.Y, GO_SelectionMarker.WorldPosition.Z);
+        GO_SelectionMarker.Size = new System.Numerics.Vector2(MathF.Max(80, bounds.Width + 24), MathF.Max(80, bounds.Height + 24));
+    }
+
     private void RefreshOrderControl()
     {
         var (c, i) = Placement(GO_Selected);
@@ -159,6 +172,7 @@ public sealed partial class SceneController
         if (GO_OrderControl is null) return;
         bool show = c >= 0 && GO_ButtonMenu.ActiveSelf && !bFullScreen;
         if (GO_OrderControl.ActiveSelf != show) GO_OrderControl.SetActive(show);
+        PlaceSelectionMarker();
         int count = c >= 0 ? ObjectList(c).Count : -1;
         if (ReferenceEquals(_orderShownFor, GO_Selected) && _orderShownIndex == i && _orderShownCount == count) return;
         _orderShownFor = GO_Selected;

@@ -77,10 +77,8 @@ public sealed partial class SceneController
         V_ClothesMirror = new Vector2(100, 100);
         V_MultiItemsMirror = Vector2.One;
 
-        Img_Category[0].Sprite = UISprite(43);
+        Img_Category[0].Sprite = UISprite(UiSprites.SceneTab(0, true));
 
-        var tutorial = GO_WindowTutorial.LocalPosition;
-        GO_WindowTutorial.LocalPosition = tutorial + new Vector3(0, 55, 0);
         if (S_Singleton.bSTutorial)
         {
             S_Singleton.SetSTutorial(false);
@@ -185,7 +183,7 @@ public sealed partial class SceneController
     public void Exit()
     {
         S_Singleton.iLoadState = 0;
-        World.Scenes.LoadScene("03.Loading");
+        World.Scenes.LoadScene(SceneNames.Loading);
     }
 
     /// <summary>The reset warning, confirmed: an empty page in the avatar category with background 0.</summary>
@@ -195,12 +193,12 @@ public sealed partial class SceneController
         if (iCurrentCategory != SceneCategory.Avatar)
         {
             GO_Category_Items.SetActive(false);
-            Img_Category[iCurrentCategory].Sprite = UISprite(42 + 2 * iCurrentCategory);
+            Img_Category[iCurrentCategory].Sprite = UISprite(UiSprites.SceneTab(iCurrentCategory, false));
         }
         ShowPageWidgets(true);
         AvatarCategory();
         iCurrentCategory = SceneCategory.Avatar;
-        Img_Category[0].Sprite = UISprite(43);
+        Img_Category[0].Sprite = UISprite(UiSprites.SceneTab(0, true));
         GO_Category[0].SetActive(true);
         SR_Clothes.Content = GO_Category[0];
         ApplyBackground(0);
@@ -293,7 +291,7 @@ public sealed partial class SceneController
     {
         if (c is < 0 or > SceneCategory.Background) return;
         SC_Sounds.PlayClick();
-        Img_Category[iCurrentCategory].Sprite = UISprite(42 + 2 * iCurrentCategory);
+        Img_Category[iCurrentCategory].Sprite = UISprite(UiSprites.SceneTab(iCurrentCategory, false));
         if (c == SceneCategory.Avatar)
         {
             ShowPageWidgets(true);
@@ -307,7 +305,7 @@ public sealed partial class SceneController
             foreach (var list in GO_Category) list.SetActive(false);
         }
         iCurrentCategory = c;
-        Img_Category[c].Sprite = UISprite(43 + 2 * c);
+        Img_Category[c].Sprite = UISprite(UiSprites.SceneTab(c, true));
         if (c != SceneCategory.Avatar)
         {
             GO_Category[c - 1].SetActive(true);

@@ -17,6 +17,9 @@ internal static class SceneEditButtons
     public const float UndoX = -310, RedoX = -230, HistorySize = 68;
     public const float OrderX = 40, OrderPitch = 70, OrderSize = 60;
 
+    /// <summary>The item list's marker, a rounded outline with a heart, also marks the selected object.</summary>
+    private const int SelectionMarkerSprite = 83;
+
     public static void Build(World w, SceneController sc, GameObject canvas)
     {
         Sprite? Named(string name) => w.Resources.FindSheetSprite(UiSprites.Sheet, name);
@@ -49,6 +52,18 @@ internal static class SceneEditButtons
         (sc.Btn_OrderFront, sc.Btn_OrderForward, sc.Btn_OrderBackward, sc.Btn_OrderBack) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         sc.GO_OrderControl = control;
         control.SetActive(false);
+
+        // The outline around the selected object: first on the canvas, so every panel and button draws over it, and
+        // on the canvas rather than the stage, so no capture or thumbnail of the page shows it.
+        var marker = w.CreateObject("SelectionMarker", canvas);
+        marker.SetSiblingIndex(0);
+        var outline = marker.AddComponent<Image>();
+        outline.Sprite = UiKit.UiSprite(w, SelectionMarkerSprite);
+        if (outline.Sprite.Border != Vector4.Zero) outline.Type = ImageType.Sliced;
+        outline.RaycastTarget = false;
+        outline.Color = new Color(1, 1, 1, 0.85f);
+        sc.GO_SelectionMarker = marker;
+        marker.SetActive(false);
     }
 
     private static Button Round(World w, GameObject parent, string name, Sprite? sprite, Vector2 at, float size, Action click, bool enabled)

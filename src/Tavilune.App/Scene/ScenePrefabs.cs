@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavilune.App.Avatar;
+using Tavilune.App.Avatar.Records;
 using Tavilune.Engine;
 using Tavilune.Engine.Animation;
 using Tavilune.Engine.Drawing;
@@ -92,14 +93,14 @@ internal sealed class ScenePrefabs
         box.Offset = new Vector2(0, AvatarDrawingY);
         if (withDrawing)
         {
-            var drawing = BuildDrawing(_world, go, "Avatar", orderBase: 3000);
+            var drawing = BuildDrawing(_world, go, "Avatar", orderBase: AvatarParts.SceneOrderOffset);
             drawing.LocalPosition = new Vector3(0, AvatarDrawingY, 0);
         }
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>Sorting orders the art is drawn for, by part picture (the avatar editor's; scene drawings add 3000).</summary>
+    /// <summary>Sorting orders the art is drawn for, by part picture (the avatar editor's; scene drawings add <see cref="AvatarParts.SceneOrderOffset"/>).</summary>
     public static int BaseOrder(ScenePartName n) => n switch
     {
         ScenePartName.Wing => 10, ScenePartName.Hat => 2,

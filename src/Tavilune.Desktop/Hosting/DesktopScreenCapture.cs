@@ -22,6 +22,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
     private readonly DrawList _list = new();
     private readonly DrawList _shifted = new();
     private RenderTarget2D? _target;
+    private byte[]? _readBuffer;
 
     public DesktopScreenCapture(World world, GraphicsDevice device, CanvasRenderer canvas, DrawListRenderer renderer, Func<CanvasViewport> viewport)
     {
@@ -80,7 +81,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
         _canvas.Clear(background);
         _renderer.Render(_list);
         _canvas.End();
-        var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h));
+        var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h), ref _readBuffer);
         _device.SetRenderTargets(previous);
         return pic;
     }

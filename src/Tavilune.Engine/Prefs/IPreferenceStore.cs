@@ -26,6 +26,18 @@ public interface IPreferenceStore
         return text.Length <= maxBytes && System.Text.Encoding.UTF8.GetByteCount(text) <= maxBytes ? text : defaultValue;
     }
 
+    /// <summary>
+    /// Reads the large values of <paramref name="keys"/> a store keeps on disk together (a page's thumbnails), so the
+    /// reads that follow are served from memory. Only a hint: a store that holds everything in memory does nothing.
+    /// </summary>
+    void Prefetch(IReadOnlyList<string> keys, int maxBytes) { }
+
+    /// <summary>
+    /// Set when the store found its file damaged after it opened: from then on nothing more is written into it (every
+    /// flush fails) and it is set aside at the next start. Null while the file is sound.
+    /// </summary>
+    string? Damage => null;
+
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetBool(string key, bool value);

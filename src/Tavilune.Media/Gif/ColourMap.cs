@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
@@ -6,14 +7,18 @@ namespace Tavilune.Media.Gif;
 /// colours: each colour is searched once, after that it is one array read. The search walks the palette sorted by
 /// green outwards from the colour's green and stops once green alone is farther than the best so far.
 /// Safe to use from many threads at once: an entry is one byte, and every thread that fills it writes the same value.
+/// The table is zeroed memory from the system, so only the pages of colours really asked cost memory; entries hold
+/// index + 1 (0: not searched yet), or the index itself when every colour asked is in the palette.
 /// </summary>
-public sealed class ColourMap
+public sealed unsafe class ColourMap : IDisposable
 {
+    private const int TableSize = 1 << 24, PageShift = 12;
     private readonly byte[] _palette;
     private readonly int _count;
-    private readonly byte _unknown;
     private readonly bool _exact;
-    private readonly byte[] _cache;
+    private byte* _cache;
+    // The table's 4 KB pages written since it was made, so a map that takes the table over clears only those.
+    private readonly byte[] _touched;
     // The palette sorted by green: red, green, blue, index; and where each green value starts.
     private readonly int[] _sorted;
     private readonly int[] _greenStart = new int[256];
@@ -21,26 +26,37 @@ public sealed class ColourMap
     /// <param name="palette">Red, green, blue per entry; at most 256 entries.</param>
     /// <param name="count">Entries that are colours (the first <paramref name="count"/>).</param>
     /// <param name="exact">Every colour that will be asked is in the palette: the table is filled at once.</param>
-    public ColourMap(byte[] palette, int count, bool exact = false)
+    /// <param name="reuse">A map whose table of 2^24 entries this one takes over (the other is not used again).</param>
+    public ColourMap(byte[] palette, int count, bool exact = false, ColourMap? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(palette);
         if (count is < 1 or > 256 || palette.Length < count * 3) throw new ArgumentOutOfRangeException(nameof(count));
         _palette = palette;
         _count = count;
         _exact = exact;
-        _cache = GC.AllocateUninitializedArray<byte>(1 << 24);
-        if (exact)
+        if (reuse is not null && reuse._cache != null)
         {
-            // Later entries of the same colour never win: fill from the back.
-            for (int i = count - 1; i >= 0; i--) _cache[Key(palette[i * 3], palette[i * 3 + 1], palette[i * 3 + 2])] = (byte)i;
+            _cache = reuse._cache;
+            _touched = reuse._touched;
+            reuse._cache = null;
+            for (int page = 0; page < _touched.Length; page++)
+            {
+                if (_touched[page] == 0) continue;
+                new Span<byte>(_cache + ((long)page << PageShift), 1 << PageShift).Clear();
+                _touched[page] = 0;
+            }
         }
         else
         {
-            // An index no search returns marks "not searched yet"; a full palette of searched colours has none.
-            if (count == 256) throw new ArgumentException("a searched palette keeps one index free", nameof(count));
-            _unknown = (byte)count;
-            Array.Fill(_cache, _unknown);
+            _cache = (byte*)NativeMemory.AllocZeroed(TableSize);
+            _touched = new byte[TableSize >> PageShift];
         }
+        if (exact)
+        {
+            // Later entries of the same colour never win: fill from the back.
+            for (int i = count - 1; i >= 0; i--) Put(Key(palette[i * 3], palette[i * 3 + 1], palette[i * 3 + 2]), (byte)i);
+        }
+        else if (count == 256) throw new ArgumentException("a searched palette keeps one index free", nameof(count));
         var order = Enumerable.Range(0, count).OrderBy(i => palette[i * 3 + 1]).ToArray();
         _sorted = new int[count * 4];
         for (int k = 0; k < count; k++)
@@ -66,12 +82,32 @@ public sealed class ColourMap
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte Map(int r, int g, int b)
     {
+        ObjectDisposedException.ThrowIf(_cache == null, this);
         int key = Key(r, g, b);
         byte v = _cache[key];
-        if (_exact || v != _unknown) return v;
+        if (_exact) return v;
+        if (v != 0) return (byte)(v - 1);
         v = (byte)Search(r, g, b);
-        _cache[key] = v;
+        Put(key, (byte)(v + 1));
         return v;
+    }
+
+    private void Put(int key, byte value)
+    {
+        _cache[key] = value;
+        _touched[key >> PageShift] = 1;
+    }
+
+    public void Dispose()
+    {
+        if (_cache != null) NativeMemory.Free(_cache);
+        _cache = null;
+        GC.SuppressFinalize(this);
+    }
+
+    ~ColourMap()
+    {
+        if (_cache != null) NativeMemory.Free(_cache);
     }
 
     /// <summary>The nearest entry found by walking the green-sorted palette both ways from the colour's green.</summary>

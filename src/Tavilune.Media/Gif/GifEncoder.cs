@@ -24,16 +24,16 @@ public enum GifDither
 /// colours, exactly those colours. The first frame is whole; every later one is the rectangle around the pixels whose
 /// palette index changed, with the unchanged pixels inside it transparent, over the frame before (disposal "do not
 /// dispose"); a frame without change is one transparent pixel that keeps its delay.
-/// Work is spread over threads in stages: sampling, mapping each frame, one pass over bands of rows to find what
-/// changed on screen, and LZW per frame.
+/// Work is spread over threads in stages: gathering pixels, k-means, mapping each frame, one pass over bands of rows
+/// to find what changed on screen, and LZW per frame.
 /// </summary>
 public static class GifEncoder
 {
     /// <summary>Dithering of the recorder's GIFs: none. On recorded pages both kinds made the file larger and the PSNR
-    /// lower (ordered by 13 dB, diffusion by 1.5 to 2 dB; docs/capture.md).</summary>
+    /// lower (ordered by 14 to 17 dB, diffusion by 1.5 to 2.1 dB; docs/capture.md).</summary>
     public const GifDither DefaultDither = GifDither.None;
 
-    /// <summary>k-means passes over the sample after NeuQuant (on recorded pages 8 passes raise the PSNR by 7 dB).</summary>
+    /// <summary>k-means passes over the gathered pixels after NeuQuant (on recorded pages they raise the PSNR by 6 to 9.5 dB).</summary>
     public const int DefaultRefinePasses = 8;
 
     /// <param name="frames">All of the same size.</param>
@@ -68,6 +68,7 @@ public static class GifEncoder
         var buffers = new Buffers(w * h);
 
         var palette = LearnPalette(source, sample, refinePasses, options, buffers);
+        using var map = palette.Map;
         cancel.ThrowIfCancellationRequested();
         var indices = MapFrames(source, palette, palette.Exact ? GifDither.None : dither, options, buffers);
         var boxes = FindChanges(indices, w, h, palette.Transparent, options);
@@ -107,6 +108,7 @@ public static class GifEncoder
         public byte[] TakeRgb() => _rgb.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels * 3);
         public byte[] TakeChanged() => _changed.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels);
         public void Give(byte[] rgb, byte[] changed) { _rgb.Add(rgb); _changed.Add(changed); }
+        public void GiveChanged(byte[] changed) => _changed.Add(changed);
     }
 
     // ---- the palette ----
@@ -119,9 +121,8 @@ public static class GifEncoder
     {
         int n = source.Count;
         sample = Math.Clamp(sample, 1, 100);
-        // Every g-th pixel that will be written is gathered; NeuQuant then takes one in sample / g of those, so it
-        // still learns from one pixel in `sample` of the whole recording, weighted by what the file holds.
-        int gather = Math.Max(1, sample / 5), learn = Math.Max(1, sample / gather);
+        // Every pixel that will be written is gathered (each frame's changed pixels); NeuQuant learns from one in
+        // `sample` of them, and the k-means passes after it from all of them, each weighted by the frames it is seen in.
         int maxColours = n > 1 ? 255 : 256;
         var samples = new byte[n][];
         var positions = new int[n][];
@@ -136,10 +137,10 @@ public static class GifEncoder
             var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
             var (rgb, count) = source.Read(k, scratch, changed);
-            var buf = new byte[(count / gather + 1) * 3];
-            var pos = new int[count / gather + 1];
+            var buf = new byte[(count + 1) * 3];
+            var pos = new int[count + 1];
             var mask = new ulong[words];
-            int len = 0, seen = 0;
+            int len = 0;
             HashSet<int>? set = Volatile.Read(ref tooMany) == 0 ? new HashSet<int>() : null;
             int last = -1;
             for (int p = 0, o = 0; p < changed.Length; p++, o += 3)
@@ -152,7 +153,6 @@ public static class GifEncoder
                     last = c;
                     if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
                 }
-                if (seen++ % gather != 0 || len + 3 > buf.Length) continue;
                 pos[len / 3] = p;
                 buf[len] = rgb[o]; buf[len + 1] = rgb[o + 1]; buf[len + 2] = rgb[o + 2];
                 len += 3;
@@ -203,12 +203,17 @@ public static class GifEncoder
             }
         });
         if (total == 0) weights[0] = 1;
-        var table = new NeuQuant(pixels, Math.Max(3, total), learn, 255).Process();
-        for (int pass = 0; pass < refinePasses; pass++) table = Refine(table, pixels, weights, Math.Max(3, total), options);
-        return Build(table, 255, transparent: true, exact: false);
+        var table = new NeuQuant(pixels, Math.Max(3, total), sample, 255).Process();
+        ColourMap? map = null;
+        for (int pass = 0; pass < refinePasses; pass++)
+        {
+            map = new ColourMap(table, 255, reuse: map);
+            table = Refine(table, map, pixels, weights, Math.Max(3, total), options);
+        }
+        return Build(table, 255, transparent: true, exact: false, reuse: map);
     }
 
-    private static Palette Build(byte[] colours, int count, bool transparent, bool exact)
+    private static Palette Build(byte[] colours, int count, bool transparent, bool exact, ColourMap? reuse = null)
     {
         int entries = count + (transparent ? 1 : 0);
         int bits = 1;
@@ -222,38 +227,69 @@ public static class GifEncoder
             Transparent = transparent ? count : -1,
             Bits = bits,
             Exact = exact,
-            Map = new ColourMap(table, count, exact),
+            Map = new ColourMap(table, count, exact, reuse),
         };
     }
 
-    /// <summary>One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it.</summary>
+    /// <summary>
+    /// One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it. An entry that no
+    /// pixel chose, or that lands on the colour of another, moves instead to one of the pixels worst served (largest
+    /// weighted error), so flat pictures do not leave colours unused.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static byte[] Refine(byte[] table, byte[] pixels, int[] weights, int length, ParallelOptions options)
+    internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int length, ParallelOptions options)
     {
         int colours = table.Length / 3;
-        var map = new ColourMap(table, colours);
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
+        var errors = new int[count];
         Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
         {
             int end = Math.Min(count, (c + 1) * chunk);
             for (int p = c * chunk, o = p * 3; p < end; p++, o += 3)
             {
-                int i = map.Map(pixels[o], pixels[o + 1], pixels[o + 2]) * 4, wt = weights[p];
-                local[i] += pixels[o] * wt; local[i + 1] += pixels[o + 1] * wt; local[i + 2] += pixels[o + 2] * wt; local[i + 3] += wt;
+                int r = pixels[o], g = pixels[o + 1], b = pixels[o + 2];
+                int e = map.Map(r, g, b), i = e * 4, wt = weights[p];
+                local[i] += r * wt; local[i + 1] += g * wt; local[i + 2] += b * wt; local[i + 3] += wt;
+                int dr = table[e * 3] - r, dg = table[e * 3 + 1] - g, db = table[e * 3 + 2] - b;
+                errors[p] = (int)Math.Min(int.MaxValue, (long)(dr * dr + dg * dg + db * db) * wt);
             }
             return local;
         }, local => { lock (sums) for (int i = 0; i < sums.Length; i++) sums[i] += local[i]; });
         var next = (byte[])table.Clone();
+        var free = new List<int>();
+        var seen = new HashSet<int>();
         for (int i = 0; i < colours; i++)
         {
             long m = sums[i * 4 + 3];
-            if (m == 0) continue;
-            for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
+            if (m > 0)
+                for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
+            if (m == 0 || !seen.Add(next[i * 3] << 16 | next[i * 3 + 1] << 8 | next[i * 3 + 2])) free.Add(i);
+        }
+        if (free.Count == 0) return next;
+        // The worst served pixels of distinct colours, worst first.
+        var worst = new PriorityQueue<int, int>();
+        var chosen = new HashSet<int>();
+        for (int p = 0; p < count; p++)
+        {
+            if (errors[p] == 0 || (worst.Count == free.Count && worst.TryPeek(out _, out var least) && errors[p] <= least)) continue;
+            int key = pixels[p * 3] << 16 | pixels[p * 3 + 1] << 8 | pixels[p * 3 + 2];
+            if (seen.Contains(key) || !chosen.Add(key)) continue;
+            worst.Enqueue(p, errors[p]);
+            if (worst.Count > free.Count) chosen.Remove(Key(pixels, worst.Dequeue()));
+        }
+        var picks = new List<int>();
+        while (worst.TryDequeue(out var p, out _)) picks.Add(p);
+        for (int k = 0; k < picks.Count; k++)
+        {
+            int i = free[k], p = picks[picks.Count - 1 - k];
+            next[i * 3] = pixels[p * 3]; next[i * 3 + 1] = pixels[p * 3 + 1]; next[i * 3 + 2] = pixels[p * 3 + 2];
         }
         return next;
     }
+
+    private static int Key(byte[] pixels, int p) => pixels[p * 3] << 16 | pixels[p * 3 + 1] << 8 | pixels[p * 3 + 2];
 
     // ---- mapping ----
 
@@ -266,26 +302,37 @@ public static class GifEncoder
     /// <summary>Spread of the ordered pattern in colour levels (peak to peak).</summary>
     internal const int OrderedSpread = 12;
 
-    /// <summary>Each frame's palette indices where its pixels changed; the transparent index (or 0) elsewhere.</summary>
-    private static byte[][] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
+    /// <summary>A frame's palette indices over the rows from the first to the last that changed.</summary>
+    internal sealed record Rows(byte[] Indices, int Y0, int Count);
+
+    /// <summary>Each frame's palette indices where its pixels changed, the transparent index (or 0) elsewhere, kept
+    /// for the rows that changed only.</summary>
+    private static Rows[] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
     {
         int n = source.Count, w = source.Width, h = source.Height;
-        var result = new byte[n][];
+        var result = new Rows[n];
         byte keep = (byte)Math.Max(0, palette.Transparent);
         Parallel.For(0, n, options, k =>
         {
             var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
-            var (rgb, _) = source.Read(k, scratch, changed);
-            var idx = GC.AllocateUninitializedArray<byte>(w * h);
-            switch (dither)
+            var idx = buffers.TakeChanged();
+            var (rgb, count) = source.Read(k, scratch, changed);
+            if (count == 0) result[k] = new Rows([], 0, 0);
+            else
             {
-                case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
-                case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
-                default: MapNearest(rgb, changed, idx, palette, keep); break;
+                switch (dither)
+                {
+                    case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
+                    case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
+                    default: MapNearest(rgb, changed, idx, palette, keep); break;
+                }
+                var span = changed.AsSpan(0, w * h);
+                int y0 = span.IndexOf((byte)1) / w, y1 = span.LastIndexOf((byte)1) / w;
+                result[k] = new Rows(idx.AsSpan(y0 * w, (y1 - y0 + 1) * w).ToArray(), y0, y1 - y0 + 1);
             }
-            result[k] = idx;
             buffers.Give(scratch, changed);
+            buffers.GiveChanged(idx);
         });
         return result;
     }
@@ -375,7 +422,7 @@ public static class GifEncoder
     /// to the one shown becomes transparent; the rest make the frame's rectangle.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Box[] FindChanges(byte[][] indices, int w, int h, int transparent, ParallelOptions options)
+    private static Box[] FindChanges(Rows[] indices, int w, int h, int transparent, ParallelOptions options)
     {
         int n = indices.Length;
         var boxes = new Box[n];
@@ -388,14 +435,15 @@ public static class GifEncoder
         Parallel.For(0, bands, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (band) =>
         {
             int y0 = band * BandRows, y1 = Math.Min(h, y0 + BandRows);
-            var screen = indices[0].AsSpan(y0 * w, (y1 - y0) * w).ToArray();
+            var screen = indices[0].Indices.AsSpan(y0 * w, (y1 - y0) * w).ToArray();
             for (int k = 1; k < n; k++)
             {
-                var idx = indices[k];
+                var rows = indices[k];
+                var idx = rows.Indices;
                 var box = Box.None;
-                for (int y = y0; y < y1; y++)
+                for (int y = Math.Max(y0, rows.Y0); y < Math.Min(y1, rows.Y0 + rows.Count); y++)
                 {
-                    int row = y * w, s = (y - y0) * w;
+                    int row = (y - rows.Y0) * w, s = (y - y0) * w;
                     int minX = int.MaxValue, maxX = -1;
                     for (int x = 0; x < w; x++)
                     {
@@ -443,18 +491,22 @@ public static class GifEncoder
     }
 
     /// <summary>The graphic control extension, image descriptor and LZW data of one frame's rectangle.</summary>
-    private static byte[] EncodeFrame(byte[] indices, int w, Box box, Palette palette, int delay, bool first)
+    private static byte[] EncodeFrame(Rows rows, int w, Box box, Palette palette, int delay, bool first)
     {
         bool transparent = !first && palette.Transparent >= 0;
-        if (box.IsEmpty) box = new Box(0, 0, 0, 0);   // no change: one transparent pixel
-        int bw = box.Width, bh = box.Height;
         byte[] rect;
-        if (bw == w && box.X0 == 0 && box.Y0 == 0 && bh * w == indices.Length) rect = indices;
+        if (box.IsEmpty)
+        {
+            box = new Box(0, 0, 0, 0);   // no change: one transparent pixel
+            rect = [(byte)Math.Max(0, palette.Transparent)];
+        }
+        else if (box.Width == w && box.X0 == 0 && box.Y0 == rows.Y0 && box.Height == rows.Count) rect = rows.Indices;
         else
         {
-            rect = new byte[bw * bh];
-            for (int y = 0; y < bh; y++) Buffer.BlockCopy(indices, (box.Y0 + y) * w + box.X0, rect, y * bw, bw);
+            rect = new byte[box.Width * box.Height];
+            for (int y = 0; y < box.Height; y++) Buffer.BlockCopy(rows.Indices, (box.Y0 - rows.Y0 + y) * w + box.X0, rect, y * box.Width, box.Width);
         }
+        int bw = box.Width, bh = box.Height;
         using var ms = new MemoryStream(rect.Length / 4 + 64);
         // Disposal 1: the frame stays and the next one is drawn over it.
         byte packed = (byte)((1 << 2) | (transparent ? 1 : 0));

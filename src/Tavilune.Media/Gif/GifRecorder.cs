@@ -5,8 +5,9 @@ using Tavilune.Engine.Platform;
 namespace Tavilune.Media.Gif;
 
 /// <summary>
-/// The animated-GIF recorder: frames are captured on the main thread through <see cref="IScreenCapture"/> as the
-/// world runs, encoded on a worker task (frames quantised in parallel), and the file is written on the main thread.
+/// The animated-GIF recorder: frames are captured on the main thread through <see cref="IScreenCapture"/> at steps of
+/// 1 / fps of unscaled time, held compressed (<see cref="RecordedFrames"/>), encoded on a worker task (in parallel,
+/// all cores but one), and the file is written on the main thread.
 /// Progress and results are handed back inside frames, so the app never sees another thread.
 /// </summary>
 public sealed class GifRecorder : IGifRecorder
@@ -179,8 +180,11 @@ public sealed class GifRecorder : IGifRecorder
     // After LateUpdate the frame's objects stand as they are drawn.
     private void Tick()
     {
+        // A save begun in this tick reports from the next frame on, however quickly its worker finishes: the frame
+        // that starts it always shows it saving.
+        bool saving = _work is not null;
         if (_recording) TickRecording();
-        if (_work is not null) TickSaving();
+        if (saving && _work is not null) TickSaving();
         if (!_recording && _work is null) Unhook();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 namespace Tavilune.Media.Gif;
 
@@ -27,6 +28,10 @@ public sealed class NeuQuant
     private readonly int[] _netIndex = new int[256];
     private readonly int[] _bias;
     private readonly int[] _freq;
+    // The training network again, one array per channel padded to whole vectors, for the contest's vector loop;
+    // padding neurons lie far outside the colour cube and never win.
+    private readonly int[] _tb, _tg, _tr;
+    private readonly int _padded;
     private readonly int[] _radPower;
 
     /// <param name="rgb">Pixels, 3 bytes each (red, green, blue).</param>
@@ -48,13 +53,21 @@ public sealed class NeuQuant
         _initRad = Math.Max(1, colours >> 3);
         _initRadius = _initRad * RadiusBias;
         _network = new int[colours][];
-        _bias = new int[colours];
-        _freq = new int[colours];
+        _padded = (colours + Vector<int>.Count - 1) / Vector<int>.Count * Vector<int>.Count;
+        _bias = new int[_padded];
+        _freq = new int[_padded];
+        _tb = new int[_padded];
+        _tg = new int[_padded];
+        _tr = new int[_padded];
+        Array.Fill(_tb, 1 << 24);
+        Array.Fill(_tg, 1 << 24);
+        Array.Fill(_tr, 1 << 24);
         _radPower = new int[_initRad];
         for (int i = 0; i < colours; i++)
         {
             int v = (i << (NetBiasShift + 8)) / colours;
             _network[i] = [v, v, v, 0];
+            _tb[i] = _tg[i] = _tr[i] = v;
             _freq[i] = IntBias / colours;
         }
     }
@@ -228,33 +241,64 @@ public sealed class NeuQuant
         for (int j = previous + 1; j < 256; j++) _netIndex[j] = _maxNetPos;
     }
 
+    /// <summary>
+    /// The neuron nearest to the colour (L1) gets its frequency and bias raised; the one nearest after each neuron's
+    /// bias is returned. Eight (or so) neurons at a time; ties go to the lowest neuron, as one at a time would.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Contest(int b, int g, int r)
     {
-        int bestd = int.MaxValue, bestBiasd = int.MaxValue, bestPos = -1, bestBiasPos = -1;
-        for (int i = 0; i < _netSize; i++)
+        int lanes = Vector<int>.Count;
+        var vb = new Vector<int>(b);
+        var vg = new Vector<int>(g);
+        var vr = new Vector<int>(r);
+        var bestD = new Vector<int>(int.MaxValue);
+        var bestBias = bestD;
+        var bestDAt = Vector<int>.Zero;
+        var bestBiasAt = Vector<int>.Zero;
+        Span<int> lane = stackalloc int[lanes];
+        for (int k = 0; k < lanes; k++) lane[k] = k;
+        var at = new Vector<int>(lane);
+        var step = new Vector<int>(lanes);
+        for (int i = 0; i < _padded; i += lanes)
         {
-            var n = _network[i];
-            int dist = Math.Abs(n[0] - b) + Math.Abs(n[1] - g) + Math.Abs(n[2] - r);
-            if (dist < bestd) { bestd = dist; bestPos = i; }
-            int biasDist = dist - (_bias[i] >> (IntBiasShift - NetBiasShift));
-            if (biasDist < bestBiasd) { bestBiasd = biasDist; bestBiasPos = i; }
-            int betaFreq = _freq[i] >> BetaShift;
-            _freq[i] -= betaFreq;
-            _bias[i] += betaFreq << GammaShift;
+            var dist = Vector.Abs(new Vector<int>(_tb, i) - vb) + Vector.Abs(new Vector<int>(_tg, i) - vg) + Vector.Abs(new Vector<int>(_tr, i) - vr);
+            var bias = new Vector<int>(_bias, i);
+            var freq = new Vector<int>(_freq, i);
+            var biasDist = dist - Vector.ShiftRightArithmetic(bias, IntBiasShift - NetBiasShift);
+            var nearer = Vector.LessThan(dist, bestD);
+            bestD = Vector.ConditionalSelect(nearer, dist, bestD);
+            bestDAt = Vector.ConditionalSelect(nearer, at, bestDAt);
+            var nearerBias = Vector.LessThan(biasDist, bestBias);
+            bestBias = Vector.ConditionalSelect(nearerBias, biasDist, bestBias);
+            bestBiasAt = Vector.ConditionalSelect(nearerBias, at, bestBiasAt);
+            var betaFreq = Vector.ShiftRightArithmetic(freq, BetaShift);
+            (freq - betaFreq).CopyTo(_freq, i);
+            (bias + Vector.ShiftLeft(betaFreq, GammaShift)).CopyTo(_bias, i);
+            at += step;
         }
+        int bestPos = Lowest(bestD, bestDAt), bestBiasPos = Lowest(bestBias, bestBiasAt);
         _freq[bestPos] += Beta;
         _bias[bestPos] -= BetaGamma;
         return bestBiasPos;
+    }
+
+    /// <summary>The neuron of the least value over the lanes; the lowest neuron among equals.</summary>
+    private static int Lowest(Vector<int> values, Vector<int> at)
+    {
+        int best = int.MaxValue, pos = int.MaxValue;
+        for (int k = 0; k < Vector<int>.Count; k++)
+            if (values[k] < best || (values[k] == best && at[k] < pos)) { best = values[k]; pos = at[k]; }
+        return pos;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlterSingle(int alpha, int i, int b, int g, int r)
     {
         var n = _network[i];
-        n[0] -= alpha * (n[0] - b) / InitAlpha;
-        n[1] -= alpha * (n[1] - g) / InitAlpha;
-        n[2] -= alpha * (n[2] - r) / InitAlpha;
+        _tb[i] = n[0] -= alpha * (n[0] - b) / InitAlpha;
+        _tg[i] = n[1] -= alpha * (n[1] - g) / InitAlpha;
+        _tr[i] = n[2] -= alpha * (n[2] - r) / InitAlpha;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -267,17 +311,19 @@ public sealed class NeuQuant
             int a = _radPower[m++];
             if (j < hi)
             {
-                var p = _network[j++];
-                p[0] -= a * (p[0] - b) / AlphaRadBias;
-                p[1] -= a * (p[1] - g) / AlphaRadBias;
-                p[2] -= a * (p[2] - r) / AlphaRadBias;
+                var p = _network[j];
+                _tb[j] = p[0] -= a * (p[0] - b) / AlphaRadBias;
+                _tg[j] = p[1] -= a * (p[1] - g) / AlphaRadBias;
+                _tr[j] = p[2] -= a * (p[2] - r) / AlphaRadBias;
+                j++;
             }
             if (k > lo)
             {
-                var p = _network[k--];
-                p[0] -= a * (p[0] - b) / AlphaRadBias;
-                p[1] -= a * (p[1] - g) / AlphaRadBias;
-                p[2] -= a * (p[2] - r) / AlphaRadBias;
+                var p = _network[k];
+                _tb[k] = p[0] -= a * (p[0] - b) / AlphaRadBias;
+                _tg[k] = p[1] -= a * (p[1] - g) / AlphaRadBias;
+                _tr[k] = p[2] -= a * (p[2] - r) / AlphaRadBias;
+                k--;
             }
         }
     }

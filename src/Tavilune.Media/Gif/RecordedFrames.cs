@@ -18,7 +18,7 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     private readonly object _gate = new();
     private readonly bool _inline;
     private Task _tail = Task.CompletedTask;
-    private byte[]? _previous;
+    private byte[]? _previous, _changes;
     private Exception? _fault;
     private long _bytes;
     private int _count;
@@ -85,7 +85,8 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     private byte[]? Changes(byte[] before, byte[] after)
     {
         int pixels = _width * _height;
-        var buffer = GC.AllocateUninitializedArray<byte>(pixels * 4);
+        // One frame is stored at a time, so one buffer serves them all.
+        var buffer = _changes ??= GC.AllocateUninitializedArray<byte>(pixels * 4);
         int changed = FrameDiff.Mark(before, after, buffer.AsSpan(0, pixels));
         if (changed == 0) return null;
         int at = pixels;
@@ -176,5 +177,6 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         _closed = true;
         lock (_frames) _frames.Clear();
         _previous = null;
+        _changes = null;
     }
 }

@@ -112,6 +112,11 @@ public sealed class GifAnimationTests
 
         var shown = file.Composite();
         AssertWithinPaletteError(file, shown, frames);
+        // No flicker: a pixel whose source did not change keeps its colour on screen.
+        for (int k = 1; k < 40; k++)
+            for (int o = 0; o < frames[k].Rgb.Length; o += 3)
+                if (frames[k].Rgb.AsSpan(o, 3).SequenceEqual(frames[k - 1].Rgb.AsSpan(o, 3)))
+                    Assert.True(shown[k].AsSpan(o, 3).SequenceEqual(shown[k - 1].AsSpan(o, 3)), $"frame {k}, pixel {o / 3} flickers");
 
         // SkiaSharp composites the same pictures.
         var skia = SkiaFrames(gif, out var info, out var repetitions);

@@ -94,4 +94,50 @@ public sealed class NoticeTests
             Directory.Delete(folder, recursive: true);
         }
     }
+    [Fact]
+    public void A_data_file_found_damaged_while_the_app_runs_is_told_once_and_nothing_more_is_written_into_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("tavilune-notice-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, SqlitePreferenceStore.FileName);
+            using (var seed = SqlitePreferenceStore.Open(folder, "SceneImage"))
+            {
+                seed.SetString("SceneImage0", new string('J', 100_000));
+                seed.Flush();
+            }
+            using var store = SqlitePreferenceStore.Open(folder, "SceneImage");
+            using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+            app.Host.RunSeconds(0.1f);
+            Assert.False(Notices.IsShowing(app.World));
+
+            // The thumbnail's first overflow page now points nowhere, as a failing disk would leave it.
+            var bytes = File.ReadAllBytes(path);
+            var at = Enumerable.Range(1, bytes.Length / 4096 - 1).Select(p => p * 4096)
+                .First(p => !bytes.AsSpan(p + 4, 4092).ContainsAnyExcept((byte)'J'));
+            using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = at;
+                file.Write([0x7F, 0xFF, 0xFF, 0xFF]);
+            }
+            var damaged = File.ReadAllBytes(path);
+            Assert.Equal("", store.GetString("SceneImage0", ""));
+            app.Host.RunSeconds(WindowAnimator.OpenDuration + 0.05f);
+
+            var notices = Notices.For(app.World);
+            Assert.Equal(DesktopTexts.DataDamaged[Languages.English], notices.CurrentMessage);
+            Assert.Equal(store.Damage, notices.CurrentDetail);
+            app.Host.Tap(Window + "/Button_Okay");
+            app.Host.RunSeconds(WindowAnimator.CloseDuration + 0.5f);
+            Assert.False(Notices.IsShowing(app.World));
+            // Told once; and a change of language, which flushes, writes nothing into the damaged file.
+            app.World.Prefs.SetInt("Language", 3);
+            Assert.Throws<IOException>(() => app.World.Prefs.Flush());
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

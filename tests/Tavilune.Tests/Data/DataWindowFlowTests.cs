@@ -117,4 +117,33 @@ public class DataWindowFlowTests : IDisposable
         Assert.Null(DataController.For(app.World).Offered);
         Assert.Equal(before, Dump(_data));
     }
+
+    [Fact]
+    public void EscapeOverTheMainMenuClosesTheConfirmationAndNeitherQuitsNorChangesAnything()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [0, 1], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        Fill(store, [5], [5], seed: 9);
+        var before = Dump(_data);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.True(DataController.IsShowing(app.World));
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.False(DataController.IsShowing(app.World));
+        Assert.Null(DataController.For(app.World).Offered);
+        Assert.Equal(0, app.Platform.QuitRequests);
+        Assert.Equal(SceneNames.Main, app.Active);
+        Assert.Equal(before, Dump(_data));
+        Assert.False(Directory.Exists(_backups.Path) && Directory.GetFiles(_backups.Path).Length > 0, "a cancelled restore made a backup");
+    }
 }

@@ -189,10 +189,16 @@ public sealed class SceneOrderTests
         Assert.False(sc.GO_OrderControl!.ActiveSelf);
         var animals = Animals(h, 1);
         Assert.True(sc.GO_OrderControl.ActiveInHierarchy);
+        // The outline sits around the area a press picks the selected animal by.
+        Assert.True(sc.GO_SelectionMarker!.ActiveSelf);
+        var picked = animals[1].GetComponent<Tavilune.Engine.Physics.BoxCollider2D>()!.WorldBounds;
+        Assert.Equal(picked.Center, new Vector2(sc.GO_SelectionMarker.WorldPosition.X, sc.GO_SelectionMarker.WorldPosition.Y));
+        Assert.True(sc.GO_SelectionMarker.Size.X > picked.Width && sc.GO_SelectionMarker.Size.Y > picked.Height);
 
         h.Host.TapAt(new Vector2(-320, 580));           // the bare page
         Assert.Null(sc.GO_Selected);
         Assert.False(sc.GO_OrderControl.ActiveSelf);
+        Assert.False(sc.GO_SelectionMarker.ActiveSelf);
         h.Host.PressKey(Key.PageUp);
         Assert.Equal(animals, sc.L_Pet);
 
@@ -200,6 +206,7 @@ public sealed class SceneOrderTests
         Tap(h, "ButtonFullScreen");
         h.Host.RunSeconds(0.6f);
         Assert.False(sc.GO_OrderControl.ActiveSelf);
+        Assert.False(sc.GO_SelectionMarker.ActiveSelf);
         Tap(h, "ButtonFullScreenCancel");
         h.Host.RunSeconds(0.6f);
         Assert.True(sc.GO_OrderControl.ActiveSelf);

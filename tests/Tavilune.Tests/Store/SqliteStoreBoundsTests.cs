@@ -167,4 +167,24 @@ public sealed class SqliteStoreBoundsTests : IDisposable
         reopened.Flush();
         Assert.Equal(30_003, reopened.GetString(SceneStore.ImageKey(3)).Length);
     }
+
+    [Fact]
+    public void Prefetched_pages_are_held_one_at_a_time()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            for (var n = 0; n < 9; n++) store.SetString(SceneStore.ImageKey(n), new string('T', 20_000 + n));
+            store.Flush();
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        for (var page = 0; page < 3; page++)
+        {
+            string[] keys = [SceneStore.ImageKey(page * 3), SceneStore.ImageKey(page * 3 + 1), SceneStore.ImageKey(page * 3 + 2)];
+            reopened.Prefetch(keys);
+            Assert.True(reopened.LargeTextsHeld <= 3, $"page {page}: {reopened.LargeTextsHeld} held");
+            Assert.Equal(20_000 + page * 3 + 2, reopened.GetString(keys[2]).Length);
+        }
+        // Earlier pages still read back whole, from the file.
+        Assert.Equal(20_000, reopened.GetString(SceneStore.ImageKey(0)).Length);
+    }
 }

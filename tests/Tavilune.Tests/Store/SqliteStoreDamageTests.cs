@@ -96,6 +96,78 @@ public class SqliteStoreDamageTests : IDisposable
         Assert.Equal(3, reopened.GetInt("Language"));
     }
 
+    public static TheoryData<string> DamagesAfterOpen => new()
+    {
+        "a thumbnail's pages damaged after a clean close", "damage appearing while the app runs",
+    };
+
+    /// <summary>Points the first overflow page of the 'J' thumbnail at a page the file does not have.</summary>
+    private void DamageThumbnailPages()
+    {
+        var bytes = File.ReadAllBytes(DbPath);
+        const int page = 4096;
+        for (var p = page; p + page <= bytes.Length; p += page)
+        {
+            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J')) 
+            {
+                using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                file.Position = p;
+                file.Write([0x7F, 0xFF, 0xFF, 0xFF]);
+                return;
+            }
+        }
+        throw new InvalidOperationException("no overflow page of the thumbnail found");
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagesAfterOpen))]
+    public void DamageFoundAfterOpenIsToldTheFileIsNeverWrittenIntoAndTheNextStartMovesItAside(string how)
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path, "SceneImage"))
+        {
+            store.SetInt("Language", 2);
+            store.SetString("SceneData0", new string('d', 40_000));
+            store.SetString("SceneImage0", new string('J', 200_000));
+            store.Flush();
+        }
+        var running = how.Contains("runs");
+        if (!running) DamageThumbnailPages();
+        var now = new DateTime(2026, 12, 24, 19, 30, 5, DateTimeKind.Utc);
+        byte[] damaged;
+        using (var store = SqlitePreferenceStore.Open(_folder.Path, now, "SceneImage"))
+        {
+            // The open reads everything but the thumbnail, so it opens as usual.
+            Assert.Null(store.RecoveryNotice);
+            Assert.Equal(2, store.GetInt("Language"));
+            Assert.Equal(40_000, store.GetString("SceneData0").Length);
+            if (running)
+            {
+                DamageThumbnailPages();
+                Assert.Equal("none", store.GetString("SceneImage0", "none"));
+                Assert.NotNull(store.Damage);
+            }
+            damaged = File.ReadAllBytes(DbPath);
+
+            // The first write waits for the whole-file check, which finds the damage after a clean close.
+            store.SetInt("Language", 5);
+            var refused = Assert.Throws<IOException>(store.Flush);
+            Assert.Contains("damaged", refused.Message);
+            Assert.NotNull(store.Damage);
+            Assert.Throws<IOException>(store.Flush);
+            Assert.Equal(damaged, File.ReadAllBytes(DbPath));
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(DbPath));
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path, now, "SceneImage");
+        var moved = DbPath + ".broken-20261224-193005";
+        Assert.Contains(moved, reopened.RecoveryNotice);
+        Assert.Equal(damaged, File.ReadAllBytes(moved));
+        Assert.Null(reopened.Damage);
+        Assert.Equal(0, reopened.GetInt("Language"));
+        reopened.SetInt("Language", 3);
+        reopened.Flush();
+    }
+
     [Fact]
     public void ASecondDamageTheSameSecondDoesNotOverwriteTheFirstCopy()
     {

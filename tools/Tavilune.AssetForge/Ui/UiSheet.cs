@@ -4,7 +4,8 @@ using Tavilune.AssetForge.Avatar;
 
 namespace Tavilune.AssetForge.Ui;
 
-/// <summary>The "UI/UI" sheet. The order of this list is the sheet's order; the screens use fixed indices into it.</summary>
+/// <summary>The "UI/UI" sheet. The order of this list is the sheet's order; the screens name the first indices in
+/// Tavilune.App.Core.UiSprites, which this list is checked against.</summary>
 public static class UiSheet
 {
     private static readonly SKColor Text = Ink.Hex("6B4F7A");
@@ -140,6 +141,13 @@ public static class UiSheet
         list.Add(Round("Button_SavePicture", Pastel.Mint, "picture"));
         list.Add(new("Icon_Lock", 48, 48, s => { s.Canvas.Scale(0.9f); Icons.Glyph(s, "lock", Deep(Pastel.Cocoa)); }));
         list.Add(Round("Button_PagePng", Pastel.Mint, "png", 96));
+        // The app names the first sprites by index (Tavilune.App.Core.UiSprites, compiled into the forge too): the sheet
+        // must hold them in that order.
+        for (int k = 0; k < Tavilune.App.Core.UiSprites.Names.Count; k++)
+        {
+            if (k >= list.Count || list[k].Name != Tavilune.App.Core.UiSprites.Names[k])
+                throw new InvalidOperationException($"UI sheet sprite {k} is '{(k < list.Count ? list[k].Name : "missing")}', the app names it '{Tavilune.App.Core.UiSprites.Names[k]}'.");
+        }
         return list;
     }
 

@@ -1,3 +1,5 @@
+using Tavilune.App.Records;
+
 namespace Tavilune.App.Avatar.Records;
 
 /// <summary>
@@ -118,177 +120,101 @@ public sealed class ASaveData
     /// <summary>Layer switch: 1 upper, 0 lower.</summary>
     public int iLayerGlass;
 
-    /// <summary>The 49 member names in stored order.</summary>
-    public static IReadOnlyList<string> MemberNames { get; } =
+    // The one table of the stored members, in stored order: twenty codes, three colours, twenty mirror flags (flag k
+    // pairs with code k), six layer switches. Names, kinds and get/set by index all come from it.
+    private static readonly RecordMember<ASaveData>[] CodeMembers =
     [
-        "sHairBack", "sHairAdd", "sTail", "sWing", "sFace",
-        "sEye", "sEyebrow", "sMouth", "sFaceAdorment", "sSocks",
-        "sShoes", "sPants", "sShirt", "sNecklace", "sPose",
-        "sEarring", "sBag", "sHairFront", "sGlass", "sHat",
-        "iColorSkinIndex", "iColorHairIndex", "iColorEyeIndex", "bMHairBack", "bMHairAdd",
-        "bMTail", "bMWing", "bMFace", "bMEye", "bMEyebrow",
-        "bMMouth", "bMFaceAdorment", "bMSocks", "bMShoes", "bMPants",
-        "bMShirt", "bMNecklace", "bMPose", "bMEarring", "bMBag",
-        "bMHairFront", "bMGlass", "bMHat", "iLayerWing", "iLayerShoes",
-        "iLayerShirt", "iLayerNecklace", "iLayerEarring", "iLayerGlass",
+        RecordMember<ASaveData>.String("sHairBack", r => r.sHairBack, (r, v) => r.sHairBack = v),
+        RecordMember<ASaveData>.String("sHairAdd", r => r.sHairAdd, (r, v) => r.sHairAdd = v),
+        RecordMember<ASaveData>.String("sTail", r => r.sTail, (r, v) => r.sTail = v),
+        RecordMember<ASaveData>.String("sWing", r => r.sWing, (r, v) => r.sWing = v),
+        RecordMember<ASaveData>.String("sFace", r => r.sFace, (r, v) => r.sFace = v),
+        RecordMember<ASaveData>.String("sEye", r => r.sEye, (r, v) => r.sEye = v),
+        RecordMember<ASaveData>.String("sEyebrow", r => r.sEyebrow, (r, v) => r.sEyebrow = v),
+        RecordMember<ASaveData>.String("sMouth", r => r.sMouth, (r, v) => r.sMouth = v),
+        RecordMember<ASaveData>.String("sFaceAdorment", r => r.sFaceAdorment, (r, v) => r.sFaceAdorment = v),
+        RecordMember<ASaveData>.String("sSocks", r => r.sSocks, (r, v) => r.sSocks = v),
+        RecordMember<ASaveData>.String("sShoes", r => r.sShoes, (r, v) => r.sShoes = v),
+        RecordMember<ASaveData>.String("sPants", r => r.sPants, (r, v) => r.sPants = v),
+        RecordMember<ASaveData>.String("sShirt", r => r.sShirt, (r, v) => r.sShirt = v),
+        RecordMember<ASaveData>.String("sNecklace", r => r.sNecklace, (r, v) => r.sNecklace = v),
+        RecordMember<ASaveData>.String("sPose", r => r.sPose, (r, v) => r.sPose = v),
+        RecordMember<ASaveData>.String("sEarring", r => r.sEarring, (r, v) => r.sEarring = v),
+        RecordMember<ASaveData>.String("sBag", r => r.sBag, (r, v) => r.sBag = v),
+        RecordMember<ASaveData>.String("sHairFront", r => r.sHairFront, (r, v) => r.sHairFront = v),
+        RecordMember<ASaveData>.String("sGlass", r => r.sGlass, (r, v) => r.sGlass = v),
+        RecordMember<ASaveData>.String("sHat", r => r.sHat, (r, v) => r.sHat = v),
     ];
+
+    private static readonly RecordMember<ASaveData>[] ColorMembers =
+    [
+        RecordMember<ASaveData>.Int32("iColorSkinIndex", r => r.iColorSkinIndex, (r, v) => r.iColorSkinIndex = v),
+        RecordMember<ASaveData>.Int32("iColorHairIndex", r => r.iColorHairIndex, (r, v) => r.iColorHairIndex = v),
+        RecordMember<ASaveData>.Int32("iColorEyeIndex", r => r.iColorEyeIndex, (r, v) => r.iColorEyeIndex = v),
+    ];
+
+    private static readonly RecordMember<ASaveData>[] MirrorMembers =
+    [
+        RecordMember<ASaveData>.Boolean("bMHairBack", r => r.bMHairBack, (r, v) => r.bMHairBack = v),
+        RecordMember<ASaveData>.Boolean("bMHairAdd", r => r.bMHairAdd, (r, v) => r.bMHairAdd = v),
+        RecordMember<ASaveData>.Boolean("bMTail", r => r.bMTail, (r, v) => r.bMTail = v),
+        RecordMember<ASaveData>.Boolean("bMWing", r => r.bMWing, (r, v) => r.bMWing = v),
+        RecordMember<ASaveData>.Boolean("bMFace", r => r.bMFace, (r, v) => r.bMFace = v),
+        RecordMember<ASaveData>.Boolean("bMEye", r => r.bMEye, (r, v) => r.bMEye = v),
+        RecordMember<ASaveData>.Boolean("bMEyebrow", r => r.bMEyebrow, (r, v) => r.bMEyebrow = v),
+        RecordMember<ASaveData>.Boolean("bMMouth", r => r.bMMouth, (r, v) => r.bMMouth = v),
+        RecordMember<ASaveData>.Boolean("bMFaceAdorment", r => r.bMFaceAdorment, (r, v) => r.bMFaceAdorment = v),
+        RecordMember<ASaveData>.Boolean("bMSocks", r => r.bMSocks, (r, v) => r.bMSocks = v),
+        RecordMember<ASaveData>.Boolean("bMShoes", r => r.bMShoes, (r, v) => r.bMShoes = v),
+        RecordMember<ASaveData>.Boolean("bMPants", r => r.bMPants, (r, v) => r.bMPants = v),
+        RecordMember<ASaveData>.Boolean("bMShirt", r => r.bMShirt, (r, v) => r.bMShirt = v),
+        RecordMember<ASaveData>.Boolean("bMNecklace", r => r.bMNecklace, (r, v) => r.bMNecklace = v),
+        RecordMember<ASaveData>.Boolean("bMPose", r => r.bMPose, (r, v) => r.bMPose = v),
+        RecordMember<ASaveData>.Boolean("bMEarring", r => r.bMEarring, (r, v) => r.bMEarring = v),
+        RecordMember<ASaveData>.Boolean("bMBag", r => r.bMBag, (r, v) => r.bMBag = v),
+        RecordMember<ASaveData>.Boolean("bMHairFront", r => r.bMHairFront, (r, v) => r.bMHairFront = v),
+        RecordMember<ASaveData>.Boolean("bMGlass", r => r.bMGlass, (r, v) => r.bMGlass = v),
+        RecordMember<ASaveData>.Boolean("bMHat", r => r.bMHat, (r, v) => r.bMHat = v),
+    ];
+
+    private static readonly RecordMember<ASaveData>[] LayerMembers =
+    [
+        RecordMember<ASaveData>.Int32("iLayerWing", r => r.iLayerWing, (r, v) => r.iLayerWing = v),
+        RecordMember<ASaveData>.Int32("iLayerShoes", r => r.iLayerShoes, (r, v) => r.iLayerShoes = v),
+        RecordMember<ASaveData>.Int32("iLayerShirt", r => r.iLayerShirt, (r, v) => r.iLayerShirt = v),
+        RecordMember<ASaveData>.Int32("iLayerNecklace", r => r.iLayerNecklace, (r, v) => r.iLayerNecklace = v),
+        RecordMember<ASaveData>.Int32("iLayerEarring", r => r.iLayerEarring, (r, v) => r.iLayerEarring = v),
+        RecordMember<ASaveData>.Int32("iLayerGlass", r => r.iLayerGlass, (r, v) => r.iLayerGlass = v),
+    ];
+
+    /// <summary>The 49 stored members in stored order.</summary>
+    internal static IReadOnlyList<RecordMember<ASaveData>> Members { get; } = [.. CodeMembers, .. ColorMembers, .. MirrorMembers, .. LayerMembers];
+
+    /// <summary>The 49 member names in stored order.</summary>
+    public static IReadOnlyList<string> MemberNames { get; } = [.. Members.Select(m => m.Name)];
 
     /// <summary>Count of code fields (and of mirror flags), colour indices and layer switches.</summary>
     internal const int CodeCount = 20, ColorCount = 3, LayerCount = 6;
 
     /// <summary>Code field k in stored order (0 <c>sHairBack</c> .. 19 <c>sHat</c>).</summary>
-    internal string? GetCode(int k) => k switch
-    {
-        0 => sHairBack,
-        1 => sHairAdd,
-        2 => sTail,
-        3 => sWing,
-        4 => sFace,
-        5 => sEye,
-        6 => sEyebrow,
-        7 => sMouth,
-        8 => sFaceAdorment,
-        9 => sSocks,
-        10 => sShoes,
-        11 => sPants,
-        12 => sShirt,
-        13 => sNecklace,
-        14 => sPose,
-        15 => sEarring,
-        16 => sBag,
-        17 => sHairFront,
-        18 => sGlass,
-        19 => sHat,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    internal string? GetCode(int k) => CodeMembers[k].GetString(this);
 
-    internal void SetCode(int k, string? value)
-    {
-        switch (k)
-        {
-            case 0: sHairBack = value; break;
-            case 1: sHairAdd = value; break;
-            case 2: sTail = value; break;
-            case 3: sWing = value; break;
-            case 4: sFace = value; break;
-            case 5: sEye = value; break;
-            case 6: sEyebrow = value; break;
-            case 7: sMouth = value; break;
-            case 8: sFaceAdorment = value; break;
-            case 9: sSocks = value; break;
-            case 10: sShoes = value; break;
-            case 11: sPants = value; break;
-            case 12: sShirt = value; break;
-            case 13: sNecklace = value; break;
-            case 14: sPose = value; break;
-            case 15: sEarring = value; break;
-            case 16: sBag = value; break;
-            case 17: sHairFront = value; break;
-            case 18: sGlass = value; break;
-            case 19: sHat = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(k));
-        }
-    }
+    internal void SetCode(int k, string? value) => CodeMembers[k].SetString(this, value);
 
     /// <summary>Mirror flag k, paired with code field k.</summary>
-    internal bool GetMirror(int k) => k switch
-    {
-        0 => bMHairBack,
-        1 => bMHairAdd,
-        2 => bMTail,
-        3 => bMWing,
-        4 => bMFace,
-        5 => bMEye,
-        6 => bMEyebrow,
-        7 => bMMouth,
-        8 => bMFaceAdorment,
-        9 => bMSocks,
-        10 => bMShoes,
-        11 => bMPants,
-        12 => bMShirt,
-        13 => bMNecklace,
-        14 => bMPose,
-        15 => bMEarring,
-        16 => bMBag,
-        17 => bMHairFront,
-        18 => bMGlass,
-        19 => bMHat,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    internal bool GetMirror(int k) => MirrorMembers[k].GetBoolean(this);
 
-    internal void SetMirror(int k, bool value)
-    {
-        switch (k)
-        {
-            case 0: bMHairBack = value; break;
-            case 1: bMHairAdd = value; break;
-            case 2: bMTail = value; break;
-            case 3: bMWing = value; break;
-            case 4: bMFace = value; break;
-            case 5: bMEye = value; break;
-            case 6: bMEyebrow = value; break;
-            case 7: bMMouth = value; break;
-            case 8: bMFaceAdorment = value; break;
-            case 9: bMSocks = value; break;
-            case 10: bMShoes = value; break;
-            case 11: bMPants = value; break;
-            case 12: bMShirt = value; break;
-            case 13: bMNecklace = value; break;
-            case 14: bMPose = value; break;
-            case 15: bMEarring = value; break;
-            case 16: bMBag = value; break;
-            case 17: bMHairFront = value; break;
-            case 18: bMGlass = value; break;
-            case 19: bMHat = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(k));
-        }
-    }
+    internal void SetMirror(int k, bool value) => MirrorMembers[k].SetBoolean(this, value);
 
     /// <summary>Colour index k: 0 skin, 1 hair, 2 eye.</summary>
-    internal int GetColor(int k) => k switch
-    {
-        0 => iColorSkinIndex,
-        1 => iColorHairIndex,
-        2 => iColorEyeIndex,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    internal int GetColor(int k) => ColorMembers[k].GetInt32(this);
 
-    internal void SetColor(int k, int value)
-    {
-        switch (k)
-        {
-            case 0: iColorSkinIndex = value; break;
-            case 1: iColorHairIndex = value; break;
-            case 2: iColorEyeIndex = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(k));
-        }
-    }
+    internal void SetColor(int k, int value) => ColorMembers[k].SetInt32(this, value);
 
     /// <summary>Layer switch k in stored order (0 wing .. 5 glasses).</summary>
-    internal int GetLayer(int k) => k switch
-    {
-        0 => iLayerWing,
-        1 => iLayerShoes,
-        2 => iLayerShirt,
-        3 => iLayerNecklace,
-        4 => iLayerEarring,
-        5 => iLayerGlass,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    internal int GetLayer(int k) => LayerMembers[k].GetInt32(this);
 
-    internal void SetLayer(int k, int value)
-    {
-        switch (k)
-        {
-            case 0: iLayerWing = value; break;
-            case 1: iLayerShoes = value; break;
-            case 2: iLayerShirt = value; break;
-            case 3: iLayerNecklace = value; break;
-            case 4: iLayerEarring = value; break;
-            case 5: iLayerGlass = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(k));
-        }
-    }
+    internal void SetLayer(int k, int value) => LayerMembers[k].SetInt32(this, value);
 
     /// <summary>A new record with all 49 fields copied; strings are shared (they are immutable).</summary>
     public ASaveData Clone() => (ASaveData)MemberwiseClone();

@@ -8,8 +8,9 @@ namespace Tavilune.App.Avatar.Records;
 public sealed class AvatarPartCategory
 {
     internal AvatarPartCategory(int id, string part, int codeMember, bool required, AvatarTint tint,
-        AvatarPicture[] pictures, int layerMember = -1, int upperOrder = 0, int lowerOrder = 0)
+        AvatarPicture[] pictures, int layerMember = -1, int upperOrder = 0, int lowerOrder = 0, bool? drawnWithoutCode = null)
     {
+        DrawnWithoutCode = drawnWithoutCode ?? required;
         Id = id;
         Part = part;
         CodeMember = codeMember;
@@ -43,6 +44,10 @@ public sealed class AvatarPartCategory
     /// <summary>The avatar always has this part and it cannot be removed. Categories 9 and 10
     /// share one garment: together they are required, one of them present.</summary>
     public bool Required { get; }
+
+    /// <summary>Whether a scene drawing shows this part's picture even when the record has no code for it (otherwise
+    /// the part is hidden). The required set, except the top (drawn) and the bottoms (hidden).</summary>
+    public bool DrawnWithoutCode { get; }
 
     /// <summary>The colour that tints the item picture.</summary>
     public AvatarTint Tint { get; }

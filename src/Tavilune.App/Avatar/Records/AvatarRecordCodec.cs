@@ -15,7 +15,7 @@ internal static class AvatarRecordCodec
     /// <summary>Longest stored text that is decoded. A real record is about 3 000 characters.</summary>
     internal const int MaxTextLength = 256 * 1024;
 
-    private static readonly Kind[] Kinds = BuildKinds();
+    private static readonly Kind[] Kinds = [.. ASaveData.Members.Select(m => m.Kind)];
 
     internal static string Encode(ASaveData record)
     {
@@ -76,14 +76,4 @@ internal static class AvatarRecordCodec
 
     private static readonly bool[] RequiredFields = [.. Enumerable.Range(0, ASaveData.CodeCount)
         .Select(k => AvatarParts.All.Any(c => c.CodeMember == k && c.Required))];
-
-    private static Kind[] BuildKinds()
-    {
-        var kinds = new List<Kind>();
-        kinds.AddRange(Enumerable.Repeat(Kind.String, ASaveData.CodeCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.ColorCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Boolean, ASaveData.CodeCount));
-        kinds.AddRange(Enumerable.Repeat(Kind.Int32, ASaveData.LayerCount));
-        return [.. kinds];
-    }
 }

@@ -1,3 +1,4 @@
+using Tavilune.App.Core;
 using Tavilune.Engine.Prefs;
 
 namespace Tavilune.App.Avatar.Records;
@@ -16,7 +17,7 @@ namespace Tavilune.App.Avatar.Records;
 public sealed class AvatarStore
 {
     /// <summary>Number of slots: 999 pages of 3.</summary>
-    public const int SlotCount = 2997;
+    public const int SlotCount = SlotPages.SlotCount;
 
     /// <summary>The value of an empty slot.</summary>
     public const string Empty = "empty";

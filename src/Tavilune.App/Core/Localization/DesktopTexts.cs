@@ -68,6 +68,21 @@ public static class DesktopTexts
         "ไม่สามารถอ่านข้อมูลที่บันทึกไว้ได้\n\nไฟล์ที่เสียหายถูกเก็บแยกไว้ และเกมเริ่มต้นด้วยข้อมูลว่าง",
         "Không thể đọc dữ liệu đã lưu.\n\nTệp bị hỏng đã được để riêng và trò chơi đã khởi động với dữ liệu trống.");
 
+    /// <summary>The data file turned out damaged while the app ran: nothing more is saved into it.</summary>
+    public static readonly Localized DataDamaged = new(
+        "Your saved data file is damaged.\n\nNothing more will be saved into it, so it stays as it is. It will be kept aside when the app starts next time.",
+        "保存データのファイルが破損しています。\n\nこれ以上は保存せず、ファイルはそのまま残します。次回の起動時に別の場所に残します。",
+        "저장된 데이터 파일이 손상되었습니다.\n\n더 이상 저장하지 않고 파일을 그대로 둡니다. 다음에 시작할 때 따로 보관합니다.",
+        "保存的数据文件已损坏。\n\n之后不会再向其中保存，文件保持原样。下次启动时会将其另行保留。",
+        "保存的數據檔案已損壞。\n\n之後不會再向其中保存，檔案保持原樣。下次啟動時會將其另行保留。",
+        "Le fichier de tes données sauvegardées est endommagé.\n\nPlus rien n'y sera enregistré, il reste tel quel. Il sera mis de côté au prochain démarrage.",
+        "Die Datei mit deinen gespeicherten Daten ist beschädigt.\n\nEs wird nichts mehr darin gespeichert, sie bleibt, wie sie ist. Beim nächsten Start wird sie beiseitegelegt.",
+        "El archivo de tus datos guardados está dañado.\n\nYa no se guardará nada en él, así que queda tal como está. Se apartará la próxima vez que se inicie el juego.",
+        "O arquivo dos seus dados salvos está danificado.\n\nNada mais será salvo nele, então ele fica como está. Ele será guardado à parte na próxima vez que o jogo começar.",
+        "Файл сохраненных данных поврежден.\n\nВ него больше ничего не будет сохраняться, он останется как есть. При следующем запуске он будет сохранен отдельно.",
+        "ไฟล์ข้อมูลที่บันทึกไว้เสียหาย\n\nจะไม่บันทึกอะไรลงไปอีก ไฟล์จึงคงอยู่ตามเดิม และจะถูกเก็บแยกไว้เมื่อเริ่มเกมครั้งถัดไป",
+        "Tệp dữ liệu đã lưu bị hỏng.\n\nSẽ không lưu thêm gì vào tệp nữa, nên tệp được giữ nguyên. Tệp sẽ được để riêng khi trò chơi khởi động lần sau.");
+
     /// <summary>A second copy of the app was started on the same data folder.</summary>
     public static readonly Localized AlreadyRunning = new(
         "Tavilune is already running.\n\nPlease close the other window and try again.",

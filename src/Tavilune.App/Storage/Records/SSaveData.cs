@@ -1,4 +1,5 @@
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 
 namespace Tavilune.App.Storage.Records;
 
@@ -167,260 +168,99 @@ public sealed class SSaveData
     /// <summary>Per item: letter item i is mirrored.</summary>
     public bool[] bMFont = [];
 
-    /// <summary>The 75 member names in stored order.</summary>
-    public static IReadOnlyList<string> MemberNames { get; } =
+    // The one table of the stored members, in stored order: the five counts (kind 0 avatars .. 4 letters) and the
+    // background, then the 69 arrays, each with the kind whose count governs it. The first 49 arrays copy the avatar
+    // record's members in its order. Names, kinds, element kinds, owners and get/set by index all come from it.
+    private static readonly RecordMember<SSaveData>[] CountMembers =
     [
-        "iCountAvatar", "iCountEtc", "iCountPet", "iCountSpeechBubble", "iCountFont",
-        "iBackgroundIndex", "sHairBack", "sHairAdd", "sTail", "sWing",
-        "sFace", "sEye", "sEyebrow", "sMouth", "sFaceAdorment",
-        "sSocks", "sShoes", "sPants", "sShirt", "sNecklace",
-        "sPose", "sEarring", "sBag", "sHairFront", "sGlass",
-        "sHat", "iColorSkinIndex", "iColorHairIndex", "iColorEyeIndex", "bMHairBack",
-        "bMHairAdd", "bMTail", "bMWing", "bMFace", "bMEye",
-        "bMEyebrow", "bMMouth", "bMFaceAdorment", "bMSocks", "bMShoes",
-        "bMPants", "bMShirt", "bMNecklace", "bMPose", "bMEarring",
-        "bMBag", "bMHairFront", "bMGlass", "bMHat", "iLayerWing",
-        "iLayerShoes", "iLayerShirt", "iLayerNecklace", "iLayerEarring", "iLayerGlass",
-        "sEtc", "sPet", "sSpeechBubble", "sSpeechBubbleText", "sFont",
-        "iAvatarX", "iEtcX", "iPetX", "iSpeechBubbleX", "iFontX",
-        "iAvatarY", "iEtcY", "iPetY", "iSpeechBubbleY", "iFontY",
-        "bMAvatar", "bMEtc", "bMPet", "bMSpeechBubble", "bMFont",
+        RecordMember<SSaveData>.Int32("iCountAvatar", r => r.iCountAvatar, (r, v) => r.iCountAvatar = v),
+        RecordMember<SSaveData>.Int32("iCountEtc", r => r.iCountEtc, (r, v) => r.iCountEtc = v),
+        RecordMember<SSaveData>.Int32("iCountPet", r => r.iCountPet, (r, v) => r.iCountPet = v),
+        RecordMember<SSaveData>.Int32("iCountSpeechBubble", r => r.iCountSpeechBubble, (r, v) => r.iCountSpeechBubble = v),
+        RecordMember<SSaveData>.Int32("iCountFont", r => r.iCountFont, (r, v) => r.iCountFont = v),
     ];
 
-    /// <summary>New per-avatar arrays of <paramref name="count"/> entries: the 49 arrays that copy
-    /// <see cref="ASaveData"/> and <c>iAvatarX</c>, <c>iAvatarY</c>, <c>bMAvatar</c> (strings null,
-    /// ints 0, flags false).</summary>
-    public void InitAvatars(int count)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(count);
-        sHairBack = new string[count];
-        sHairAdd = new string[count];
-        sTail = new string[count];
-        sWing = new string[count];
-        sFace = new string[count];
-        sEye = new string[count];
-        sEyebrow = new string[count];
-        sMouth = new string[count];
-        sFaceAdorment = new string[count];
-        sSocks = new string[count];
-        sShoes = new string[count];
-        sPants = new string[count];
-        sShirt = new string[count];
-        sNecklace = new string[count];
-        sPose = new string[count];
-        sEarring = new string[count];
-        sBag = new string[count];
-        sHairFront = new string[count];
-        sGlass = new string[count];
-        sHat = new string[count];
-        iColorSkinIndex = new int[count];
-        iColorHairIndex = new int[count];
-        iColorEyeIndex = new int[count];
-        bMHairBack = new bool[count];
-        bMHairAdd = new bool[count];
-        bMTail = new bool[count];
-        bMWing = new bool[count];
-        bMFace = new bool[count];
-        bMEye = new bool[count];
-        bMEyebrow = new bool[count];
-        bMMouth = new bool[count];
-        bMFaceAdorment = new bool[count];
-        bMSocks = new bool[count];
-        bMShoes = new bool[count];
-        bMPants = new bool[count];
-        bMShirt = new bool[count];
-        bMNecklace = new bool[count];
-        bMPose = new bool[count];
-        bMEarring = new bool[count];
-        bMBag = new bool[count];
-        bMHairFront = new bool[count];
-        bMGlass = new bool[count];
-        bMHat = new bool[count];
-        iLayerWing = new int[count];
-        iLayerShoes = new int[count];
-        iLayerShirt = new int[count];
-        iLayerNecklace = new int[count];
-        iLayerEarring = new int[count];
-        iLayerGlass = new int[count];
-        iAvatarX = new int[count];
-        iAvatarY = new int[count];
-        bMAvatar = new bool[count];
-        iAvatarX = new int[count];
-        iAvatarY = new int[count];
-        bMAvatar = new bool[count];
-    }
+    private static readonly RecordMember<SSaveData> BackgroundMember =
+        RecordMember<SSaveData>.Int32("iBackgroundIndex", r => r.iBackgroundIndex, (r, v) => r.iBackgroundIndex = v);
 
-    /// <summary>New per-item arrays of <paramref name="count"/> entries for the four item kinds.</summary>
-    public void InitItems(int count)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(count);
-        sEtc = new string[count];
-        sPet = new string[count];
-        sSpeechBubble = new string[count];
-        sSpeechBubbleText = new string[count];
-        sFont = new string[count];
-        iEtcX = new int[count];
-        iPetX = new int[count];
-        iSpeechBubbleX = new int[count];
-        iFontX = new int[count];
-        iEtcY = new int[count];
-        iPetY = new int[count];
-        iSpeechBubbleY = new int[count];
-        iFontY = new int[count];
-        bMEtc = new bool[count];
-        bMPet = new bool[count];
-        bMSpeechBubble = new bool[count];
-        bMFont = new bool[count];
-    }
+    private static readonly RecordMember<SSaveData>[] ArrayMembers =
+    [
+        RecordMember<SSaveData>.Array<string?>("sHairBack", 0, r => r.sHairBack, (r, v) => r.sHairBack = v),
+        RecordMember<SSaveData>.Array<string?>("sHairAdd", 0, r => r.sHairAdd, (r, v) => r.sHairAdd = v),
+        RecordMember<SSaveData>.Array<string?>("sTail", 0, r => r.sTail, (r, v) => r.sTail = v),
+        RecordMember<SSaveData>.Array<string?>("sWing", 0, r => r.sWing, (r, v) => r.sWing = v),
+        RecordMember<SSaveData>.Array<string?>("sFace", 0, r => r.sFace, (r, v) => r.sFace = v),
+        RecordMember<SSaveData>.Array<string?>("sEye", 0, r => r.sEye, (r, v) => r.sEye = v),
+        RecordMember<SSaveData>.Array<string?>("sEyebrow", 0, r => r.sEyebrow, (r, v) => r.sEyebrow = v),
+        RecordMember<SSaveData>.Array<string?>("sMouth", 0, r => r.sMouth, (r, v) => r.sMouth = v),
+        RecordMember<SSaveData>.Array<string?>("sFaceAdorment", 0, r => r.sFaceAdorment, (r, v) => r.sFaceAdorment = v),
+        RecordMember<SSaveData>.Array<string?>("sSocks", 0, r => r.sSocks, (r, v) => r.sSocks = v),
+        RecordMember<SSaveData>.Array<string?>("sShoes", 0, r => r.sShoes, (r, v) => r.sShoes = v),
+        RecordMember<SSaveData>.Array<string?>("sPants", 0, r => r.sPants, (r, v) => r.sPants = v),
+        RecordMember<SSaveData>.Array<string?>("sShirt", 0, r => r.sShirt, (r, v) => r.sShirt = v),
+        RecordMember<SSaveData>.Array<string?>("sNecklace", 0, r => r.sNecklace, (r, v) => r.sNecklace = v),
+        RecordMember<SSaveData>.Array<string?>("sPose", 0, r => r.sPose, (r, v) => r.sPose = v),
+        RecordMember<SSaveData>.Array<string?>("sEarring", 0, r => r.sEarring, (r, v) => r.sEarring = v),
+        RecordMember<SSaveData>.Array<string?>("sBag", 0, r => r.sBag, (r, v) => r.sBag = v),
+        RecordMember<SSaveData>.Array<string?>("sHairFront", 0, r => r.sHairFront, (r, v) => r.sHairFront = v),
+        RecordMember<SSaveData>.Array<string?>("sGlass", 0, r => r.sGlass, (r, v) => r.sGlass = v),
+        RecordMember<SSaveData>.Array<string?>("sHat", 0, r => r.sHat, (r, v) => r.sHat = v),
+        RecordMember<SSaveData>.Array<int>("iColorSkinIndex", 0, r => r.iColorSkinIndex, (r, v) => r.iColorSkinIndex = v),
+        RecordMember<SSaveData>.Array<int>("iColorHairIndex", 0, r => r.iColorHairIndex, (r, v) => r.iColorHairIndex = v),
+        RecordMember<SSaveData>.Array<int>("iColorEyeIndex", 0, r => r.iColorEyeIndex, (r, v) => r.iColorEyeIndex = v),
+        RecordMember<SSaveData>.Array<bool>("bMHairBack", 0, r => r.bMHairBack, (r, v) => r.bMHairBack = v),
+        RecordMember<SSaveData>.Array<bool>("bMHairAdd", 0, r => r.bMHairAdd, (r, v) => r.bMHairAdd = v),
+        RecordMember<SSaveData>.Array<bool>("bMTail", 0, r => r.bMTail, (r, v) => r.bMTail = v),
+        RecordMember<SSaveData>.Array<bool>("bMWing", 0, r => r.bMWing, (r, v) => r.bMWing = v),
+        RecordMember<SSaveData>.Array<bool>("bMFace", 0, r => r.bMFace, (r, v) => r.bMFace = v),
+        RecordMember<SSaveData>.Array<bool>("bMEye", 0, r => r.bMEye, (r, v) => r.bMEye = v),
+        RecordMember<SSaveData>.Array<bool>("bMEyebrow", 0, r => r.bMEyebrow, (r, v) => r.bMEyebrow = v),
+        RecordMember<SSaveData>.Array<bool>("bMMouth", 0, r => r.bMMouth, (r, v) => r.bMMouth = v),
+        RecordMember<SSaveData>.Array<bool>("bMFaceAdorment", 0, r => r.bMFaceAdorment, (r, v) => r.bMFaceAdorment = v),
+        RecordMember<SSaveData>.Array<bool>("bMSocks", 0, r => r.bMSocks, (r, v) => r.bMSocks = v),
+        RecordMember<SSaveData>.Array<bool>("bMShoes", 0, r => r.bMShoes, (r, v) => r.bMShoes = v),
+        RecordMember<SSaveData>.Array<bool>("bMPants", 0, r => r.bMPants, (r, v) => r.bMPants = v),
+        RecordMember<SSaveData>.Array<bool>("bMShirt", 0, r => r.bMShirt, (r, v) => r.bMShirt = v),
+        RecordMember<SSaveData>.Array<bool>("bMNecklace", 0, r => r.bMNecklace, (r, v) => r.bMNecklace = v),
+        RecordMember<SSaveData>.Array<bool>("bMPose", 0, r => r.bMPose, (r, v) => r.bMPose = v),
+        RecordMember<SSaveData>.Array<bool>("bMEarring", 0, r => r.bMEarring, (r, v) => r.bMEarring = v),
+        RecordMember<SSaveData>.Array<bool>("bMBag", 0, r => r.bMBag, (r, v) => r.bMBag = v),
+        RecordMember<SSaveData>.Array<bool>("bMHairFront", 0, r => r.bMHairFront, (r, v) => r.bMHairFront = v),
+        RecordMember<SSaveData>.Array<bool>("bMGlass", 0, r => r.bMGlass, (r, v) => r.bMGlass = v),
+        RecordMember<SSaveData>.Array<bool>("bMHat", 0, r => r.bMHat, (r, v) => r.bMHat = v),
+        RecordMember<SSaveData>.Array<int>("iLayerWing", 0, r => r.iLayerWing, (r, v) => r.iLayerWing = v),
+        RecordMember<SSaveData>.Array<int>("iLayerShoes", 0, r => r.iLayerShoes, (r, v) => r.iLayerShoes = v),
+        RecordMember<SSaveData>.Array<int>("iLayerShirt", 0, r => r.iLayerShirt, (r, v) => r.iLayerShirt = v),
+        RecordMember<SSaveData>.Array<int>("iLayerNecklace", 0, r => r.iLayerNecklace, (r, v) => r.iLayerNecklace = v),
+        RecordMember<SSaveData>.Array<int>("iLayerEarring", 0, r => r.iLayerEarring, (r, v) => r.iLayerEarring = v),
+        RecordMember<SSaveData>.Array<int>("iLayerGlass", 0, r => r.iLayerGlass, (r, v) => r.iLayerGlass = v),
+        RecordMember<SSaveData>.Array<string?>("sEtc", 1, r => r.sEtc, (r, v) => r.sEtc = v),
+        RecordMember<SSaveData>.Array<string?>("sPet", 2, r => r.sPet, (r, v) => r.sPet = v),
+        RecordMember<SSaveData>.Array<string?>("sSpeechBubble", 3, r => r.sSpeechBubble, (r, v) => r.sSpeechBubble = v),
+        RecordMember<SSaveData>.Array<string?>("sSpeechBubbleText", 3, r => r.sSpeechBubbleText, (r, v) => r.sSpeechBubbleText = v),
+        RecordMember<SSaveData>.Array<string?>("sFont", 4, r => r.sFont, (r, v) => r.sFont = v),
+        RecordMember<SSaveData>.Array<int>("iAvatarX", 0, r => r.iAvatarX, (r, v) => r.iAvatarX = v),
+        RecordMember<SSaveData>.Array<int>("iEtcX", 1, r => r.iEtcX, (r, v) => r.iEtcX = v),
+        RecordMember<SSaveData>.Array<int>("iPetX", 2, r => r.iPetX, (r, v) => r.iPetX = v),
+        RecordMember<SSaveData>.Array<int>("iSpeechBubbleX", 3, r => r.iSpeechBubbleX, (r, v) => r.iSpeechBubbleX = v),
+        RecordMember<SSaveData>.Array<int>("iFontX", 4, r => r.iFontX, (r, v) => r.iFontX = v),
+        RecordMember<SSaveData>.Array<int>("iAvatarY", 0, r => r.iAvatarY, (r, v) => r.iAvatarY = v),
+        RecordMember<SSaveData>.Array<int>("iEtcY", 1, r => r.iEtcY, (r, v) => r.iEtcY = v),
+        RecordMember<SSaveData>.Array<int>("iPetY", 2, r => r.iPetY, (r, v) => r.iPetY = v),
+        RecordMember<SSaveData>.Array<int>("iSpeechBubbleY", 3, r => r.iSpeechBubbleY, (r, v) => r.iSpeechBubbleY = v),
+        RecordMember<SSaveData>.Array<int>("iFontY", 4, r => r.iFontY, (r, v) => r.iFontY = v),
+        RecordMember<SSaveData>.Array<bool>("bMAvatar", 0, r => r.bMAvatar, (r, v) => r.bMAvatar = v),
+        RecordMember<SSaveData>.Array<bool>("bMEtc", 1, r => r.bMEtc, (r, v) => r.bMEtc = v),
+        RecordMember<SSaveData>.Array<bool>("bMPet", 2, r => r.bMPet, (r, v) => r.bMPet = v),
+        RecordMember<SSaveData>.Array<bool>("bMSpeechBubble", 3, r => r.bMSpeechBubble, (r, v) => r.bMSpeechBubble = v),
+        RecordMember<SSaveData>.Array<bool>("bMFont", 4, r => r.bMFont, (r, v) => r.bMFont = v),
+    ];
 
-    /// <summary>Copies all 49 fields of <paramref name="avatar"/> into entry <paramref name="i"/> of fields 7-55.</summary>
-    public void SaveAvatar(int i, ASaveData avatar)
-    {
-        sHairBack[i] = avatar.sHairBack;
-        sHairAdd[i] = avatar.sHairAdd;
-        sTail[i] = avatar.sTail;
-        sWing[i] = avatar.sWing;
-        sFace[i] = avatar.sFace;
-        sEye[i] = avatar.sEye;
-        sEyebrow[i] = avatar.sEyebrow;
-        sMouth[i] = avatar.sMouth;
-        sFaceAdorment[i] = avatar.sFaceAdorment;
-        sSocks[i] = avatar.sSocks;
-        sShoes[i] = avatar.sShoes;
-        sPants[i] = avatar.sPants;
-        sShirt[i] = avatar.sShirt;
-        sNecklace[i] = avatar.sNecklace;
-        sPose[i] = avatar.sPose;
-        sEarring[i] = avatar.sEarring;
-        sBag[i] = avatar.sBag;
-        sHairFront[i] = avatar.sHairFront;
-        sGlass[i] = avatar.sGlass;
-        sHat[i] = avatar.sHat;
-        iColorSkinIndex[i] = avatar.iColorSkinIndex;
-        iColorHairIndex[i] = avatar.iColorHairIndex;
-        iColorEyeIndex[i] = avatar.iColorEyeIndex;
-        bMHairBack[i] = avatar.bMHairBack;
-        bMHairAdd[i] = avatar.bMHairAdd;
-        bMTail[i] = avatar.bMTail;
-        bMWing[i] = avatar.bMWing;
-        bMFace[i] = avatar.bMFace;
-        bMEye[i] = avatar.bMEye;
-        bMEyebrow[i] = avatar.bMEyebrow;
-        bMMouth[i] = avatar.bMMouth;
-        bMFaceAdorment[i] = avatar.bMFaceAdorment;
-        bMSocks[i] = avatar.bMSocks;
-        bMShoes[i] = avatar.bMShoes;
-        bMPants[i] = avatar.bMPants;
-        bMShirt[i] = avatar.bMShirt;
-        bMNecklace[i] = avatar.bMNecklace;
-        bMPose[i] = avatar.bMPose;
-        bMEarring[i] = avatar.bMEarring;
-        bMBag[i] = avatar.bMBag;
-        bMHairFront[i] = avatar.bMHairFront;
-        bMGlass[i] = avatar.bMGlass;
-        bMHat[i] = avatar.bMHat;
-        iLayerWing[i] = avatar.iLayerWing;
-        iLayerShoes[i] = avatar.iLayerShoes;
-        iLayerShirt[i] = avatar.iLayerShirt;
-        iLayerNecklace[i] = avatar.iLayerNecklace;
-        iLayerEarring[i] = avatar.iLayerEarring;
-        iLayerGlass[i] = avatar.iLayerGlass;
-    }
+    /// <summary>The 75 stored members in stored order.</summary>
+    internal static IReadOnlyList<RecordMember<SSaveData>> Members { get; } = [.. CountMembers, BackgroundMember, .. ArrayMembers];
 
-    /// <summary>A new <see cref="ASaveData"/> made of entry <paramref name="i"/> of fields 7-55.</summary>
-    public ASaveData GetAvatar(int i) => new()
-    {
-        sHairBack = sHairBack[i],
-        sHairAdd = sHairAdd[i],
-        sTail = sTail[i],
-        sWing = sWing[i],
-        sFace = sFace[i],
-        sEye = sEye[i],
-        sEyebrow = sEyebrow[i],
-        sMouth = sMouth[i],
-        sFaceAdorment = sFaceAdorment[i],
-        sSocks = sSocks[i],
-        sShoes = sShoes[i],
-        sPants = sPants[i],
-        sShirt = sShirt[i],
-        sNecklace = sNecklace[i],
-        sPose = sPose[i],
-        sEarring = sEarring[i],
-        sBag = sBag[i],
-        sHairFront = sHairFront[i],
-        sGlass = sGlass[i],
-        sHat = sHat[i],
-        iColorSkinIndex = iColorSkinIndex[i],
-        iColorHairIndex = iColorHairIndex[i],
-        iColorEyeIndex = iColorEyeIndex[i],
-        bMHairBack = bMHairBack[i],
-        bMHairAdd = bMHairAdd[i],
-        bMTail = bMTail[i],
-        bMWing = bMWing[i],
-        bMFace = bMFace[i],
-        bMEye = bMEye[i],
-        bMEyebrow = bMEyebrow[i],
-        bMMouth = bMMouth[i],
-        bMFaceAdorment = bMFaceAdorment[i],
-        bMSocks = bMSocks[i],
-        bMShoes = bMShoes[i],
-        bMPants = bMPants[i],
-        bMShirt = bMShirt[i],
-        bMNecklace = bMNecklace[i],
-        bMPose = bMPose[i],
-        bMEarring = bMEarring[i],
-        bMBag = bMBag[i],
-        bMHairFront = bMHairFront[i],
-        bMGlass = bMGlass[i],
-        bMHat = bMHat[i],
-        iLayerWing = iLayerWing[i],
-        iLayerShoes = iLayerShoes[i],
-        iLayerShirt = iLayerShirt[i],
-        iLayerNecklace = iLayerNecklace[i],
-        iLayerEarring = iLayerEarring[i],
-        iLayerGlass = iLayerGlass[i],
-    };
-
-    /// <summary>The count of kind <paramref name="kind"/>: 0 avatars, 1 miscellaneous, 2 animals,
-    /// 3 speech bubbles, 4 letters.</summary>
-    internal int GetCount(int kind) => kind switch
-    {
-        0 => iCountAvatar,
-        1 => iCountEtc,
-        2 => iCountPet,
-        3 => iCountSpeechBubble,
-        4 => iCountFont,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
-
-    internal void SetCount(int kind, int value)
-    {
-        switch (kind)
-        {
-            case 0: iCountAvatar = value; break;
-            case 1: iCountEtc = value; break;
-            case 2: iCountPet = value; break;
-            case 3: iCountSpeechBubble = value; break;
-            case 4: iCountFont = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(kind));
-        }
-    }
-
-    /// <summary>Lengthens every per-avatar array shorter than <paramref name="avatars"/> and every
-    /// per-item array shorter than <paramref name="items"/>, keeping their entries.</summary>
-    internal void EnsureCapacity(int avatars, int items)
-    {
-        ReadOnlySpan<byte> owners = ArrayOwnerKinds;
-        for (int a = 0; a < ArrayCount; a++)
-        {
-            Array array = GetArrayMember(a);
-            int needed = owners[a] == 0 ? avatars : items;
-            if (array.Length >= needed) continue;
-            Array longer = Array.CreateInstance(array.GetType().GetElementType()!, needed);
-            Array.Copy(array, longer, array.Length);
-            SetArrayMember(a, longer);
-        }
-    }
+    /// <summary>The 75 member names in stored order.</summary>
+    public static IReadOnlyList<string> MemberNames { get; } = [.. Members.Select(m => m.Name)];
 
     /// <summary>Number of array members (fields 7-75).</summary>
     internal const int ArrayCount = 69;
@@ -428,161 +268,102 @@ public sealed class SSaveData
     /// <summary>Number of int members before the arrays (fields 1-6).</summary>
     internal const int IntCount = 6;
 
-    /// <summary>Array member a (0 = field 7 .. 68 = field 75).</summary>
-    internal Array GetArrayMember(int a) => a switch
-    {
-        0 => sHairBack,
-        1 => sHairAdd,
-        2 => sTail,
-        3 => sWing,
-        4 => sFace,
-        5 => sEye,
-        6 => sEyebrow,
-        7 => sMouth,
-        8 => sFaceAdorment,
-        9 => sSocks,
-        10 => sShoes,
-        11 => sPants,
-        12 => sShirt,
-        13 => sNecklace,
-        14 => sPose,
-        15 => sEarring,
-        16 => sBag,
-        17 => sHairFront,
-        18 => sGlass,
-        19 => sHat,
-        20 => iColorSkinIndex,
-        21 => iColorHairIndex,
-        22 => iColorEyeIndex,
-        23 => bMHairBack,
-        24 => bMHairAdd,
-        25 => bMTail,
-        26 => bMWing,
-        27 => bMFace,
-        28 => bMEye,
-        29 => bMEyebrow,
-        30 => bMMouth,
-        31 => bMFaceAdorment,
-        32 => bMSocks,
-        33 => bMShoes,
-        34 => bMPants,
-        35 => bMShirt,
-        36 => bMNecklace,
-        37 => bMPose,
-        38 => bMEarring,
-        39 => bMBag,
-        40 => bMHairFront,
-        41 => bMGlass,
-        42 => bMHat,
-        43 => iLayerWing,
-        44 => iLayerShoes,
-        45 => iLayerShirt,
-        46 => iLayerNecklace,
-        47 => iLayerEarring,
-        48 => iLayerGlass,
-        49 => sEtc,
-        50 => sPet,
-        51 => sSpeechBubble,
-        52 => sSpeechBubbleText,
-        53 => sFont,
-        54 => iAvatarX,
-        55 => iEtcX,
-        56 => iPetX,
-        57 => iSpeechBubbleX,
-        58 => iFontX,
-        59 => iAvatarY,
-        60 => iEtcY,
-        61 => iPetY,
-        62 => iSpeechBubbleY,
-        63 => iFontY,
-        64 => bMAvatar,
-        65 => bMEtc,
-        66 => bMPet,
-        67 => bMSpeechBubble,
-        68 => bMFont,
-        _ => throw new ArgumentOutOfRangeException(nameof(a)),
-    };
+    /// <summary>Number of per-avatar arrays that copy an <see cref="ASaveData"/> member each (fields 7-55).</summary>
+    internal const int AvatarRecordArrays = 49;
 
-    internal void SetArrayMember(int a, Array value)
+    /// <summary>New per-avatar arrays of <paramref name="count"/> entries: the 49 arrays that copy
+    /// <see cref="ASaveData"/> and <c>iAvatarX</c>, <c>iAvatarY</c>, <c>bMAvatar</c> (strings null,
+    /// ints 0, flags false).</summary>
+    public void InitAvatars(int count) => InitArrays(count, owner => owner == 0);
+
+    /// <summary>New per-item arrays of <paramref name="count"/> entries for the four item kinds.</summary>
+    public void InitItems(int count) => InitArrays(count, owner => owner != 0);
+
+    private void InitArrays(int count, Func<int, bool> owners)
     {
-        switch (a)
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        foreach (var m in ArrayMembers)
+            if (owners(m.Owner)) m.SetArray(this, Array.CreateInstance(m.ElementType, count));
+    }
+
+    /// <summary>Copies all 49 fields of <paramref name="avatar"/> into entry <paramref name="i"/> of fields 7-55.</summary>
+    public void SaveAvatar(int i, ASaveData avatar)
+    {
+        var fields = ASaveData.Members;
+        for (int k = 0; k < AvatarRecordArrays; k++)
         {
-            case 0: sHairBack = (string[])value; break;
-            case 1: sHairAdd = (string[])value; break;
-            case 2: sTail = (string[])value; break;
-            case 3: sWing = (string[])value; break;
-            case 4: sFace = (string[])value; break;
-            case 5: sEye = (string[])value; break;
-            case 6: sEyebrow = (string[])value; break;
-            case 7: sMouth = (string[])value; break;
-            case 8: sFaceAdorment = (string[])value; break;
-            case 9: sSocks = (string[])value; break;
-            case 10: sShoes = (string[])value; break;
-            case 11: sPants = (string[])value; break;
-            case 12: sShirt = (string[])value; break;
-            case 13: sNecklace = (string[])value; break;
-            case 14: sPose = (string[])value; break;
-            case 15: sEarring = (string[])value; break;
-            case 16: sBag = (string[])value; break;
-            case 17: sHairFront = (string[])value; break;
-            case 18: sGlass = (string[])value; break;
-            case 19: sHat = (string[])value; break;
-            case 20: iColorSkinIndex = (int[])value; break;
-            case 21: iColorHairIndex = (int[])value; break;
-            case 22: iColorEyeIndex = (int[])value; break;
-            case 23: bMHairBack = (bool[])value; break;
-            case 24: bMHairAdd = (bool[])value; break;
-            case 25: bMTail = (bool[])value; break;
-            case 26: bMWing = (bool[])value; break;
-            case 27: bMFace = (bool[])value; break;
-            case 28: bMEye = (bool[])value; break;
-            case 29: bMEyebrow = (bool[])value; break;
-            case 30: bMMouth = (bool[])value; break;
-            case 31: bMFaceAdorment = (bool[])value; break;
-            case 32: bMSocks = (bool[])value; break;
-            case 33: bMShoes = (bool[])value; break;
-            case 34: bMPants = (bool[])value; break;
-            case 35: bMShirt = (bool[])value; break;
-            case 36: bMNecklace = (bool[])value; break;
-            case 37: bMPose = (bool[])value; break;
-            case 38: bMEarring = (bool[])value; break;
-            case 39: bMBag = (bool[])value; break;
-            case 40: bMHairFront = (bool[])value; break;
-            case 41: bMGlass = (bool[])value; break;
-            case 42: bMHat = (bool[])value; break;
-            case 43: iLayerWing = (int[])value; break;
-            case 44: iLayerShoes = (int[])value; break;
-            case 45: iLayerShirt = (int[])value; break;
-            case 46: iLayerNecklace = (int[])value; break;
-            case 47: iLayerEarring = (int[])value; break;
-            case 48: iLayerGlass = (int[])value; break;
-            case 49: sEtc = (string[])value; break;
-            case 50: sPet = (string[])value; break;
-            case 51: sSpeechBubble = (string[])value; break;
-            case 52: sSpeechBubbleText = (string[])value; break;
-            case 53: sFont = (string[])value; break;
-            case 54: iAvatarX = (int[])value; break;
-            case 55: iEtcX = (int[])value; break;
-            case 56: iPetX = (int[])value; break;
-            case 57: iSpeechBubbleX = (int[])value; break;
-            case 58: iFontX = (int[])value; break;
-            case 59: iAvatarY = (int[])value; break;
-            case 60: iEtcY = (int[])value; break;
-            case 61: iPetY = (int[])value; break;
-            case 62: iSpeechBubbleY = (int[])value; break;
-            case 63: iFontY = (int[])value; break;
-            case 64: bMAvatar = (bool[])value; break;
-            case 65: bMEtc = (bool[])value; break;
-            case 66: bMPet = (bool[])value; break;
-            case 67: bMSpeechBubble = (bool[])value; break;
-            case 68: bMFont = (bool[])value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(a));
+            var field = fields[k];
+            switch (ArrayMembers[k].GetArray(this))
+            {
+                case string?[] strings: strings[i] = field.GetString(avatar); break;
+                case int[] ints: ints[i] = field.GetInt32(avatar); break;
+                case bool[] flags: flags[i] = field.GetBoolean(avatar); break;
+            }
         }
     }
 
+    /// <summary>A new <see cref="ASaveData"/> made of entry <paramref name="i"/> of fields 7-55.</summary>
+    public ASaveData GetAvatar(int i)
+    {
+        var avatar = new ASaveData();
+        var fields = ASaveData.Members;
+        for (int k = 0; k < AvatarRecordArrays; k++)
+        {
+            var field = fields[k];
+            switch (ArrayMembers[k].GetArray(this))
+            {
+                case string?[] strings: field.SetString(avatar, strings[i]); break;
+                case int[] ints: field.SetInt32(avatar, ints[i]); break;
+                case bool[] flags: field.SetBoolean(avatar, flags[i]); break;
+            }
+        }
+        return avatar;
+    }
+
+    /// <summary>The count of kind <paramref name="kind"/>: 0 avatars, 1 miscellaneous, 2 animals,
+    /// 3 speech bubbles, 4 letters.</summary>
+    internal int GetCount(int kind) => (uint)kind < CountMembers.Length
+        ? CountMembers[kind].GetInt32(this) : throw new ArgumentOutOfRangeException(nameof(kind));
+
+    internal void SetCount(int kind, int value)
+    {
+        if ((uint)kind >= CountMembers.Length) throw new ArgumentOutOfRangeException(nameof(kind));
+        CountMembers[kind].SetInt32(this, value);
+    }
+
+    /// <summary>Lengthens every per-avatar array shorter than <paramref name="avatars"/> and every
+    /// per-item array shorter than <paramref name="items"/>, keeping their entries.</summary>
+    internal void EnsureCapacity(int avatars, int items)
+    {
+        foreach (var m in ArrayMembers)
+        {
+            Array array = m.GetArray(this);
+            int needed = m.Owner == 0 ? avatars : items;
+            if (array.Length >= needed) continue;
+            Array longer = Array.CreateInstance(m.ElementType, needed);
+            Array.Copy(array, longer, array.Length);
+            m.SetArray(this, longer);
+        }
+    }
+
+    /// <summary>Array member a (0 = field 7 .. 68 = field 75).</summary>
+    internal Array GetArrayMember(int a) => (uint)a < ArrayMembers.Length
+        ? ArrayMembers[a].GetArray(this) : throw new ArgumentOutOfRangeException(nameof(a));
+
+    internal void SetArrayMember(int a, Array value)
+    {
+        if ((uint)a >= ArrayMembers.Length) throw new ArgumentOutOfRangeException(nameof(a));
+        ArrayMembers[a].SetArray(this, value);
+    }
+
+    private static readonly byte[] ElementKinds =
+        [.. ArrayMembers.Select(m => (byte)(m.ElementType == typeof(string) ? 0 : m.ElementType == typeof(int) ? 1 : 2))];
+
+    private static readonly byte[] Owners = [.. ArrayMembers.Select(m => (byte)m.Owner)];
+
     /// <summary>Element type of array member a: 0 string, 1 int, 2 bool.</summary>
-    internal static ReadOnlySpan<byte> ArrayElementKinds => [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 1, 1, 1, 1, 1, 1, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2];
+    internal static ReadOnlySpan<byte> ArrayElementKinds => ElementKinds;
 
     /// <summary>The kind (0 avatars .. 4 letters) whose count governs array member a.</summary>
-    internal static ReadOnlySpan<byte> ArrayOwnerKinds => [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2, 3, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2, 3, 4];
+    internal static ReadOnlySpan<byte> ArrayOwnerKinds => Owners;
 }

@@ -22,7 +22,7 @@ internal static class SceneRecordCodec
     /// per kind), low enough that 69 of them cost little memory.</summary>
     internal const int MaxArrayLength = 4096;
 
-    private static readonly Kind[] Kinds = BuildKinds();
+    private static readonly Kind[] Kinds = [.. SSaveData.Members.Select(m => m.Kind)];
 
     internal static string Encode(SSaveData record)
     {
@@ -36,12 +36,7 @@ internal static class SceneRecordCodec
         writer.WriteHeader();
         writer.WriteLibrary();
         writer.WriteClassWithMembersAndTypes(ClassName, SSaveData.MemberNames, Kinds);
-        writer.WriteInt32(record.iCountAvatar);
-        writer.WriteInt32(record.iCountEtc);
-        writer.WriteInt32(record.iCountPet);
-        writer.WriteInt32(record.iCountSpeechBubble);
-        writer.WriteInt32(record.iCountFont);
-        writer.WriteInt32(record.iBackgroundIndex);
+        for (int m = 0; m < SSaveData.IntCount; m++) writer.WriteInt32(SSaveData.Members[m].GetInt32(record));
         Span<int> ids = stackalloc int[SSaveData.ArrayCount];
         for (int a = 0; a < SSaveData.ArrayCount; a++)
         {
@@ -72,15 +67,9 @@ internal static class SceneRecordCodec
         if (root is null) return null;
         try
         {
-            var record = new SSaveData
-            {
-                iCountAvatar = root.GetInt32("iCountAvatar"),
-                iCountEtc = root.GetInt32("iCountEtc"),
-                iCountPet = root.GetInt32("iCountPet"),
-                iCountSpeechBubble = root.GetInt32("iCountSpeechBubble"),
-                iCountFont = root.GetInt32("iCountFont"),
-                iBackgroundIndex = root.GetInt32("iBackgroundIndex"),
-            };
+            var record = new SSaveData();
+            for (int m = 0; m < SSaveData.IntCount; m++)
+                SSaveData.Members[m].SetInt32(record, root.GetInt32(SSaveData.Members[m].Name));
             IReadOnlyList<string> names = SSaveData.MemberNames;
             ReadOnlySpan<byte> elementKinds = SSaveData.ArrayElementKinds;
             ReadOnlySpan<byte> owners = SSaveData.ArrayOwnerKinds;
@@ -125,20 +114,4 @@ internal static class SceneRecordCodec
     /// </summary>
     internal static string StringForNull(int a) =>
         a < ASaveData.CodeCount ? AvatarRecordCodec.CodeForNull(a) : "";
-
-    private static Kind[] BuildKinds()
-    {
-        var kinds = new Kind[SSaveData.IntCount + SSaveData.ArrayCount];
-        ReadOnlySpan<byte> elementKinds = SSaveData.ArrayElementKinds;
-        for (int m = 0; m < kinds.Length; m++)
-        {
-            kinds[m] = m < SSaveData.IntCount ? Kind.Int32 : elementKinds[m - SSaveData.IntCount] switch
-            {
-                0 => Kind.StringArray,
-                1 => Kind.Int32Array,
-                _ => Kind.BooleanArray,
-            };
-        }
-        return kinds;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavilune.App.Core;
 using Tavilune.Engine.Prefs;
 
 namespace Tavilune.App.Storage.Records;
@@ -17,7 +18,7 @@ namespace Tavilune.App.Storage.Records;
 public sealed class SceneStore
 {
     /// <summary>Number of slots: 999 pages of 3.</summary>
-    public const int SlotCount = 2997;
+    public const int SlotCount = SlotPages.SlotCount;
 
     /// <summary>The data value of an empty slot.</summary>
     public const string Empty = "empty";
@@ -54,7 +55,10 @@ public sealed class SceneStore
     public static string TitleKey(int n) => "SceneTitle" + n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"SceneImage" + n.</summary>
-    public static string ImageKey(int n) => "SceneImage" + n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>What every thumbnail's key starts with: the store leaves these large texts on disk until asked for.</summary>
+    public const string ImageKeyPrefix = "SceneImage";
+
+    public static string ImageKey(int n) => ImageKeyPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Number of slots.</summary>
     public int Count => _sSaveScene.Length;
@@ -205,6 +209,10 @@ public sealed class SceneStore
     /// not Base64 of something that starts like a JPEG. The caller still checks its size when it
     /// decodes the picture.
     /// </summary>
+    /// <summary>Loads the thumbnails of <paramref name="slots"/> together (a page of the save window shows three).</summary>
+    public void PrefetchThumbnails(params int[] slots) =>
+        _prefs.Prefetch(slots.Where(n => n >= 0 && n < _sSaveScene.Length).Select(ImageKey).ToList(), MaxThumbnailTextLength);
+
     public byte[]? ReadThumbnail(int n)
     {
         string text = _prefs.GetString(ImageKey(CheckSlot(n)), "", MaxThumbnailTextLength);

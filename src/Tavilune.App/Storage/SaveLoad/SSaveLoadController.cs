@@ -101,23 +101,23 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         // A stored value outside the slots must not open the window on a page that does not exist.
         int n = Math.Clamp(S_Singleton.iCurrentSceneData, 0, iSaveDataMax - 1);
         iCurrentSceneData = n;
-        ShowPage(n / iSlotMax);
+        ShowPage(SlotPages.PageOf(n, iSlotMax));
     }
 
     public void OnClickNext()
     {
         if (Busy) return;
         SC_Sounds.PlayClick();
-        if (iCurrentPage + 1 >= iSavePageMax) return;
-        ShowPage(iCurrentPage + 1);
+        int next = SlotPages.NextPage(iCurrentPage, iSavePageMax);
+        if (next >= 0) ShowPage(next);
     }
 
     public void OnClickBefore()
     {
         if (Busy) return;
         SC_Sounds.PlayClick();
-        if (iCurrentPage == 0) return;
-        ShowPage(iCurrentPage - 1);
+        int before = SlotPages.PreviousPage(iCurrentPage);
+        if (before >= 0) ShowPage(before);
     }
 
     /// <summary>End of editing of the page field: the same rule as the avatar page's (<see cref="SlotPages.ReadPage"/>).</summary>
@@ -137,7 +137,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     public void ShowPage(int p)
     {
         p = Math.Clamp(p, 0, iSavePageMax - 1);
-        iSlot1 = p * iSlotMax;
+        iSlot1 = SlotPages.SlotIndex(p, 0, iSlotMax);
         iSlot2 = iSlot1 + 1;
         iSlot3 = iSlot1 + 2;
         iCurrentPage = p;
@@ -147,6 +147,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
             Txt_Data[k].Content = SaveLoadTexts.SlotLabel(SlotOf(k));
             IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(SlotOf(k)));
         }
+        sSaveScene.PrefetchThumbnails(iSlot1, iSlot2, iSlot3);
         for (int k = 0; k < 3; k++) LoadSlot(k, SlotOf(k));
     }
 

@@ -23,9 +23,10 @@ public static class SaveLoadLayout
 
     public const int TitleLimit = Records.SceneStore.TitleLength;
 
-    // Sheet indices of the window's own pictures in "UI/UI".
-    private const int PageLeft = 72, PageRight = 73, SlotDelete = 81, PageField = 82;
-    private const int SlotScene = 131, ThumbEmpty = 132, IconSave = 133, IconLoad = 134, TitleField = 135;
+    // The window's own pictures of the UI sheet.
+    private const int PageLeft = UiSprites.ButtonPageLeft, PageRight = UiSprites.ButtonPageRight, SlotDelete = UiSprites.ButtonSlotDelete;
+    private const int PageField = UiSprites.FieldPage, SlotScene = UiSprites.SlotScene, ThumbEmpty = UiSprites.ThumbEmpty;
+    private const int IconSave = UiSprites.IconSave, IconLoad = UiSprites.IconLoad, TitleField = UiSprites.FieldTitle;
 
     /// <summary>
     /// Builds the window into <paramref name="root"/> (its controller on a child of <paramref name="owner"/>) for the

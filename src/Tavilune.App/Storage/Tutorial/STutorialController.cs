@@ -13,15 +13,13 @@ namespace Tavilune.App.Storage.Tutorial;
 /// The scene editor's eight-page tutorial. The page survives closing, and each showing renders it again in the
 /// current language, so a language changed in the settings shows at the next opening.
 /// </summary>
-public sealed class STutorialController : Component
+public sealed class STutorialController : TutorialPager
 {
     public const int PageCount = 8;
     public const float CloseSeconds = 0.4f;
 
     public Singleton S_Singleton = null!;
-    public SoundsController SC_Sounds = null!;
     public GameObject GO_Panel = null!;
-    public GameObject GO_Window = null!;
     public Image Img_Capture = null!;
     public GameObject GO_2 = null!;
     public Text Txt_Title = null!, Txt_Page = null!, Txt_Tutorial1 = null!, Txt_Tutorial2 = null!;
@@ -32,9 +30,11 @@ public sealed class STutorialController : Component
     /// <summary>Where the marker stands on each page (index page - 1), so it points at what that page's picture shows; none keeps its place.</summary>
     public Vector3[] V_MarkerPositions = [];
 
-    public int iPage = 1;
-    public bool bFirst = true;
     private bool _closing;
+
+    protected override int Pages => PageCount;
+
+    protected override Singleton? Global => S_Singleton;
 
     protected override void Awake()
     {
@@ -75,22 +75,6 @@ public sealed class STutorialController : Component
         }
     }
 
-    public void OnClickNext()
-    {
-        SC_Sounds.PlayClick();
-        if (iPage >= PageCount) return;
-        iPage++;
-        ShowPage(iPage);
-    }
-
-    public void OnClickPrev()
-    {
-        SC_Sounds.PlayClick();
-        if (iPage <= 1) return;
-        iPage--;
-        ShowPage(iPage);
-    }
-
     public void OnClickClose()
     {
         if (_closing) return;
@@ -100,13 +84,6 @@ public sealed class STutorialController : Component
         World.Tweens.Scale(GO_Window, 0f, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
         if (Img_Window is not null) World.Tweens.Fade(Img_Window, 0f, CloseSeconds).SetUnscaled().OnComplete(CallbackShowOff);
         else World.Tweens.To(() => 0f, _ => { }, 1f, CloseSeconds, GO_Window).SetUnscaled().OnComplete(CallbackShowOff);
-    }
-
-    public void CallbackShowOff()
-    {
-        World.Time.TimeScale = 1;
-        S_Singleton.bShowTutorialPopup = false;
-        GO_Window.SetActive(false);
     }
 
     public void ChangeFont()
@@ -134,7 +111,7 @@ public sealed class STutorialController : Component
         _ => false,
     };
 
-    private void ShowPage(int n)
+    protected override void ShowPage(int n)
     {
         n = Math.Clamp(n, 1, PageCount);
         Img_Capture.Sprite = World.Resources.TryLoadSprite("Tutorial/S" + n);

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tavilune.App.Core;
+using Tavilune.App.Core.Catalog;
+using Tavilune.App.Core.Localization;
+using Tavilune.App.Avatar.Records;
+using Tavilune.App.Storage.Dialogs;
+using Tavilune.App.Storage.SaveLoad;
+using Tavilune.App.Storage.Tutorial;
+using Tavilune.Engine;
+using Tavilune.Engine.Animation;
+using Tavilune.Engine.Drawing;
+using Tavilune.Engine.Physics;
+using Tavilune.Engine.Resources;
+using Tavilune.Engine.Tweening;
+using Tavilune.Engine.UI;
+
+namespace Tavilune.App.Scene;
+
+// The scene editor's stage.
+public static partial class SceneScreen
+{
+    private static void BuildStage(World w, SceneController sc)
+    {
+        var stage = w.CreateObject("Stage");
+        var scene = w.CreateObject("StageScene", stage);
+        scene.LocalPosition = new Vector3(0, SceneController.StageShownY, 0);
+        var bg = w.CreateObject("Background", scene);
+        var img = UiKit.AddImage(bg, w.Resources.TryLoadSprite("UI/Background"), new Vector2(720, 1280));
+        img.RaycastTarget = false;
+        bg.AddComponent<Animator>();
+        var floor = w.CreateObject("Floor", bg);
+        floor.LocalPosition = new Vector3(0, -1280, 0);
+        floor.LocalScale = new Vector3(1, -1, 1);
+        UiKit.AddImage(floor, img.Sprite, new Vector2(720, 1280)).RaycastTarget = false;
+        floor.AddComponent<BackgroundFloor>().Img_Background = img;
+        sc.GO_Background = bg;
+        sc.GO_StageScene = scene;
+
+        // Drawn in the order the press picks them: avatars under bubbles, animals, items and letters.
+        var avatars = w.CreateObject("StageAvatar", stage);
+        avatars.LocalPosition = new Vector3(0, SceneController.StageShownY, 0);
+        sc.GO_StageAvatar = avatars;
+        sc.GO_Avatar = w.CreateObject("Avatar", avatars);
+        sc.GO_Avatar.AddComponent<SortingGroup>();
+        sc.GO_SpeechBubble = w.CreateObject("SpeechBubble", avatars);
+        sc.GO_Pet = w.CreateObject("Pet", avatars);
+        sc.GO_Etc = w.CreateObject("Etc", avatars);
+        sc.GO_Font = w.CreateObject("Font", avatars);
+    }
+}
