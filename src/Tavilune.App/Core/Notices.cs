@@ -146,7 +146,8 @@ public sealed class Notices : Component
             if (height <= MaxHeight || size <= SmallestMessageSize) break;
             size--;
         }
-        height = Math.Clamp(height, 380, MaxHeight);
+        // Never smaller than the first layout's 500, so a short message keeps its OK button where it always was.
+        height = Math.Clamp(height, NoticesLayout.Height, MaxHeight);
         GO_Window.Size = new System.Numerics.Vector2(NoticesLayout.Width, height);
         float top = height / 2 - 56;
         Txt_Message.FontSize = size;
@@ -156,7 +157,7 @@ public sealed class Notices : Component
         Txt_Detail.Alignment = TextAnchor.UpperCenter;
         Txt_Detail.GameObject.Size = new System.Numerics.Vector2(width, Math.Max(detailHeight, 1));
         Txt_Detail.GameObject.LocalPosition = new System.Numerics.Vector3(0, top - messageHeight - 20 - detailHeight / 2, 0);
-        GO_ButtonOkay.LocalPosition = new System.Numerics.Vector3(0, -height / 2 + 40 + 38, 0);
+        GO_ButtonOkay.LocalPosition = new System.Numerics.Vector3(0, -height / 2 + 64, 0);
     }
 
     /// <summary>Lines <paramref name="text"/> takes at <paramref name="size"/> in a box <paramref name="width"/> wide (an estimate).</summary>
