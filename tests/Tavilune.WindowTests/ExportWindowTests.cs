@@ -62,7 +62,8 @@ public sealed class ExportWindowTests : IDisposable
         var shown = Bounds(onBlack, c => c.Red + c.Green + c.Blue > 0);
         var drawn = Bounds(doll, c => c.Alpha > 0);
         double k = shown.Height / (double)drawn.Height;
-        Assert.InRange(k, 0.75 / (200 / 112.0) * 0.97, 0.75 / (200 / 112.0) * 1.03);
+        double dollPixels = 100.0 * Tavilune.App.Avatar.AvatarLayout.DollScale;
+        Assert.InRange(k, 0.75 / (200 / dollPixels) * 0.97, 0.75 / (200 / dollPixels) * 1.03);
         Assert.InRange(shown.Width / (double)drawn.Width, k * 0.95, k * 1.05);
 
         // Halved to the window's scale and laid on black, it is the doll the window draws.

@@ -19,6 +19,9 @@ namespace Tavilune.App.Scene;
 // The scene editor's avatar page.
 public static partial class SceneScreen
 {
+    /// <summary>How far inside a slot card's edge its avatar is clipped: the card's frame line and a hair of air.</summary>
+    public const float SlotFrameInset = 7;
+
     private static void BuildAvatarPage(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
         var panel = w.CreateObject("Category_Avatar", canvas);
@@ -38,12 +41,16 @@ public static partial class SceneScreen
             var frame = UiKit.ButtonObject(w, panel, "Slot_" + s, S(UiSprites.SlotAvatar), new Vector2(-230 + 230 * s, 0), new Vector2(210, 240),
                 () => sc.OnClickAvatarSlot(slot));
             frame.AddComponent<RectMask>();
-            var group = w.CreateObject("Drawing", frame);
+            // The avatar is clipped inside the card's frame line, never over it; at its size a crown or cap fits whole.
+            var inner = w.CreateObject("Mask", frame);
+            inner.Size = new Vector2(210 - 2 * SlotFrameInset, 240 - 2 * SlotFrameInset);
+            inner.AddComponent<SpriteMask>();
+            var group = w.CreateObject("Drawing", inner);
             var sg = group.AddComponent<SortingGroup>();
             sg.SortingLayerName = AvatarSlotLayer;
             var drawing = ScenePrefabs.BuildDrawing(w, group, "AvatarImg" + s, orderBase: AvatarParts.SceneOrderOffset);
-            drawing.LocalPosition = new Vector3(0, 12, 0);
-            drawing.LocalScale = new Vector3(0.36f, 0.36f, 1);
+            drawing.LocalPosition = new Vector3(0, 2, 0);
+            drawing.LocalScale = new Vector3(0.33f, 0.33f, 1);
             foreach (var sr in drawing.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             {
                 sr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;

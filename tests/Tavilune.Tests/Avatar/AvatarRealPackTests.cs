@@ -57,4 +57,36 @@ public sealed class AvatarRealPackTests
         Assert.NotNull(saved);
         Assert.Equal(ac.AD_Data[20].Llist[^1].sCode, saved!.sTail);
     }
+
+    [Fact]
+    public void The_doll_s_shoes_keep_a_margin_above_the_category_panel_with_every_pair()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool(SingletonKeys.ATutorial, false);
+        var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
+        var world = host.World;
+        AppScenes.Register(world);
+        GlobalStateLayout.Build(world);
+        host.RunFrame();
+        var s = Singleton.instance(world)!;
+        s.SetAvatarEdit(0);
+        s.SetLoadState(2);
+        world.Scenes.LoadScene(SceneNames.Loading);
+        Assert.True(host.RunUntil(() => world.Scenes.ActiveScene.Name == SceneNames.Avatar, 20f));
+        host.RunFrames(2);
+        var ac = world.FindByName("Avatar Editor")!.GetComponent<AvatarController>()!;
+        float panelTop = world.FindByPath("UI/Canvas_UI/Category")!.WorldRect.YMax;
+        const int shoes = 13;
+        ac.OnClickCategory(shoes);
+        var buttons = ac.GO_Category[shoes].Children.Where(b => b.Name.StartsWith("Button_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            button.GetComponent<Button>()!.Click();
+            host.RunFrame();
+            float lowest = ac.GO_Avatar.GetComponentsInChildren<SpriteRenderer>()
+                .Where(r => r.GameObject.ActiveInHierarchy && r.Sprite is not null).Min(r => r.WorldBounds.Y);
+            Assert.True(lowest >= panelTop + 8, $"{button.Name}: the doll reaches {lowest}, the panel's top is {panelTop}");
+        }
+    }
 }

@@ -263,11 +263,13 @@ public sealed class GifAnimationTests
     private sealed class TickCapture(Func<int> tick) : IScreenCapture
     {
         public int Taken;
+        public readonly List<int> Ticks = new();
         public RgbImage ReadScreen() => throw new NotSupportedException();
         public PixelPicture RenderRegion(GameObject root, Rect region, int width, int height, Color? background) => throw new NotSupportedException();
         public RgbImage RenderObjects(GameObject root, Color background)
         {
             Taken++;
+            Ticks.Add(tick());
             byte r = (byte)tick();
             return new RgbImage([r, 7, 9, r, 7, 9, r, 7, 9, r, 7, 9], 2, 2);
         }
@@ -313,12 +315,14 @@ public sealed class GifAnimationTests
             if (count > 0) shownTick = rgb[0];
             float step = k * 0.1f;
             float best = times.Min(t => MathF.Abs(t - step));
-            // Pictures are taken at the tick expected last before a step and, when nearer, at the first after it, so
-            // a step is at most one ordinary frame time (0.07 s here) farther from its picture than the nearest tick;
-            // a stall never moves the pictures after it in time.
-            Assert.True(MathF.Abs(times[shownTick] - step) <= best + 0.07f + 1e-3f,
-                $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s; the nearest was {best:0.000} s away");
-            if (best < 0.008f) Assert.True(MathF.Abs(times[shownTick] - step) <= best + 1e-3f, $"step {k}: a tick at the step itself is used");
+            float bestTaken = capture.Ticks.Min(t => MathF.Abs(times[t] - step));
+            float got = MathF.Abs(times[shownTick] - step);
+            // Each step shows the nearest of the pictures taken; a picture is taken on the tick expected to be the
+            // last before a step and, when nearer, on the first after it. A stall the frame loop did not announce can
+            // swallow the expected tick: then the step is at most one step farther than the nearest tick.
+            Assert.True(got <= bestTaken + 1e-4f, $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s, a nearer picture was taken");
+            Assert.True(got <= best + 0.1f + 1e-3f, $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s; the nearest was {best:0.000} s away");
+            if (best < 0.008f) Assert.True(got <= best + 1e-3f, $"step {k}: a tick at the step itself is used");
             shown.Add(shownTick);
         }
         // The stall of 0.6 s covers several steps: they repeat the pictures on either side of it.

@@ -24,6 +24,9 @@ public static class AddHair
             new(() => Pair(Shapes.BlobT(0.9f, (50, 268), (80, 316), (102, 266))), () => [], null),
             new(() => Braid(-104, 116, -100, 19), () => [], s => HairKit.Blossom(s, -104, -96, 15, Pastel.Pink)),
             new(() => TwinTail(-20, 290, 190, -80, 40), () => PairStrands(-20, 290, 170, -70).Take(1), s => HairKit.Bow(s, 8, 298, 22, Pastel.Rose)),
+            // Two small buns low at the nape, and one long braid down the right shoulder.
+            new(() => Pair(Shapes.Circle(96, 150, 26)), () => [], s => Both(x => HairKit.Scrunchie(s, x * 92, 172, 12, Pastel.Lilac))),
+            new(() => Braid(104, 120, -90, 17), () => [], s => HairKit.Bow(s, 104, -84, 14, Pastel.Mint)),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < styles.Count; i++)

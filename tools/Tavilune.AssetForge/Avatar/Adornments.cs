@@ -17,7 +17,8 @@ public static class Adornments
             s => Both(s, side => { foreach (var (dx, dy) in new[] { (-8f, 4f), (0f, -3f), (8f, 3f), (4f, 9f), (-4f, -8f) }) { using var p = Shapes.Circle(side * cx + dx, cy + dy, 2.2f); s.Fill(p, Ink.Hex("C98763")); } }),
             s => { using var h = Shapes.Heart(cx, cy, 10); s.Shaded(h, Ink.Hex("FF7C9C"), 3); },
             s => { using var st = Shapes.SoftStar(-cx, cy + 2, 13, 6); s.Shaded(st, Pastel.Gold, 3); },
-            s => { using var band = Shapes.Rotated(Shapes.Rect(cx - 16, cy - 6, cx + 16, cy + 6, 5), -20, cx, cy); s.Shaded(band, Ink.Hex("F5D3B5"), 2, false); using var pad = Shapes.Rotated(Shapes.Rect(cx - 6, cy - 5, cx + 6, cy + 5, 2), -20, cx, cy); s.Fill(pad, Ink.Hex("E8B996")); },
+            // The bandage sits low on the cheek, clear of the lower lashes of every eye.
+            s => { float bx = cx + 2, by = cy - 14; using var band = Shapes.Rotated(Shapes.Rect(bx - 14, by - 5.5f, bx + 14, by + 5.5f, 5), -22, bx, by); s.Shaded(band, Ink.Hex("F5D3B5"), 2, false); using var pad = Shapes.Rotated(Shapes.Rect(bx - 5, by - 4.5f, bx + 5, by + 4.5f, 2), -22, bx, by); s.Fill(pad, Ink.Hex("E8B996")); },
             s => { using var t = Shapes.BlobT(0.8f, (Doll.EyeX + 6, Doll.EyeY - 26), (Doll.EyeX + 13, Doll.EyeY - 44), (Doll.EyeX + 6, Doll.EyeY - 52), (Doll.EyeX - 1, Doll.EyeY - 44)); s.Shaded(t, Ink.Hex("A8DDFB"), 2); },
             s => { using var t = Shapes.BlobT(0.8f, (-92, 214), (-84, 196), (-92, 188), (-100, 196)); s.Shaded(t, Ink.Hex("BDE6FF"), 2); },
             s => { using var m = Shapes.Circle(-30, 80, 2.8f); s.Fill(m, Ink.Hex("6A4A4A")); },
@@ -25,6 +26,9 @@ public static class Adornments
             s => Both(s, side => { using var st = Shapes.SoftStar(side * (cx + 8), cy + 16, 7, 3, 4, 45); s.Fill(st, Ink.Hex("FFE07A")); s.Stroke(st, Ink.Hex("E0A640"), 1.5f); }),
             s => { using var n = Shapes.Circle(0, 104, 9); s.Shaded(n, Ink.Hex("FF6B7A"), 3); },
             s => Both(s, side => { using var p = Shapes.Ellipse(side * cx, cy, 14, 8); s.Fill(p, Ink.Hex("FFB07A").WithAlpha(120)); using var h = Shapes.Heart(side * cx, cy + 1, 4); s.Fill(h, SKColors.White.WithAlpha(200)); }),
+            // A flower sticker on one cheek, and pink freckles across the nose.
+            s => HairKit.Blossom(s, cx + 2, cy - 4, 11, Pastel.Pink),
+            s => { foreach (var (dx, dy) in new[] { (-26f, 104f), (-18f, 99f), (-12f, 106f), (12f, 106f), (18f, 99f), (26f, 104f) }) { using var p = Shapes.Circle(dx, dy, 2.3f); s.Fill(p, Ink.Hex("F08AA0")); } },
         };
         return draws.Select((d, i) => new AvatarItem($"E{i + 1:000}0", d)).ToList();
     }

@@ -14,6 +14,7 @@ public static class Bags
             (0, Pastel.Pink, Pastel.Snow), (1, Pastel.Sky, Pastel.Lemon), (2, Pastel.Cream, Pastel.Coral), (3, Pastel.Lilac, Pastel.Gold),
             (4, Pastel.Snow, Pastel.Pink), (5, Pastel.Red, Pastel.Snow), (0, Pastel.Mint, Pastel.Snow), (6, Pastel.Cocoa, Pastel.Cream),
             (1, Pastel.Coral, Pastel.Snow), (7, Pastel.Lemon, Pastel.Grass), (3, Pastel.Charcoal, Pastel.Pink),
+            (4, Pastel.Pink, Pastel.Snow), (5, Pastel.Lilac, Pastel.Lemon), (2, Pastel.Mint, Pastel.Rose),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)

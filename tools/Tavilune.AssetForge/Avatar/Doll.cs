@@ -20,6 +20,28 @@ public static class Doll
     public const float HandX = 70, HandY = -52, HandR = 13;
     public const float FootX = 24;
 
+    /// <summary>
+    /// A face shape. The crown (above the ears) never changes, so every hair and hat fits every face; the shapes differ
+    /// below it: <paramref name="cheekbone"/> widens at eye level, <paramref name="jaw"/> moves the jaw corner in or
+    /// out, <paramref name="jawDrop"/> lowers it, <paramref name="chinWidth"/> is the width of the chin's flat
+    /// and <paramref name="chinDrop"/> lowers the chin (negative raises it).
+    /// </summary>
+    public static SKPath FaceShape(float cheekbone, float lowCheek, float jaw, float jawDrop, float chinWidth, float chinDrop)
+    {
+        float cy = Chin - chinDrop;
+        var pts = new List<(float X, float Y)>
+        {
+            (0, HeadTop), (66, 240), (102, 204), (110 + cheekbone * 0.4f, 168), (110 + cheekbone, 136), (104 + lowCheek, 108),
+            (80 + jaw, 74 - jawDrop),
+        };
+        if (chinWidth > 0) pts.Add((chinWidth, cy + 2));
+        else pts.Add((40 + chinWidth, cy + 6 - chinDrop * 0.2f));
+        pts.Add((0, cy));
+        int n = pts.Count;
+        for (int i = n - 2; i >= 1; i--) pts.Add((-pts[i].X, pts[i].Y));
+        return Shapes.Blob([.. pts]);
+    }
+
     public static SKPath Face(float widen = 0, float chinDrop = 0, float cheek = 0) => Shapes.Blob(
         (0, HeadTop), (66 + widen * 0.5f, 240), (102 + widen, 204), (110 + widen, 150), (104 + widen + cheek, 108),
         (80 + widen + cheek, 74), (40, Chin + 6 - chinDrop * 0.5f), (0, Chin - chinDrop),

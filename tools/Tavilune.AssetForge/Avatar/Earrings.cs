@@ -22,6 +22,10 @@ public static class Earrings
             (s, x, y) => HairKit.Bow(s, x, y - 2, 8, Pastel.Pink),
             (s, x, y) => { Hook(s, x, y); using var f = Shapes.Flower(x, y - 14, 9); s.Shaded(f, Pastel.Lilac, 2); },
             (s, x, y) => { using var g = Shapes.Poly((x, y + 5), (x + 5, y), (x, y - 7), (x - 5, y)); s.Shaded(g, Pastel.Teal, 2, false); },
+            // A strawberry, a little bell and a pair of hanging beads.
+            (s, x, y) => { Hook(s, x, y); using var b = Shapes.BlobT(0.8f, (x - 7, y - 8), (x + 7, y - 8), (x + 4, y - 20), (x, y - 23), (x - 4, y - 20)); s.Shaded(b, Pastel.Red, 2); using var leaf = Shapes.Ellipse(x, y - 7, 6, 2.5f); s.Fill(leaf, Pastel.Grass); },
+            (s, x, y) => { Hook(s, x, y); using var bell = Shapes.BlobT(0.8f, (x - 7, y - 18), (x - 5, y - 8), (x + 5, y - 8), (x + 7, y - 18)); s.Shaded(bell, Pastel.Gold, 2); using var c = Shapes.Circle(x, y - 19, 2); s.Fill(c, Ink.Line(Pastel.Gold)); },
+            (s, x, y) => { Hook(s, x, y); using var a = Shapes.Circle(x, y - 10, 4.5f); s.Shaded(a, Pastel.Mint, 2, false); using var b = Shapes.Circle(x, y - 20, 5.5f); s.Shaded(b, Pastel.Pink, 2, false); },
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < draws.Length; i++)

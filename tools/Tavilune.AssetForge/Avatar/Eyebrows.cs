@@ -24,6 +24,10 @@ public static class Eyebrows
             ((24, 164), (42, 172), (58, 176), 6, black, false),
             ((22, 168), (42, 176), (62, 170), 4, light, false),
             ((22, 166), (44, 170), (66, 160), 6, mid, false),
+            // Worried (inner end raised), short and soft, and thick straight ones.
+            ((22, 174), (42, 170), (62, 164), 4.5f, mid, false),
+            ((28, 168), (40, 172), (52, 169), 6, rose, false),
+            ((20, 170), (42, 171), (64, 169), 8, dark, false),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)

@@ -31,6 +31,10 @@ public static class Eyes
             new(() => Shapes.Ellipse(x, y, 22, 26), 18, 22, -2, 2, 1),
             new(() => Shapes.Blob((x - 20, y + 4), (x - 2, y + 26), (x + 24, y + 16), (x + 22, y - 10), (x, y - 24), (x - 18, y - 16)), 17, 22, -2, 0, 4),
             new(() => Shapes.Ellipse(x, y, 20, 24), 16, 20, -3, 4, 1),
+            // Round and sleepy (lid lowered), big and sparkly, and a gentle droop at the outer corner.
+            new(() => Shapes.Blob((x - 22, y + 2), (x, y + 12), (x + 22, y + 2), (x + 20, y - 16), (x, y - 24), (x - 20, y - 16)), 17, 20, -5, 1, 0),
+            new(() => Shapes.Ellipse(x, y, 24, 29), 20, 25, -3, 2, 4),
+            new(() => Shapes.Blob((x - 20, y + 12), (x + 2, y + 24), (x + 24, y + 10), (x + 22, y - 14), (x, y - 24), (x - 18, y - 12)), 17, 22, -3, 0, 1),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < styles.Length; i++)

@@ -8,12 +8,24 @@ public static class Faces
 {
     public static List<AvatarItem> Items()
     {
-        // Shape, ears, nose (0 none, 1 curve, 2 dot, 3 button) and a soft tinted cheek tone.
-        var v = new (float Widen, float Chin, float Cheek, int Ears, int Nose, bool Cheeks)[]
+        // Shapes that read apart at a glance (the crown stays the same so every hair and hat fits), with ears,
+        // nose (0 none, 1 curve, 2 dot, 3 button) and soft cheeks.
+        var v = new (string Shape, float Cheekbone, float LowCheek, float Jaw, float JawDrop, float ChinWidth, float ChinDrop, int Ears, int Nose, bool Cheeks)[]
         {
-            (0, 0, 0, 0, 0, false), (4, -4, 6, 0, 1, true), (-4, 6, -4, 0, 2, false), (2, 0, 8, 1, 0, true), (0, 2, 0, 2, 1, false),
-            (6, -6, 10, 0, 3, true), (-2, 4, 2, 3, 2, false), (0, 0, 4, 4, 1, true), (3, 8, -6, 0, 1, false), (-3, 0, 6, 2, 3, true),
-            (5, 2, 2, 0, 2, true), (0, -2, 0, 4, 0, false),
+            ("round", 0, 0, 0, 0, 0, 0, 0, 0, false),
+            ("full round", 5, 9, 12, -4, 28, -4, 0, 1, true),
+            ("oval", -4, -8, -12, 2, -6, 10, 0, 2, false),
+            ("heart", 5, -6, -18, -4, -22, 6, 1, 0, true),
+            ("square", 1, 5, 14, 8, 32, 2, 2, 1, false),
+            ("long", -6, -6, -6, 10, 10, 20, 0, 3, true),
+            ("diamond", 7, -10, -20, -2, -24, 4, 3, 2, false),
+            ("soft square", 0, 3, 10, 4, 26, 0, 4, 1, true),
+            ("pointed", -2, -8, -16, 4, -30, 14, 0, 1, false),
+            ("pear", -4, 7, 12, 2, 22, -2, 2, 3, true),
+            ("egg", -2, -4, -6, 2, 4, 6, 0, 2, true),
+            ("wide", 7, 7, 8, -6, 18, -8, 4, 0, false),
+            ("heart with elf ears", 5, -6, -18, -4, -22, 6, 4, 2, true),
+            ("long oval", -6, -9, -14, 8, -8, 18, 1, 1, false),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)
@@ -21,24 +33,25 @@ public static class Faces
             var f = v[i];
             items.Add(new AvatarItem($"D{i + 1:000}0", s =>
             {
+                float widen = f.Cheekbone * 0.6f;
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    using var ear = Ear(side, f.Ears, f.Widen);
+                    using var ear = Ear(side, f.Ears, widen);
                     Doll.Tinted(s, ear, 4);
-                    using var inner = Shapes.Ellipse(side * (Doll.EarX + f.Widen + 3), Doll.EarY, 5, 9);
+                    using var inner = Shapes.Ellipse(side * (Doll.EarX + widen + 3), Doll.EarY, 5, 9);
                     if (f.Ears is 0 or 3) s.Fill(inner, Ink.TintShadow);
                 }
-                using var face = Doll.Face(f.Widen, f.Chin, f.Cheek);
+                using var face = Doll.FaceShape(f.Cheekbone, f.LowCheek, f.Jaw, f.JawDrop, f.ChinWidth, f.ChinDrop);
                 s.Fill(face, Ink.TintBase);
                 // Shadow under the fringe line and along the jaw, then the outline.
-                using var lit = Shapes.Moved(face, -4, 9);
+                using var lit = Shapes.Moved(face, -3, 6);
                 using var jaw = Shapes.Minus(face, lit);
                 s.Fill(jaw, Ink.TintShadow);
                 s.Stroke(face, Ink.TintLine, 2.8f);
                 if (f.Cheeks)
                     foreach (int side in new[] { -1, 1 })
                     {
-                        using var cheek = Shapes.Ellipse(side * (Doll.CheekX + f.Widen * 0.5f), Doll.CheekY, 15, 8);
+                        using var cheek = Shapes.Ellipse(side * (Doll.CheekX + f.LowCheek * 0.3f), Doll.CheekY, 15, 8);
                         s.FillIn(face, cheek, new SKColor(0xF2, 0xE4, 0xEA));
                     }
                 switch (f.Nose)

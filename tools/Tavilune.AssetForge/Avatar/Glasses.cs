@@ -21,6 +21,10 @@ public static class Glasses
             (side => Shapes.Rect(side * x - 32, y - 24, side * x + 32, y + 24, 14), Pastel.Sky, Ink.Hex("BDEBFF").WithAlpha(150)),
             (side => Shapes.Circle(side * x, y, 26), Pastel.Gold, SKColors.White.WithAlpha(40)),
             (side => Shapes.Rect(side * x - 28, y - 16, side * x + 28, y + 18, 6), Pastel.Mint, Ink.Hex("FF8FA3").WithAlpha(120)),
+            // Flower-shaped lenses, round sky-blue sunglasses and soft lilac ovals.
+            (side => Shapes.Flower(side * x, y, 30), Pastel.Pink, Ink.Hex("FFD0E0").WithAlpha(140)),
+            (side => Shapes.Circle(side * x, y, 27), Pastel.Navy, Ink.Hex("5D7FB8").WithAlpha(200)),
+            (side => Shapes.Ellipse(side * x, y + 2, 31, 21), Pastel.Lilac, SKColors.White.WithAlpha(50)),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)

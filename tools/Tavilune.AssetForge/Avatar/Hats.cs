@@ -6,7 +6,7 @@ namespace Tavilune.AssetForge.Avatar;
 
 /// <summary>
 /// Category Q: hats. Codes ending in "U" sit on top of everything (caps, crowns); the others are drawn
-/// behind the head (ears, halos, big bows, brims), so the hair falls over them.
+/// behind the head (ears, halos, big bows, a hat pushed back), so the hair falls over them.
 /// </summary>
 public static class Hats
 {
@@ -16,6 +16,7 @@ public static class Hats
         {
             (true, Beret), (true, Crown), (false, CatEars), (false, BunnyEars), (true, Cap), (false, Halo),
             (true, Beanie), (false, BigBow), (true, Witch), (false, BearEars), (true, Party), (false, Brim), (true, Tiara), (false, Horns),
+            (true, SunHat),
         };
         return list.Select((h, i) => new AvatarItem($"Q{i + 1:000}{(h.Top ? 'U' : '0')}", h.Draw)).ToList();
     }
@@ -110,11 +111,24 @@ public static class Hats
         using var pom = Shapes.Circle(6, 354, 12); s.Shaded(pom, Pastel.Lemon, 3);
     }
 
+    /// <summary>A straw hat pushed back on the head: drawn behind it, so its brim stays small and tilted, never a ring.</summary>
     private static void Brim(Sketch s)
     {
-        using var brim = Shapes.Ellipse(0, 232, 186, 56); Garment(s, brim, Ink.Hex("F3D9A4"));
-        using var band = Shapes.Ellipse(0, 262, 120, 28); Garment(s, band, Pastel.Pink);
-        HairKit.Blossom(s, 110, 262, 20, Pastel.Snow);
+        using var brim = Shapes.Rotated(Shapes.Ellipse(0, 280, 124, 30), -8, 0, 280); Garment(s, brim, Ink.Hex("F3D9A4"));
+        using var crown = Shapes.Blob((-70, 284), (-62, 326), (0, 344), (62, 326), (70, 284), (0, 292)); Garment(s, crown, Ink.Hex("F3D9A4"));
+        using var band = Shapes.Rect(-70, 284, 70, 300, 6); Garment(s, band, Pastel.Pink);
+        HairKit.Blossom(s, 58, 294, 15, Pastel.Snow);
+    }
+
+    /// <summary>A sun hat worn on the head, drawn over everything: the wide brim in front, the crown above it.</summary>
+    private static void SunHat(Sketch s)
+    {
+        var straw = Ink.Hex("F3D9A4");
+        using var crown = Shapes.Blob((-78, 246), (-70, 296), (0, 318), (70, 296), (78, 246), (0, 252)); Garment(s, crown, straw);
+        using var band = Shapes.Rect(-78, 246, 78, 266, 8); Garment(s, band, Pastel.Sky);
+        using var brim = Shapes.BlobT(0.8f, (-176, 226), (-120, 258), (0, 262), (120, 258), (176, 226), (120, 214), (0, 222), (-120, 214));
+        Garment(s, brim, straw);
+        HairKit.Blossom(s, 64, 262, 16, Pastel.Pink);
     }
 
     private static void Tiara(Sketch s)

@@ -25,6 +25,10 @@ public static class Mouths
             s => Stroke(s, 3.2f, (-12, y), (2, y - 3), (13, y + 4)),
             s => { Stroke(s, 3.2f, (-13, y + 3), (0, y - 4), (13, y + 3)); using var fang = Shapes.Poly((6, y - 1), (11, y + 1), (9, y - 7)); s.Fill(fang, Teeth); s.Stroke(fang, Line, 1.6f); },
             s => { using var o = Shapes.Heart(0, y - 1, 8); s.Shaded(o, Inside, 2, false, Line, 2.2f); },
+            // A cat mouth, a small "o" of surprise with a little line, and a wide grin with dimples.
+            s => { Stroke(s, 2.8f, (-12, y + 1), (-6, y - 4), (0, y + 1)); Stroke(s, 2.8f, (0, y + 1), (6, y - 4), (12, y + 1)); Stroke(s, 2.4f, (0, y + 1), (0, y + 6)); },
+            s => { using var o = Shapes.Ellipse(0, y - 1, 5, 6); s.Fill(o, Inside); s.Stroke(o, Line, 2.2f); },
+            s => { Stroke(s, 3.4f, (-17, y + 4), (-8, y - 4), (8, y - 4), (17, y + 4)); foreach (int side in new[] { -1, 1 }) { using var d = Shapes.Circle(side * 21, y + 5, 1.8f); s.Fill(d, Line); } },
         };
         return draws.Select((d, i) => new AvatarItem($"C{i + 1:000}0", d)).ToList();
     }

@@ -31,6 +31,10 @@ public static class Necklaces
             s => { for (int k = -4; k <= 4; k++) { float a = k * 0.33f; HairKit.Blossom(s, 34 * (float)Math.Sin(a), 42 - 24 * (float)Math.Cos(a), 8, Pastel.Cycle[(k + 8) % 6]); } },
             s => { Chain(s, Pastel.Gold, 30); using var moon = Shapes.Minus(Shapes.Circle(0, 2, 14), Shapes.Circle(6, 7, 11)); s.Shaded(moon, Pastel.Lemon, 2); },
             s => { HairKit.Bow(s, 0, 38, 18, Pastel.Red); },
+            // A clover on a green cord, a row of pastel beads, and a little key on a silver chain.
+            s => { Chain(s, Pastel.Grass, 24); foreach (var (dx, dy) in new[] { (0f, 14f), (-6f, 8f), (6f, 8f), (0f, 2f) }) { using var l = Shapes.Circle(dx, dy, 5.5f); s.Shaded(l, Pastel.Grass, 2, false); } },
+            s => { for (int k = -5; k <= 5; k++) { float a = k * 0.26f; using var p = Shapes.Circle(26 * (float)Math.Sin(a), 40 - 22 * (float)Math.Cos(a), 5); s.Shaded(p, Pastel.Cycle[(k + 5) % 6], 2, false); } },
+            s => { Chain(s, Pastel.Silver, 26); using var bow = Shapes.Circle(0, 14, 6); using var hole = Shapes.Circle(0, 14, 3); using var ring = Shapes.Minus(bow, hole); s.Shaded(ring, Pastel.Gold, 2, false); using var stem = Shapes.Rect(-2, -6, 2, 9, 1); s.Flat(stem, Pastel.Gold, 1); using var bit = Shapes.Rect(0, -6, 6, -2, 1); s.Flat(bit, Pastel.Gold, 1); },
         };
         return draws.Select((d, i) => new AvatarItem($"O{i + 1:000}0", d)).ToList();
     }

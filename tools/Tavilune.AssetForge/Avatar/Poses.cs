@@ -24,13 +24,16 @@ public static class Poses
             var g = gestures[i];
             items.Add(new AvatarItem($"L{i + 1:000}H", s => { g.Base(s, 1); g.Base(s, -1); }, s => { g.Line(s, 1); g.Line(s, -1); }, LineSuffix: "C"));
         }
-        var held = new (Action<Sketch> Draw, int Side)[] { (Balloon, 1), (Bouquet, 1), (Bear, -1), (IceCream, 1), (Lollipop, -1), (Wand, 1), (Book, -1) };
+        var held = new (Action<Sketch> Draw, int Side)[] { (Bouquet, 1), (Bear, -1), (IceCream, 1), (Lollipop, -1), (Wand, 1), (Book, -1), (Flag, 1) };
+        int n = gestures.Length;
+        // Balloons float out beside the head on a string the hand grips: drawn at doll scale, over the body's hand.
+        items.Add(new AvatarItem($"L{++n:000}O", s => BalloonInHand(s, 1, Pastel.Red, heart: false)));
         for (int i = 0; i < held.Length; i++)
         {
             var h = held[i];
             // Held things are grown around the hand so they read at a glance, and leave a hole where the
             // body's own hand is: the hand then shows in front of them in the skin colour, as if holding them.
-            items.Add(new AvatarItem($"L{gestures.Length + i + 1:000}O", s =>
+            items.Add(new AvatarItem($"L{++n:000}O", s =>
             {
                 s.Canvas.Save();
                 using var grip = Doll.Hand(h.Side, 1.5f);
@@ -40,6 +43,7 @@ public static class Poses
                 s.Canvas.Restore();
             }));
         }
+        items.Add(new AvatarItem($"L{++n:000}O", s => BalloonInHand(s, -1, Pastel.Pink, heart: true)));
         return items;
     }
 
@@ -119,14 +123,43 @@ public static class Poses
     private static void Point(Sketch s, int side) { using var p = PointShape(side); s.Fill(p, Ink.TintBase); using var sh = Shapes.Rect(Hx(side) - 13, Hy - 13, Hx(side) + 13, Hy - 4, 6); s.FillIn(p, sh, Ink.TintShadow); }
     private static void PointLine(Sketch s, int side) { using var p = PointShape(side); s.Stroke(p, HandLine, 2.4f); }
 
-    private static void Balloon(Sketch s)
+    /// <summary>
+    /// A balloon held up beside the head: its string runs from inside the hand (the fingers are drawn over it, so the
+    /// body's hand reads as gripping it) up to the knot, and the balloon floats clear of every hair and hat.
+    /// </summary>
+    private static void BalloonInHand(Sketch s, int side, SKColor colour, bool heart)
     {
-        using var str = Shapes.Curve((Hx(1), Hy), (Hx(1) + 16, Hy + 60), (Hx(1) + 10, Hy + 120), (Hx(1) + 24, Hy + 170));
-        s.Stroke(str, Ink.Hex("9A8AA0"), 2);
-        using var b = Shapes.Ellipse(Hx(1) + 26, Hy + 206, 34, 40);
-        s.Shaded(b, Pastel.Red, 8);
-        using var knot = Shapes.Poly((Hx(1) + 20, Hy + 164), (Hx(1) + 32, Hy + 164), (Hx(1) + 26, Hy + 170));
-        s.Flat(knot, Pastel.Red, 1);
+        float hx = Hx(side), bx = side * 178, by = 166;
+        var stringColour = Ink.Hex("7F6C88");
+        using var str = Shapes.Curve((hx, Hy - 6), (hx + side * 18, Hy + 50), (side * 150, 60), (bx, by - 58));
+        s.Stroke(str, stringColour, 3);
+        using var b = heart ? Shapes.Heart(bx, by - 8, 58) : Shapes.Ellipse(bx, by, 46, 54);
+        s.Shaded(b, colour, 10);
+        using var shine = Shapes.Ellipse(bx - side * 16, by + 20, 9, 14);
+        s.Fill(shine, SKColors.White.WithAlpha(150));
+        using var knot = Shapes.Poly((bx - 8, by - 62), (bx + 8, by - 62), (bx, by - 52));
+        s.Flat(knot, colour, 1);
+        // The gripping fingers: knuckle lines across the string and the hand's outline.
+        using var fist = Shapes.Ellipse(hx, Hy, 14, 15);
+        s.Stroke(fist, HandLine, 2.2f);
+        for (int k = -1; k <= 1; k++)
+        {
+            using var l = Shapes.Curve((hx - side * 12, Hy + 4 + k * 6), (hx, Hy + 6 + k * 6), (hx + side * 11, Hy + 3 + k * 6));
+            s.Stroke(l, HandLine, 1.8f);
+        }
+        using var wrap = Shapes.Curve((hx - side * 13, Hy + 9), (hx, Hy + 13), (hx + side * 13, Hy + 8));
+        s.Stroke(wrap, stringColour, 2.4f);
+    }
+
+    private static void Flag(Sketch s)
+    {
+        float x = Hx(1), y = Hy;
+        using var pole = Shapes.Rect(x - 2, y - 10, x + 2, y + 80, 2);
+        s.Flat(pole, Pastel.Cocoa, 1);
+        using var cloth = Shapes.BlobT(0.6f, (x + 2, y + 78), (x + 46, y + 70), (x + 40, y + 58), (x + 2, y + 50));
+        s.Shaded(cloth, Pastel.Sky, 4);
+        using var st = Shapes.SoftStar(x + 20, y + 64, 8, 4);
+        s.Fill(st, Pastel.Lemon);
     }
 
     private static void Bouquet(Sketch s)

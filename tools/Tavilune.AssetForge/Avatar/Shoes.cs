@@ -14,6 +14,7 @@ public static class Shoes
             (0, Pastel.Snow, Pastel.Pink), (1, Ink.Hex("E5707E"), Pastel.Snow), (2, Pastel.Cocoa, Pastel.Cream), (3, Pastel.Lemon, Pastel.Snow),
             (4, Pastel.Sky, Pastel.Snow), (5, Pastel.Pink, Pastel.Snow), (1, Pastel.Navy, Pastel.Gold), (6, Pastel.Charcoal, Pastel.Snow),
             (0, Pastel.Mint, Pastel.Lilac), (2, Pastel.Snow, Pastel.Pink), (7, Pastel.Lilac, Pastel.Snow), (3, Pastel.Red, Pastel.Snow),
+            (5, Pastel.Snow, Pastel.Pink), (4, Pastel.Coral, Pastel.Lemon), (6, Pastel.Sky, Pastel.Navy),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)

@@ -15,6 +15,7 @@ public static class Socks
             (-150, Pastel.Navy, Print.Stripes, Pastel.Snow, false), (-100, Pastel.Charcoal, Print.None, null, false), (-96, Pastel.Lilac, Print.Stripes, Pastel.Snow, false),
             (-70, Ink.Hex("F2C9D6"), Print.None, null, false), (-200, Pastel.Mint, Print.Dots, Pastel.Snow, false), (-160, Pastel.Lemon, Print.Hearts, Pastel.Coral, true),
             (-190, Pastel.Sky, Print.Stars, Pastel.Snow, false), (-70, Pastel.Charcoal, Print.Dots, Pastel.Pink, false), (-210, Pastel.Red, Print.Stripes, Pastel.Snow, false),
+            (-150, Pastel.Coral, Print.Dots, Pastel.Snow, true), (-96, Pastel.Snow, Print.Hearts, Pastel.Pink, false), (-215, Pastel.Lilac, Print.None, null, true),
         };
         var items = new List<AvatarItem>();
         for (int i = 0; i < v.Length; i++)

@@ -22,6 +22,9 @@ public static class Tails
             s => Fluffy(s, Pastel.Lilac, Pastel.Lavender),
             s => Devil(s, Pastel.Charcoal),
             s => Dragon(s, Pastel.Lilac),
+            s => Fluffy(s, Pastel.Snow, Pastel.Pink),
+            s => Curl(s, Pastel.Cocoa, Pastel.Cream),
+            s => { using var b = Shapes.Union(Shapes.Circle(60, -76, 18), Shapes.Circle(72, -66, 13), Shapes.Circle(70, -86, 12)); s.Shaded(b, Pastel.Pink, 5, true, Pastel.Rose); },
         };
         return draws.Select((d, i) => new AvatarItem($"U{i + 1:000}0", d)).ToList();
     }

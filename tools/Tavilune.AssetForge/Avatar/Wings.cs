@@ -21,6 +21,10 @@ public static class Wings
             s => HeartWings(s, Pastel.Rose),
             s => Feather(s, Pastel.Ink2, null),
             s => Butterfly(s, Pastel.Mint, Pastel.Lilac),
+            s => Feather(s, Pastel.Sky, null),
+            s => HeartWings(s, Pastel.Lilac),
+            s => Fairy(s, Ink.Hex("E3FFD6").WithAlpha(210)),
+            s => Bat(s, Pastel.Red),
         };
         // Drawn small and grown here, so every wing spreads well past the shoulders.
         return draws.Select((d, i) => new AvatarItem($"T{i + 1:000}0", s =>

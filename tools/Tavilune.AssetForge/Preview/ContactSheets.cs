@@ -22,6 +22,7 @@ public static class ContactSheets
         Save(Dolls(pack, 3, 7, 1.3f), Path.Combine(outDir, "dolls-close.png"));
         Save(Dolls(pack, 10, 99), Path.Combine(outDir, "dolls-more.png"));
         for (int c = 0; c < 21; c++) Save(Category(pack, c), Path.Combine(outDir, $"avatar-{(char)('A' + c)}.png"));
+        for (int c = 0; c < 21; c++) Save(Fit(pack, c), Path.Combine(outDir, $"fit-{(char)('A' + c)}.png"));
         foreach (char l in "BCE") Save(SheetGrid(pack.Sheet($"Images/Scene/{l}/{l}"), 6, 0.5f), Path.Combine(outDir, $"scene-{l}.png"));
         Save(BubbleSheet(pack), Path.Combine(outDir, "scene-D.png"));
         Save(BackgroundSheet(pack), Path.Combine(outDir, "scene-F.png"));
@@ -174,6 +175,62 @@ public static class ContactSheets
             float cx = (i % cols) * cellW + cellW / 2f, cy = (i / cols) * cellH + cellH / 2f;
             DrawPieces(canvas, pack, items, cx, cy - 10, 0.42f);
             Label(canvas, code, cx, (i / cols) * cellH + cellH - 10);
+        }
+        return bmp;
+    }
+
+    /// <summary>
+    /// Every item of category <paramref name="c"/> (one row each) on a doll with every hair and hat kind: column j wears
+    /// front hair j, back hair j, additional hair j and hat j (each list taken round), and a column with none of them.
+    /// </summary>
+    private static SKBitmap Fit(PackReader pack, int c)
+    {
+        char letter = (char)('A' + c);
+        var cat = pack.AvatarCatalog(letter);
+        var orders = Orders(pack);
+        var skin = Parse(pack.AvatarCatalog('V')[1].Code);
+        var hair = pack.AvatarCatalog('W');
+        var lists = "FGHQ".Select(pack.AvatarCatalog).ToArray();
+        int cols = lists.Max(l => l.Count) + 1, cellW = 130, cellH = 170;
+        var bmp = Blank(cols * cellW + 90, cat.Count * cellH);
+        using var canvas = new SKCanvas(bmp);
+        var body = pack.Json("Data/AvatarLayout").GetProperty("Body");
+        (string, int, int) Default(char l) => pack.AvatarCatalog(l)[0];
+        for (int i = 0; i < cat.Count; i++)
+        {
+            for (int j = 0; j < cols; j++)
+            {
+                var pieces = new List<Piece> { new("Images/Avatar/Body", body.GetProperty("iXPosition").GetInt32(), body.GetProperty("iYPosition").GetInt32(), 11, skin, false) };
+                var cHair = Parse(hair[2 * (j % (hair.Count / 2))].Code); var cLine = Parse(hair[2 * (j % (hair.Count / 2)) + 1].Code);
+                void Add(int cc, (string Code, int X, int Y) e)
+                {
+                    char l = (char)('A' + cc);
+                    string folder = $"Images/Avatar/{l}/", bc = e.Code[..4];
+                    int o = PartOrder(cc, e.Code, orders);
+                    var tint = cc switch { 1 => Parse("#4C8BD6"), 3 => skin, 5 or 6 or 7 => cHair, 11 => e.Code[4] == 'H' ? skin : SKColors.White, _ => SKColors.White };
+                    pieces.Add(new(folder + e.Code, e.X, e.Y, o, tint, false));
+                    if (cc == 1) pieces.Add(new(folder + bc + "L", e.X, e.Y, orders["EyeLine"], SKColors.White, false));
+                    if (cc is 5 or 6 or 7)
+                    {
+                        string part = PartNames[cc];
+                        pieces.Add(new(folder + bc + "L", e.X, e.Y, orders[part + "Line"], cLine, false));
+                        if (cc == 5) pieces.Add(new(folder + bc + "W", e.X, e.Y, orders["HairFrontWhite"], SKColors.White, false));
+                        if (pack.Sprite(folder + bc + "A") is not null) pieces.Add(new(folder + bc + "A", e.X, e.Y, orders[part + "Acc"], SKColors.White, false));
+                    }
+                    if (cc == 11 && e.Code[4] == 'H') pieces.Add(new(folder + bc + "C", e.X, e.Y, orders["PoseLine"], SKColors.White, false));
+                }
+                foreach (int cc in new[] { 0, 1, 2, 3, 9 }) if (cc != c && !(c == 10 && cc == 9)) Add(cc, Default((char)('A' + cc)));
+                if (j > 0)
+                    for (int h = 0; h < 4; h++)
+                    {
+                        int cc = "FGHQ"[h] - 'A';
+                        if (cc != c) Add(cc, lists[h][(j - 1) % lists[h].Count]);
+                    }
+                else if (c != 5) Add(5, Default('F'));
+                Add(c, cat[i]);
+                DrawPieces(canvas, pack, pieces, 90 + j * cellW + cellW / 2f, i * cellH + cellH / 2f - 4, 0.22f);
+            }
+            Label(canvas, cat[i].Code, 45, i * cellH + cellH / 2f);
         }
         return bmp;
     }
