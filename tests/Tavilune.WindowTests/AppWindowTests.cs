@@ -50,7 +50,8 @@ public sealed class AppWindowTests : IDisposable
         var pic = Picture.Load(shot);
         // The menu is dimmed behind the message, the message's pale window sits in the middle with its green OK button.
         Assert.True(pic.Share(0, 0, 540, 200, new SKColor(255, 239, 244), 16) < 0.05, "menu not dimmed");
-        Assert.True(pic.Share(70, 310, 400, 40, new SKColor(250, 250, 255), 10) > 0.9, "no message window");
-        Assert.True(pic.Share(210, 600, 120, 30, new SKColor(174, 232, 200), 16) > 0.5, "no OK button");
+        // The window sizes itself to its text: a pale band right of the middle of it, the button in the lower part.
+        Assert.True(pic.Share(70, 460, 400, 16, new SKColor(250, 250, 255), 10) > 0.9, "no message window");
+        Assert.True(pic.Share(200, 560, 140, 140, new SKColor(174, 232, 200), 16) > 0.2, "no OK button");
     }
 }
