@@ -6,8 +6,9 @@ namespace Tavilune.Bench;
 
 /// <summary>
 /// The GIF recorder's encoding of one recording (4.0 s at 10 frames a second = 40 frames) at the app's sample
-/// interval 15, quantising the frames one after the other against all of them at once. The frames are drawn like
-/// a page: a soft sky gradient, flat anti-aliased shapes with outlines, one of them moving.
+/// interval 15, on one thread and on all of them. The frames are drawn like a page: a soft sky gradient, flat
+/// anti-aliased shapes with outlines, one of them moving. Real recorded frames against ffmpeg: `gifcompare`
+/// (bench/gif-compare.sh).
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]

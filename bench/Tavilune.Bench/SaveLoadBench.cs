@@ -48,14 +48,8 @@ public class SaveLoadBench
         var world = _host.World;
         world.Services.Set<IPictureCodec>(_codec);
         _raster = HeadlessMedia.Install(world)!;
-        var global = world.CreateObject("Singleton");
-        global.AddComponent<AudioSource>();
-        global.AddComponent<Singleton>();
-        _host.RunFrame();
-        AppScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        _host.RunFrames(2);
-        _sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        Tavilune.Tests.Scene.SceneEditorBoot.Start(_host, loadingStandIn: false, loopMusic: false);
+        _sc = Tavilune.Tests.Scene.SceneEditorBoot.Controller(world);
         _sl = world.FindByName("SSaveLoadController")!.GetComponent<SSaveLoadController>()!;
 
         SaveLoadBenchPage.Fill(_sc);

@@ -43,14 +43,8 @@ public class SceneBench
         store.Write(0, Avatar());
         _host = new HeadlessHost(prefs, resources);
         var world = _host.World;
-        var global = world.CreateObject("Singleton");
-        global.AddComponent<AudioSource>();
-        global.AddComponent<Singleton>();
-        _host.RunFrame();
-        AppScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        _host.RunFrames(2);
-        _sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        Tavilune.Tests.Scene.SceneEditorBoot.Start(_host, loadingStandIn: false, loopMusic: false);
+        _sc = Tavilune.Tests.Scene.SceneEditorBoot.Controller(world);
 
         for (int i = 0; i < 5; i++)
         {

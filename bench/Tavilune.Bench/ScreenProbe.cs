@@ -91,6 +91,7 @@ public static class ScreenProbe
     public sealed class Report(string mode, long t0)
     {
         public double FirstFrameMs = -1;
+        public string Gpu = "";
 
         public void FirstFrame()
         {
@@ -102,7 +103,7 @@ public static class ScreenProbe
             var (hwm, rss) = Rss();
             var heap = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
-                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}"));
+                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu}"));
         }
     }
 
@@ -220,6 +221,15 @@ public static class ScreenProbe
         }
 
         public void FocusChanged(bool focused) => _inner.FocusChanged(focused);
-        public void Closing() => _inner.Closing();
+
+        public void Closing()
+        {
+            _inner.Closing();
+            var t = _ctx!.Textures;
+            // Only where the textures report it (not in builds before the pages grew).
+            var owned = t.GetType().GetProperty("OwnedPixels")?.GetValue(t);
+            var pages = t.GetType().GetProperty("PagePixels")?.GetValue(t);
+            if (owned is long o && pages is long p) _report.Gpu = FormattableString.Invariant($" gpu={4 * (o + p)} pages={t.PageCount}");
+        }
     }
 }

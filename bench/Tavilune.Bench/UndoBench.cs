@@ -37,14 +37,8 @@ public static class UndoBench
             new AvatarStore(prefs).Write(0, SaveLoadBenchPage.Avatar());
             var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
             var world = host.World;
-            var global = world.CreateObject("Singleton");
-            global.AddComponent<AudioSource>();
-            global.AddComponent<Singleton>();
-            host.RunFrame();
-            AppScenes.Register(world);
-            world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-            host.RunFrames(2);
-            var sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+            Tavilune.Tests.Scene.SceneEditorBoot.Start(host, loadingStandIn: false, loopMusic: false);
+            var sc = Tavilune.Tests.Scene.SceneEditorBoot.Controller(world);
             var sl = world.FindByName("SSaveLoadController")!.GetComponent<SSaveLoadController>()!;
 
             SaveLoadBenchPage.Fill(sc);

@@ -10,8 +10,9 @@ namespace Tavilune.Store;
 /// <para>
 /// Every row is read into memory when the store opens, in one query, except large texts (over 16 KB)
 /// under the key prefix the app names (the thumbnails; without a prefix, every large text), which
-/// are read when first asked for (<see cref="Prefetch"/> reads a page's three together); from then
-/// on every read is served from memory. Writes
+/// are read from the file when asked for (<see cref="Prefetch"/> reads a page's three together and
+/// holds them until the next page's); large texts leave memory again once a write of one has been
+/// flushed, so a long session does not gather them. Every other read is served from memory. Writes
 /// change memory and mark the key dirty; <see cref="Flush"/> writes every dirty key (and every
 /// deletion) in one transaction, in WAL mode with <c>synchronous=FULL</c>, so a flush that has
 /// returned survives a crash or power cut, and a crash during a flush leaves the previous state.
@@ -566,11 +567,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             return FitsIn(text, maxBytes) ? text : defaultValue;
         if (v.Number > maxBytes)
             return defaultValue;
-        var loaded = LoadDeferred(key, maxBytes);
-        if (loaded is null)
-            return defaultValue;
-        _values[key] = StoredValue.OfString(loaded);
-        return loaded;
+        // Not kept: large texts (thumbnails, records) are read again when asked for again, so paging through the
+        // save/load window does not pile every thumbnail it showed into memory.
+        return LoadDeferred(key, maxBytes) ?? defaultValue;
     }
 
     /// <summary>Whether the text is at most <paramref name="maxBytes"/> bytes in UTF-8, counting only when it must.</summary>
@@ -602,6 +601,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         }
     }
 
+    /// <summary>The keys of the last <see cref="Prefetch"/>, held in memory until the next one.</summary>
+    private readonly List<string> _prefetched = new();
+
     /// <summary>
     /// Reads the large texts of <paramref name="keys"/> still on disk in one query (a page's three thumbnails), so
     /// that the reads that follow are served from memory. Keys over <paramref name="maxBytes"/> stay on disk.
@@ -609,6 +611,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     public void Prefetch(IReadOnlyList<string> keys, int maxBytes = MaxValueBytes)
     {
         var connection = ThrowIfDisposed();
+        // The previous page's texts go back to the file: only the page in view is held.
+        foreach (var old in _prefetched)
+            if (!keys.Contains(old) && !_dirty.Contains(old) && _values.TryGetValue(old, out var held) && held.Text is { } text)
+                _values[old] = StoredValue.Deferred(Encoding.UTF8.GetByteCount(text));
+        _prefetched.Clear();
+        _prefetched.AddRange(keys);
         var wanted = new List<string>();
         foreach (var key in keys)
             if (_values.TryGetValue(Checked(key), out var v) && v.Kind == StoredKind.String && v.Text is null && v.Number <= maxBytes && !wanted.Contains(key))
@@ -782,8 +790,16 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             throw new IOException($"The preferences could not be saved to \"{DatabasePath}\": {ex.Message}", ex);
         }
+        // Large texts that are on disk now leave memory: they read back from the file like the ones found at open.
+        foreach (var key in _dirty)
+            if (_values.TryGetValue(key, out var value) && value.Text is { Length: > DeferredTextBytes / 4 } text
+                && Encoding.UTF8.GetByteCount(text) is var bytes && bytes > DeferredTextBytes)
+                _values[key] = StoredValue.Deferred(bytes);
         _dirty.Clear();
     }
+
+    /// <summary>Large texts held in memory (pending ones); the rest are read from the file when asked for.</summary>
+    internal int LargeTextsHeld => _values.Values.Count(v => v.Text is { Length: > DeferredTextBytes / 4 } t && Encoding.UTF8.GetByteCount(t) > DeferredTextBytes);
 
     /// <inheritdoc/>
     public void Revert(string key)

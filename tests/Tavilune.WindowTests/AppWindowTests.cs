@@ -17,7 +17,7 @@ public sealed class AppWindowTests : IDisposable
     private static bool PackPresent => File.Exists(Path.Combine(AppProcess.RepoRoot, "assets", ".stamp"));
 
     [DisplayFact]
-    public void The_app_opens_on_its_main_menu_and_keeps_its_preferences()
+    public void TheAppOpensOnItsMainMenuAndKeepsItsPreferences()
     {
         if (!PackPresent) return;
         var shot = AppProcess.ArtifactPath("app-main-menu.png");
@@ -36,7 +36,7 @@ public sealed class AppWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_damaged_database_is_told_in_the_window_over_the_main_menu()
+    public void ADamagedDatabaseIsToldInTheWindowOverTheMainMenu()
     {
         if (!PackPresent) return;
         File.WriteAllText(Path.Combine(_dir, "prefs.db"), "these are words, not a database");
@@ -50,7 +50,8 @@ public sealed class AppWindowTests : IDisposable
         var pic = Picture.Load(shot);
         // The menu is dimmed behind the message, the message's pale window sits in the middle with its green OK button.
         Assert.True(pic.Share(0, 0, 540, 200, new SKColor(255, 239, 244), 16) < 0.05, "menu not dimmed");
-        Assert.True(pic.Share(70, 310, 400, 40, new SKColor(250, 250, 255), 10) > 0.9, "no message window");
-        Assert.True(pic.Share(210, 600, 120, 30, new SKColor(174, 232, 200), 16) > 0.5, "no OK button");
+        // The window sizes itself to its text: a pale band right of the middle of it, the button in the lower part.
+        Assert.True(pic.Share(70, 460, 400, 16, new SKColor(250, 250, 255), 10) > 0.9, "no message window");
+        Assert.True(pic.Share(200, 560, 140, 140, new SKColor(174, 232, 200), 16) > 0.2, "no OK button");
     }
 }

@@ -23,9 +23,13 @@ internal sealed class AppRun : IDisposable
     public int ExitCode => _process.ExitCode;
     public string StdErr { get { lock (_err) return _err.ToString(); } }
 
-    /// <summary>The built executable (Release if it is there, else Debug) next to this tool in the repository.</summary>
+    /// <summary>
+    /// The built executable: TAVILUNE_SOAK_APP (a Tavilune.dll) if set, else the Release build in the repository if
+    /// it is there, else the Debug one.
+    /// </summary>
     public static string Executable()
     {
+        if (Environment.GetEnvironmentVariable("TAVILUNE_SOAK_APP") is { Length: > 0 } chosen) return chosen;
         var root = Repo.Root;
         foreach (var config in (string[])["Release", "Debug"])
         {

@@ -99,12 +99,21 @@ internal static class KillLoop
                     bool ok;
                     if (op.Title is { } t)
                     {
-                        // A later acknowledged title in the same slot replaces it.
-                        var last = ops.Where(o => o.Slot == op.Slot && o.Title is not null && File.Exists(o.Ack)).Max(o => o.Index);
-                        ok = last != op.Index || scenes.ReadTitle(op.Slot) == t;
+                        // A later title in the same slot may have replaced it, acknowledged or not (a kill between its
+                        // flush and its screenshot): what is stored must be this title or a later one.
+                        var stored = scenes.ReadTitle(op.Slot);
+                        ok = stored == t || ops.Any(o => o.Slot == op.Slot && o.Index > op.Index && o.Title == stored);
                     }
                     else ok = !scenes.IsEmpty(op.Slot) && scenes.Decode(op.Slot) is not null;
-                    if (!ok) { lost++; log.AppendLine($"round {round}: acknowledged save {op.Index} (slot {op.Slot}) is missing"); }
+                    if (!ok)
+                    {
+                        lost++;
+                        var line = $"round {round}: acknowledged save {op.Index} (slot {op.Slot}, {(op.Title is null ? "page" : "title " + op.Title)}) is missing; " +
+                                   $"stored title \"{scenes.ReadTitle(op.Slot)}\", page {(scenes.IsEmpty(op.Slot) ? "empty" : "there")}";
+                        log.AppendLine(line);
+                        Console.WriteLine(line);
+                        File.Copy(scriptPath, Path.Combine(outDir, $"lost-round-{round}-script.txt"), true);
+                    }
                 }
                 titles.Clear();
                 pages.Clear();

@@ -20,13 +20,15 @@ internal static class Monkey
 
     private static readonly string[] Words = ["hello", "숲", "ひみつ", "ป่าไม้", "Tavilune", "🌙", "ÉÀ", "12", "пирог", "xyz"];
 
-    public static int Run(double minutes, int seed, string outDir, string window)
+    public static int Run(double minutes, int seed, string outDir, string window, bool stats = false)
     {
         var data = Path.Combine(outDir, "data");
         var pictures = Path.Combine(outDir, "pictures");
         Directory.CreateDirectory(data);
         Directory.CreateDirectory(pictures);
         var random = new Random(seed);
+        var buttons = Repo.Assets is { } assets ? Positions.ReadButtons(assets) : new List<System.Numerics.Vector2>();
+        Console.WriteLine($"{buttons.Count} buttons found on the main menu and in the editors");
         var total = TimeSpan.FromMinutes(minutes);
         var clock = Stopwatch.StartNew();
         int crashes = 0, faults = 0, sessions = 0;
@@ -37,9 +39,11 @@ internal static class Monkey
             sessions++;
             var left = total - clock.Elapsed;
             var scriptPath = Path.Combine(outDir, $"monkey-{sessions}.txt");
-            File.WriteAllText(scriptPath, Script(random, left.TotalSeconds));
+            File.WriteAllText(scriptPath, Script(random, left.TotalSeconds, buttons));
             var sessionClock = Stopwatch.StartNew();
-            using var app = AppRun.Start(data, pictures, "--window", window, "--script", scriptPath);
+            using var app = stats
+                ? AppRun.Start(data, pictures, "--window", window, "--script", scriptPath, "--stats")
+                : AppRun.Start(data, pictures, "--window", window, "--script", scriptPath);
             var nextSample = TimeSpan.Zero;
             while (!app.WaitForExit(TimeSpan.FromMilliseconds(500)))
             {
@@ -55,7 +59,9 @@ internal static class Monkey
                 if (sessionClock.Elapsed > left + TimeSpan.FromMinutes(2)) { report.AppendLine($"session {sessions}: did not end, killed"); crashes++; app.Kill(); break; }
             }
             var err = app.StdErr;
-            int sessionFaults = err.Split('\n').Count(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("fault", StringComparison.OrdinalIgnoreCase));
+            if (stats) File.WriteAllText(Path.Combine(outDir, $"monkey-{sessions}-stderr.txt"), err);
+            err = string.Join("\n", err.Split('\n').Where(l => !l.StartsWith("stats: ", StringComparison.Ordinal) && !l.StartsWith("memory: ", StringComparison.Ordinal)));
+            int sessionFaults = err.Split("\n").Count(l => l.StartsWith("error in ", StringComparison.Ordinal) || l.StartsWith("Unhandled", StringComparison.Ordinal));
             faults += sessionFaults;
             if (app.HasExited && app.ExitCode != 0) { crashes++; report.AppendLine($"session {sessions}: exit code {app.ExitCode}"); }
             if (sessionFaults > 0) report.AppendLine($"session {sessions}: stderr\n{err}");
@@ -84,7 +90,7 @@ internal static class Monkey
     }
 
     /// <summary>A seeded script of <paramref name="seconds"/> of input, ending with quit.</summary>
-    internal static string Script(Random r, double seconds)
+    internal static string Script(Random r, double seconds, IReadOnlyList<System.Numerics.Vector2> buttons)
     {
         var s = new StringBuilder("wait 2\n");
         double t = 2;
@@ -92,7 +98,13 @@ internal static class Monkey
         while (t < seconds)
         {
             int roll = r.Next(100);
-            if (roll < 45)
+            if (roll < 25 && buttons.Count > 0)
+            {
+                // Half the taps go to where buttons are, so the run gets past the main menu and into the windows.
+                var b = buttons[r.Next(buttons.Count)];
+                s.Append(CultureInfo.InvariantCulture, $"tap {b.X + r.Next(-8, 9):F0} {b.Y + r.Next(-8, 9):F0}\n");
+            }
+            else if (roll < 45)
             {
                 // Taps; the main menu's exit button (lower left) is left alone, as a player who keeps playing would.
                 int x = r.Next(-350, 351), y = r.Next(-630, 631);

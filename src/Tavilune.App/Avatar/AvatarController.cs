@@ -93,9 +93,6 @@ public sealed partial class AvatarController : Component
 
         Img_Category[0].Sprite = UI(UiSprites.AvatarTab(0, true));
 
-        GO_Avatar.LocalPosition += new Vector3(0, 55, 0);
-        GO_WindowTutorial.LocalPosition += new Vector3(0, 55, 0);
-
         if (S_Singleton is { bATutorial: true })
         {
             S_Singleton.SetATutorial(false);

@@ -20,7 +20,7 @@ public static partial class AvatarLayout
         {
             var layout = AvatarLayoutData.Parse(TryText("Data/AvatarLayout"));
             var doll = w.CreateObject("Avatar");
-            doll.LocalPosition = DollPosition;
+            doll.LocalPosition = DollPosition + DollRaise;
             doll.LocalScale = new Vector3(DollScale, DollScale, 1);
             doll.AddComponent<SortingGroup>();
             _ac.GO_Avatar = doll;

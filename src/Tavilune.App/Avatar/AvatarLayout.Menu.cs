@@ -18,7 +18,7 @@ public static partial class AvatarLayout
     {
         private void MakeDebug(GameObject canvas)
         {
-            var line = UiKit.Node(w, "DebugLine", canvas, DollPosition.X, DollPosition.Y + 55, 720, 2);
+            var line = UiKit.Node(w, "DebugLine", canvas, DollPosition.X, (DollPosition + DollRaise).Y, 720, 2);
             var h = line.AddComponent<Image>();
             h.Color = new Color(1f, 0.2f, 0.4f, 0.6f);
             h.RaycastTarget = false;

@@ -83,7 +83,7 @@ public static partial class AvatarLayout
             var root = UiKit.Node(w, "Tutorial", canvas, 0, 0, 0, 0);
             var panel = Backdrop("Panel", root);
             panel.SetActive(false);
-            var window = UiKit.Node(w, "Window", root, 0, -40, 664, 1080);
+            var window = UiKit.Node(w, "Window", root, 0, TutorialWindowY, 664, 1080);
             UiKit.SheetImage(w, window, UiSprites.WindowFrame, sliced: true);
             window.AddComponent<WindowAnimator>();
             var tut = window.AddComponent<ATutorialController>();

@@ -22,9 +22,15 @@ public static partial class AvatarLayout
     /// <summary>The doll's size on screen: the art is drawn at twice its unit size, so it stays sharp enlarged.</summary>
     public const float DollScale = 1.08f;
 
-    /// <summary>Where the doll's origin is authored; the editor raises it by 55 when it starts.</summary>
+    /// <summary>Where the doll's origin is authored (the layout raises it by <see cref="DollRaise"/>).</summary>
     /// <remarks>At this place and size the tallest shoes keep clear of the category panel below the doll.</remarks>
     public static readonly Vector3 DollPosition = new(-34, 140, 0);
+
+    /// <summary>How far above its authored place the doll stands, and the tutorial window with it.</summary>
+    public static readonly Vector3 DollRaise = new(0, 55, 0);
+
+    /// <summary>The tutorial window's centre: authored 40 below the canvas's centre, raised with the doll.</summary>
+    private const float TutorialWindowY = -40 + 55;
 
     private static readonly Color PaperTint = new(1f, 0.93f, 0.95f);
 

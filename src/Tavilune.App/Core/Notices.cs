@@ -30,6 +30,7 @@ public sealed class Notices : Component
     public Text Txt_Message = null!;
     public Text Txt_Detail = null!;
     public Text Txt_Okay = null!;
+    public GameObject GO_ButtonOkay = null!;
 
     /// <summary>
     /// Shows <paramref name="message"/> in the player's language as soon as no other message shows, with
@@ -108,6 +109,7 @@ public sealed class Notices : Component
         Txt_Message.Content = CurrentMessage;
         Txt_Detail.Content = next.Detail ?? "";
         Txt_Detail.GameObject.SetActive(next.Detail is not null);
+        Fit(CurrentMessage, next.Detail);
         UiKit.Show(Txt_Okay, ButtonTexts.Okay, language);
         // A field being typed into would otherwise keep the keyboard under the window.
         World.EventSystem.SetFocus(null);
@@ -118,6 +120,59 @@ public sealed class Notices : Component
     }
 
     private GameObject GO_Root => GameObject;
+
+    /// <summary>Largest message font, and the smallest it shrinks to for a long message.</summary>
+    public const int MessageSize = 28, SmallestMessageSize = 21, DetailSize = 19;
+
+    /// <summary>The window's greatest height: inside the canvas with a margin.</summary>
+    public const float MaxHeight = 1160f;
+
+    /// <summary>
+    /// Sizes the window to its text: the message, then the line below it, then the button, each in its own band, so a
+    /// long message in a long language never runs into the line below. Line counts are estimated from typical
+    /// advances of the app's faces (CJK a full em, other scripts a little over half), on the generous side.
+    /// </summary>
+    private void Fit(string message, string? detail)
+    {
+        float width = NoticesLayout.Width - 70;
+        int size = MessageSize;
+        float height;
+        float messageHeight, detailHeight;
+        while (true)
+        {
+            messageHeight = EstimateLines(message, width, size) * size * 1.6f;
+            detailHeight = detail is null ? 0 : EstimateLines(detail, width, DetailSize) * DetailSize * 1.5f;
+            height = 56 + messageHeight + (detail is null ? 0 : 20 + detailHeight) + 28 + 76 + 40;
+            if (height <= MaxHeight || size <= SmallestMessageSize) break;
+            size--;
+        }
+        // Never smaller than the first layout's 500, so a short message keeps its OK button where it always was.
+        height = Math.Clamp(height, NoticesLayout.Height, MaxHeight);
+        GO_Window.Size = new System.Numerics.Vector2(NoticesLayout.Width, height);
+        float top = height / 2 - 56;
+        Txt_Message.FontSize = size;
+        Txt_Message.Alignment = TextAnchor.UpperCenter;
+        Txt_Message.GameObject.Size = new System.Numerics.Vector2(width, messageHeight);
+        Txt_Message.GameObject.LocalPosition = new System.Numerics.Vector3(0, top - messageHeight / 2, 0);
+        Txt_Detail.Alignment = TextAnchor.UpperCenter;
+        Txt_Detail.GameObject.Size = new System.Numerics.Vector2(width, Math.Max(detailHeight, 1));
+        Txt_Detail.GameObject.LocalPosition = new System.Numerics.Vector3(0, top - messageHeight - 20 - detailHeight / 2, 0);
+        GO_ButtonOkay.LocalPosition = new System.Numerics.Vector3(0, -height / 2 + 64, 0);
+    }
+
+    /// <summary>Lines <paramref name="text"/> takes at <paramref name="size"/> in a box <paramref name="width"/> wide (an estimate).</summary>
+    internal static int EstimateLines(string text, float width, int size)
+    {
+        int lines = 0;
+        foreach (var paragraph in text.Split('\n'))
+        {
+            float ems = 0;
+            foreach (char c in paragraph) ems += c >= '\u2E80' ? 1f : c == ' ' ? 0.3f : 0.56f;
+            // Breaking at spaces leaves the ends of lines empty: a sixth of each line is kept as slack.
+            lines += Math.Max(1, (int)MathF.Ceiling(ems * size / (width * 0.83f)));
+        }
+        return lines;
+    }
 
     /// <summary>The language the player chose, else the one the desktop asks for, as the global state will read it.</summary>
     private int Language()

@@ -31,7 +31,7 @@ public static class NoticesLayout
         detail.FontName = Localization.Localizer.CjkFont;
 
         var notices = root.AddComponent<Notices>();
-        UiKit.CaptionButton(w, "Button_Okay", window, UiSprites.ButtonGreen, 0, -Height / 2 + 64, 200, 76,
+        var okay = UiKit.CaptionButton(w, "Button_Okay", window, UiSprites.ButtonGreen, 0, -Height / 2 + 64, 200, 76,
             "Txt_Okay", 28, out var okayCaption, notices.OnClickOkay);
         window.AddComponent<WindowAnimator>();
 
@@ -40,6 +40,7 @@ public static class NoticesLayout
         notices.Txt_Message = message;
         notices.Txt_Detail = detail;
         notices.Txt_Okay = okayCaption;
+        notices.GO_ButtonOkay = okay.GameObject;
         return notices;
     }
 }

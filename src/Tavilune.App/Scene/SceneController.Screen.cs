@@ -79,8 +79,6 @@ public sealed partial class SceneController
 
         Img_Category[0].Sprite = UISprite(UiSprites.SceneTab(0, true));
 
-        var tutorial = GO_WindowTutorial.LocalPosition;
-        GO_WindowTutorial.LocalPosition = tutorial + new Vector3(0, 55, 0);
         if (S_Singleton.bSTutorial)
         {
             S_Singleton.SetSTutorial(false);

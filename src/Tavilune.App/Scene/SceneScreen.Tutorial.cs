@@ -26,6 +26,7 @@ public static partial class SceneScreen
         UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
         panel.SetActive(false);
         var window = w.CreateObject("WindowTutorial", root);
+        window.LocalPosition = new Vector3(0, TutorialWindowY, 0);
         var img = UiKit.Sliced(UiKit.AddImage(window, S(UiSprites.WindowFrame), new Vector2(640, 1000)));
         img.PreserveAspect = false;
         window.AddComponent<WindowAnimator>();

@@ -28,6 +28,9 @@ public static partial class SceneScreen
     public const string AvatarSlotLayer = "AvatarSlot";
 
     private const float MenuBarY = -230, ListY = -405, ButtonRowY = -585;
+
+    /// <summary>The tutorial window's centre, above the canvas's centre so the page indicator clears the menu.</summary>
+    private const float TutorialWindowY = 55;
     private static readonly Vector2 ItemButtonSize = new(120, 120);
 
     /// <summary>Builds the screen into the world's active scene and returns its controller.</summary>

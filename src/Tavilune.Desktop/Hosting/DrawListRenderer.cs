@@ -156,13 +156,13 @@ public sealed class DrawListRenderer
         return false;
     }
 
-    /// <summary>Pictures drawn for the first time this frame are decoded together before any is uploaded.</summary>
+    /// <summary>Pictures drawn for the first time this frame are decoded together (see <see cref="GpuTextures.UploadAhead"/>).</summary>
     private void DecodeNewPictures(IReadOnlyList<DrawCommand> commands)
     {
         for (var i = 0; i < commands.Count; i++)
             if (commands[i].Texture is { } t && GpuTextures.NeedsDecode(t) && !_toDecode.Contains(t)) _toDecode.Add(t);
         if (_toDecode.Count == 0) return;
-        GpuTextures.DecodeAhead(_toDecode);
+        _textures.UploadAhead(_toDecode);
         _toDecode.Clear();
     }
 

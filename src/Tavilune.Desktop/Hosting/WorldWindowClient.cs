@@ -25,6 +25,9 @@ public sealed class WorldWindowClient : IWindowClient
         _makeWorld = makeWorld;
     }
 
+    /// <summary>Whether the world has been made.</summary>
+    public bool HasWorld => _world is not null;
+
     public World World => _world ?? throw new InvalidOperationException("the window has not started yet");
 
     /// <summary>What the last frame drew.</summary>
@@ -80,6 +83,11 @@ public sealed class WorldWindowClient : IWindowClient
     {
         if (_world is null) return;
         try { _world.Application.RaiseQuitting(); }
-        finally { _world.Prefs.Flush(); }
+        finally
+        {
+            // The window is going: a last flush that fails can only be told on stderr (the caller counts what is left).
+            try { _world.Prefs.Flush(); }
+            catch (IOException e) { Console.Error.WriteLine($"Tavilune: {e.Message}"); }
+        }
     }
 }

@@ -40,6 +40,9 @@ public sealed class GpuTextures : IDisposable
     /// <summary>Pixels of the atlas pages' textures (for statistics).</summary>
     public long PagePixels => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height);
 
+    /// <summary>Pixels of the textures of their own (for statistics).</summary>
+    public long OwnedPixels => _owned.Sum(o => (long)o.Texture.Width * o.Texture.Height);
+
     /// <summary>
     /// Frees the textures pages left behind when they grew: the last frame's sprites have been drawn by now.
     /// </summary>
@@ -67,21 +70,37 @@ public sealed class GpuTextures : IDisposable
     public static bool NeedsDecode(Texture texture) =>
         texture.Rgba is null && texture.FilePath is not null && texture.BackendHandle is null;
 
+    /// <summary>Whether the texture is a pack picture that gets a texture of its own, decoded straight into it.</summary>
+    public bool IsLarge(Texture texture) => texture.Width > MaxAtlasPicture || texture.Height > MaxAtlasPicture;
+
     /// <summary>
-    /// Decodes the files of textures about to be drawn for the first time, several at once, so a screen's first frame
-    /// does not decode its pictures one after another. The pixels wait in the texture's handle for <see cref="Get"/>.
+    /// Uploads the textures about to be drawn for the first time: the atlas pictures are decoded several at once on
+    /// other threads while the large ones are decoded band by band straight into their textures here, so a screen's
+    /// first frame neither decodes its pictures one after another nor holds a large sheet's pixels in memory twice.
     /// </summary>
-    public static void DecodeAhead(IReadOnlyList<Texture> textures)
+    public void UploadAhead(IReadOnlyList<Texture> textures)
     {
         if (textures.Count == 0) return;
-        var decoded = new PremultipliedPicture?[textures.Count];
-        Parallel.For(0, textures.Count, i => decoded[i] = PictureDecoder.DecodeFile(textures[i].FilePath!));
-        for (var i = 0; i < textures.Count; i++)
-            if (decoded[i] is { } pic && textures[i].BackendHandle is null) textures[i].BackendHandle = pic;
+        var small = textures.Where(t => !IsLarge(t)).ToList();
+        var decoded = new PremultipliedPicture?[small.Count];
+        var decoding = small.Count == 0
+            ? Task.CompletedTask
+            : Task.Run(() => Parallel.For(0, small.Count, i => decoded[i] = PictureDecoder.DecodeFile(small[i].FilePath!)));
+        foreach (var t in textures)
+            if (IsLarge(t)) Get(t);
+        decoding.Wait();
+        for (var i = 0; i < small.Count; i++)
+            if (decoded[i] is { } pic && small[i].BackendHandle is null) small[i].BackendHandle = pic;
     }
 
     private TextureRegion Upload(Texture texture)
     {
+        if (texture.Rgba is null && texture.FilePath is { } file && texture.BackendHandle is null && IsLarge(texture))
+        {
+            if (UploadInBands(file, texture.Version) is { } large) return large;
+            Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
+            return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
+        }
         PremultipliedPicture? pic = texture.BackendHandle as PremultipliedPicture;
         if (pic is not null && texture.Rgba is null) return Add(pic, texture.Version, Group(texture));
         if (texture.Rgba is { } rgba && rgba.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
@@ -149,6 +168,32 @@ public sealed class GpuTextures : IDisposable
     private TextureRegion Placed(TextureRegion region, string? group)
     {
         if (group is not null && region.Page is { } page) _pageOfGroup.TryAdd(group, page);
+        return region;
+    }
+
+    /// <summary>Rows decoded at a time into a large texture.</summary>
+    private const int BandBytes = 1 << 20;
+
+    /// <summary>
+    /// Decodes a large picture file outside the managed heap and uploads it a band of rows at a time into a texture of
+    /// its size; null when it does not decode.
+    /// </summary>
+    private TextureRegion? UploadInBands(string path, int version)
+    {
+        Texture2D? tex = null;
+        var ok = PictureDecoder.DecodeInBands(path, BandBytes, (width, height) =>
+        {
+            tex = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+            return (y, rows, band) => tex.SetData(0, new Rectangle(0, y, width, rows), band, 0, rows * width * 4);
+        });
+        if (tex is null) return null;
+        if (!ok)
+        {
+            tex.Dispose();
+            return null;
+        }
+        var region = new TextureRegion(tex, 0, 0, tex.Width, tex.Height, ownsTexture: true) { Version = version };
+        _owned.Add(region);
         return region;
     }
 

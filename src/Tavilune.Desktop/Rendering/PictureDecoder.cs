@@ -8,19 +8,74 @@ namespace Tavilune.Desktop.Rendering;
 /// </summary>
 public static class PictureDecoder
 {
-    /// <summary>Decodes a PNG or JPEG file; null when the file is missing or not a picture.</summary>
+    /// <summary>
+    /// Decodes a PNG or JPEG file; null when the file is missing or not a picture. The codec writes straight into the
+    /// returned pixels, so no second copy of a large sheet is made on the way (nor kept in a cache).
+    /// </summary>
     public static PremultipliedPicture? DecodeFile(string path)
     {
         try
         {
-            using var data = SKData.Create(path);
-            if (data is null) return null;
-            using var image = SKImage.FromEncodedData(data);
-            if (image is null) return null;
-            return FromImage(image);
+            using var codec = SKCodec.Create(path);
+            if (codec is null) return null;
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var pixels = new byte[info.BytesSize];
+            SKCodecResult result;
+            unsafe
+            {
+                fixed (byte* p = pixels)
+                    result = codec.GetPixels(info, (IntPtr)p);
+            }
+            return result is SKCodecResult.Success or SKCodecResult.IncompleteInput
+                ? new PremultipliedPicture(pixels, info.Width, info.Height)
+                : null;
         }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>
+    /// Decodes a picture file into memory outside the managed heap and hands it out a band of rows at a time, so a
+    /// large sheet's pixels are given back the moment it is uploaded instead of waiting in the heap for a collection.
+    /// False when the file is missing or not a picture.
+    /// </summary>
+    /// <param name="begin">
+    /// Called with the picture's size once it is known; returns what takes each band: its first row, its row count
+    /// and the rows (premultiplied RGBA).
+    /// </param>
+    public static bool DecodeInBands(string path, int bandBytes, Func<int, int, Action<int, int, byte[]>> begin)
+    {
+        SKCodec? codec;
+        try { codec = SKCodec.Create(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (codec is null) return false;
+        using (codec)
+        {
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            unsafe
+            {
+                var pixels = System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)info.BytesSize);
+                try
+                {
+                    var result = codec.GetPixels(info, (IntPtr)pixels);
+                    if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) return false;
+                    var band = begin(info.Width, info.Height);
+                    var rows = Math.Max(1, bandBytes / info.RowBytes);
+                    var buffer = new byte[rows * info.RowBytes];
+                    for (var y = 0; y < info.Height; y += rows)
+                    {
+                        var n = Math.Min(rows, info.Height - y);
+                        new ReadOnlySpan<byte>((byte*)pixels + (long)y * info.RowBytes, n * info.RowBytes).CopyTo(buffer);
+                        band(y, n, buffer);
+                    }
+                    return true;
+                }
+                finally
+                {
+                    System.Runtime.InteropServices.NativeMemory.Free(pixels);
+                }
+            }
+        }
     }
 
     /// <summary>Premultiplies straight-alpha RGBA pixels.</summary>
@@ -37,20 +92,5 @@ public static class PictureDecoder
             outp[i + 3] = (byte)a;
         }
         return new PremultipliedPicture(outp, width, height);
-    }
-
-    private static PremultipliedPicture FromImage(SKImage image)
-    {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                if (!image.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0))
-                    throw new InvalidOperationException("could not read the decoded picture");
-            }
-        }
-        return new PremultipliedPicture(pixels, image.Width, image.Height);
     }
 }

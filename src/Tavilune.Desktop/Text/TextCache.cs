@@ -42,6 +42,9 @@ public sealed class TextCache : IDisposable
 
     public int PageCount => _pages.Count;
 
+    /// <summary>Texts held (for statistics).</summary>
+    public int EntryCount => _entries.Count;
+
     /// <summary>Empties the pages when the last frame filled them.</summary>
     public void BeginFrame()
     {
@@ -53,8 +56,14 @@ public sealed class TextCache : IDisposable
         _pages.Clear();
         foreach (var t in _overflow) t.Dispose();
         _overflow.Clear();
+        _overflowPixels = 0;
         _entries.Clear();
     }
+
+    /// <summary>Pixels of texts too large for a page that are kept before the cache is emptied (16 MB of texture).</summary>
+    public const long MaxOverflowPixels = 4L * 1024 * 1024;
+
+    private long _overflowPixels;
 
     /// <param name="preferred">The texture drawn just before this text: a new picture goes into its page if it can.</param>
     public RenderedText Get(TextRequest req, Texture2D? preferred = null)
@@ -93,8 +102,10 @@ public sealed class TextCache : IDisposable
         var tex = new Texture2D(_device, pic.Width, pic.Height, false, SurfaceFormat.Color);
         tex.SetData(pic.Pixels);
         _overflow.Add(tex);
-        // Big one-off texts would otherwise pile up their own textures forever.
-        if (_overflow.Count > 64) _resetPending = true;
+        _overflowPixels += (long)pic.Width * pic.Height;
+        // Big one-off texts would otherwise pile up their own textures forever: by count, and by size (a few huge
+        // texts weigh more than many small ones).
+        if (_overflow.Count > 64 || _overflowPixels > MaxOverflowPixels) _resetPending = true;
         return new TextureRegion(tex, 0, 0, pic.Width, pic.Height, ownsTexture: true);
     }
 

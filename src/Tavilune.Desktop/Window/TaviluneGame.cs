@@ -301,6 +301,33 @@ public sealed class TaviluneGame : Game
         Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches ({_stats.TextureSwitches} texture switches, {_stats.ClipChanges} clip changes), {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms");
         _statsClock = 0;
         _frames = 0;
+        if (++_statsSeconds % 10 == 0) ReportMemory();
+    }
+
+    private int _statsSeconds;
+
+    /// <summary>Every ten seconds with --stats: what holds memory, to find what grows during a long session.</summary>
+    private void ReportMemory()
+    {
+        var line = new System.Text.StringBuilder();
+        line.Append(System.Globalization.CultureInfo.InvariantCulture,
+            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts");
+        if (_client is Hosting.WorldWindowClient { } wc && wc.HasWorld)
+        {
+            var world = wc.World;
+            int objects = 0;
+            foreach (var root in world.Scenes.AllRoots()) objects += Count(root);
+            line.Append(System.Globalization.CultureInfo.InvariantCulture,
+                $", {objects} objects, {world.Tweens.Count} tweens, {world.Routines.Count} routines");
+        }
+        Console.Error.WriteLine(line.ToString());
+
+        static int Count(Tavilune.Engine.GameObject go)
+        {
+            int n = 1;
+            foreach (var c in go.Children) n += Count(c);
+            return n;
+        }
     }
 
     private int _frames;

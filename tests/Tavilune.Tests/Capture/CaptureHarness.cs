@@ -9,6 +9,7 @@ using Tavilune.Engine.Platform;
 using Tavilune.Engine.Prefs;
 using Tavilune.Engine.Resources;
 using Tavilune.Media;
+using Tavilune.Tests.Scene;
 
 namespace Tavilune.Tests.Capture;
 
@@ -25,7 +26,7 @@ public sealed class CaptureHarness : IDisposable
     public World World => Host.World;
     public MemoryPreferenceStore Prefs { get; } = new();
     public Singleton Global { get; }
-    public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
+    public SceneController SC => SceneEditorBoot.Controller(World);
     public SInfoController Info => (SInfoController)SC.SIC_Controller!;
     public FakePlatform Platform => (FakePlatform)World.Platform;
     public MemoryFileSystem Files => (MemoryFileSystem)Platform.Files;
@@ -48,14 +49,7 @@ public sealed class CaptureHarness : IDisposable
         World.Services.Set<IFolderOpener>(Opener);
         World.Services.Set(new SingletonBuildSettings(market));
         setUp?.Invoke(World);
-        var global = World.CreateObject("Singleton");
-        global.AddComponent<AudioSource>().Loop = true;
-        Global = global.AddComponent<Singleton>();
-        Host.RunFrame();
-        AppScenes.Register(World);
-        World.Scenes.Register("03.Loading", (w, _) => w.CreateObject("Loading"));
-        World.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        Host.RunFrames(2);
+        Global = SceneEditorBoot.Start(Host);
     }
 
     public void Tap(string belowCanvas) => Host.Tap(Canvas + belowCanvas);

@@ -90,7 +90,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void Forty_frames_decode_to_the_source_within_the_palette_error_with_one_palette_and_changed_rectangles()
+    public void FortyFramesDecodeToTheSourceWithinThePaletteErrorWithOnePaletteAndChangedRectangles()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, delayCentiseconds: 10, repeat: 1, sample: 15);
@@ -127,7 +127,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void An_unchanged_frame_is_one_transparent_pixel_that_keeps_its_delay()
+    public void AnUnchangedFrameIsOneTransparentPixelThatKeepsItsDelay()
     {
         var frames = Page();
         var file = GifFile.Parse(GifEncoder.Encode(frames, 10, 1, 15));
@@ -141,7 +141,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void Unchanged_pixels_inside_the_rectangle_are_transparent_and_the_rectangle_is_tight()
+    public void UnchangedPixelsInsideTheRectangleAreTransparentAndTheRectangleIsTight()
     {
         // Four flat colours: the palette is exact, so the rectangle is exactly where the pixels changed.
         int w = 40, h = 30;
@@ -184,7 +184,7 @@ public sealed class GifAnimationTests
     [InlineData(0, 10)]
     [InlineData(300, 300)]
     [InlineData(-1, 10)]
-    public void Loop_count_and_delay_are_written_as_given(int repeat, int delay)
+    public void LoopCountAndDelayAreWrittenAsGiven(int repeat, int delay)
     {
         var frames = Page(20, 30, 3);
         var gif = GifEncoder.Encode(frames, delay, repeat, 15);
@@ -198,7 +198,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void A_picture_of_256_colours_maps_exactly_and_an_animation_of_255_too()
+    public void APictureOf256ColoursMapsExactlyAndAnAnimationOf255Too()
     {
         var rgb = new byte[16 * 16 * 3];
         for (int i = 0; i < 256; i++) { rgb[i * 3] = (byte)i; rgb[i * 3 + 1] = (byte)(255 - i); rgb[i * 3 + 2] = (byte)(i * 7); }
@@ -263,18 +263,20 @@ public sealed class GifAnimationTests
     private sealed class TickCapture(Func<int> tick) : IScreenCapture
     {
         public int Taken;
+        public readonly List<int> Ticks = new();
         public RgbImage ReadScreen() => throw new NotSupportedException();
         public PixelPicture RenderRegion(GameObject root, Rect region, int width, int height, Color? background) => throw new NotSupportedException();
         public RgbImage RenderObjects(GameObject root, Color background)
         {
             Taken++;
+            Ticks.Add(tick());
             byte r = (byte)tick();
             return new RgbImage([r, 7, 9, r, 7, 9, r, 7, 9, r, 7, 9], 2, 2);
         }
     }
 
     [Fact]
-    public void Under_stalls_each_tenth_of_a_second_takes_the_picture_nearest_to_it_and_the_file_plays_four_seconds()
+    public void UnderStallsEachTenthOfASecondTakesThePictureNearestToItAndTheFilePlaysFourSeconds()
     {
         var world = new World(platform: new FakePlatform());
         int tick = 0;
@@ -313,12 +315,14 @@ public sealed class GifAnimationTests
             if (count > 0) shownTick = rgb[0];
             float step = k * 0.1f;
             float best = times.Min(t => MathF.Abs(t - step));
-            // Pictures are taken at the tick expected last before a step and, when nearer, at the first after it, so
-            // a step is at most one ordinary frame time (0.07 s here) farther from its picture than the nearest tick;
-            // a stall never moves the pictures after it in time.
-            Assert.True(MathF.Abs(times[shownTick] - step) <= best + 0.07f + 1e-3f,
-                $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s; the nearest was {best:0.000} s away");
-            if (best < 0.008f) Assert.True(MathF.Abs(times[shownTick] - step) <= best + 1e-3f, $"step {k}: a tick at the step itself is used");
+            float bestTaken = capture.Ticks.Min(t => MathF.Abs(times[t] - step));
+            float got = MathF.Abs(times[shownTick] - step);
+            // Each step shows the nearest of the pictures taken; a picture is taken on the tick expected to be the
+            // last before a step and, when nearer, on the first after it. A stall the frame loop did not announce can
+            // swallow the expected tick: then the step is at most one step farther than the nearest tick.
+            Assert.True(got <= bestTaken + 1e-4f, $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s, a nearer picture was taken");
+            Assert.True(got <= best + 0.1f + 1e-3f, $"step {k} ({step:0.00} s) shows the tick at {times[shownTick]:0.000} s; the nearest was {best:0.000} s away");
+            if (best < 0.008f) Assert.True(got <= best + 1e-3f, $"step {k}: a tick at the step itself is used");
             shown.Add(shownTick);
         }
         // The stall of 0.6 s covers several steps: they repeat the pictures on either side of it.

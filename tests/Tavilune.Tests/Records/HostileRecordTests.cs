@@ -125,7 +125,7 @@ public class HostileRecordTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(AvatarCases))]
-    public void Avatar_slot_reads_as_empty(string name, Func<string> make)
+    public void AvatarSlotReadsAsEmpty(string name, Func<string> make)
     {
         string text = make();
         var prefs = new MemoryPreferenceStore();
@@ -142,7 +142,7 @@ public class HostileRecordTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(PageCases))]
-    public void Page_slot_reads_as_empty(string name, Func<string> make)
+    public void PageSlotReadsAsEmpty(string name, Func<string> make)
     {
         string text = make();
         var prefs = new MemoryPreferenceStore();
@@ -158,7 +158,7 @@ public class HostileRecordTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_crafted_layout_itself_decodes()
+    public void TheCraftedLayoutItselfDecodes()
     {
         // Guards the table: its page cases differ from a readable page in one part only.
         Assert.NotNull(SceneRecordCodec.TryDecode(Base64(PageWith(EmptyPage(), -1, (_, _) => { }))));

@@ -28,7 +28,7 @@ public sealed class SaveLoadHarness : IDisposable
     public World World => Host.World;
     public IPreferenceStore Prefs { get; }
     public Singleton Global { get; }
-    public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
+    public SceneController SC => SceneEditorBoot.Controller(World);
     public SSaveLoadController SL => World.FindByName("SSaveLoadController")!.GetComponent<SSaveLoadController>()!;
     public SInfoController Info => (SInfoController)SC.SIC_Controller!;
     public FakePlatform Platform => (FakePlatform)World.Platform;
@@ -42,14 +42,7 @@ public sealed class SaveLoadHarness : IDisposable
         Host = new HeadlessHost(Prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
         if (capture) _rasterizer = HeadlessMedia.Install(World);
         else World.Services.Set<IPictureCodec>(new SkiaPictureCodec());
-        var global = World.CreateObject("Singleton");
-        global.AddComponent<AudioSource>().Loop = true;
-        Global = global.AddComponent<Singleton>();
-        Host.RunFrame();
-        AppScenes.Register(World);
-        World.Scenes.Register("03.Loading", (w, _) => w.CreateObject("Loading"));
-        World.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        Host.RunFrames(2);
+        Global = SceneEditorBoot.Start(Host);
     }
 
     public static ASaveData Avatar() => SceneHarness.Avatar();

@@ -27,14 +27,8 @@ public class SceneAvatarSlotFrameTests
         new AvatarStore(prefs).Write(0, avatar);
         var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
         var world = host.World;
-        var g = world.CreateObject("Singleton");
-        g.AddComponent<AudioSource>();
-        g.AddComponent<Singleton>();
-        host.RunFrame();
-        AppScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        host.RunFrames(2);
-        var sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        SceneEditorBoot.Start(host, loadingStandIn: false, loopMusic: false);
+        var sc = SceneEditorBoot.Controller(world);
         var drawing = sc.GO_AvatarImg[0];
         Assert.True(drawing.ActiveSelf);
         var card = world.FindByPath("UI/Canvas_UI/Category_Avatar/Slot_0")!.WorldRect;

@@ -18,7 +18,7 @@ public sealed class SceneHarness
     public World World => Host.World;
     public MemoryPreferenceStore Prefs { get; }
     public Singleton Global { get; }
-    public SceneController SC => World.FindByName("SceneController")!.GetComponent<SceneController>()!;
+    public SceneController SC => SceneEditorBoot.Controller(World);
     public SInfoController Info => (SInfoController)SC.SIC_Controller!;
 
     public SceneHarness(ScenePack pack, Action<Singleton, MemoryPreferenceStore>? setUp = null)
@@ -27,15 +27,7 @@ public sealed class SceneHarness
         Host = new HeadlessHost(Prefs, new ResourceLoader(new AssetPack(pack.Root), new PngHeaderDecoder()));
         // The tutorial opens by itself on a first visit only; most tests come later.
         Prefs.SetBool("STutorial", false);
-        var global = World.CreateObject("Singleton");
-        global.AddComponent<AudioSource>().Loop = true;
-        Global = global.AddComponent<Singleton>();
-        Host.RunFrame();
-        setUp?.Invoke(Global, Prefs);
-        AppScenes.Register(World);
-        World.Scenes.Register("03.Loading", (w, _) => w.CreateObject("Loading"));
-        World.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        Host.RunFrames(2);
+        Global = SceneEditorBoot.Start(Host, g => setUp?.Invoke(g, Prefs));
     }
 
     /// <summary>Puts an avatar record into store slot <paramref name="n"/> (before the screen reads the store).</summary>

@@ -22,14 +22,8 @@ public class SceneRealPackTests
         new AvatarStore(prefs).Write(0, SceneHarness.Avatar());
         var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
         var world = host.World;
-        var g = world.CreateObject("Singleton");
-        g.AddComponent<AudioSource>();
-        g.AddComponent<Singleton>();
-        host.RunFrame();
-        AppScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        host.RunFrames(2);
-        var sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        SceneEditorBoot.Start(host, loadingStandIn: false, loopMusic: false);
+        var sc = SceneEditorBoot.Controller(world);
         Assert.True(sc.GO_AvatarImg[0].ActiveSelf);
         sc.OnClickAvatarSlot(0);
         for (int c = 1; c <= 5; c++)
@@ -56,14 +50,8 @@ public class SceneRealPackTests
         prefs.SetBool("STutorial", false);
         var host = new HeadlessHost(prefs, new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder()));
         var world = host.World;
-        var g = world.CreateObject("Singleton");
-        g.AddComponent<AudioSource>();
-        g.AddComponent<Singleton>();
-        host.RunFrame();
-        AppScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneScreen.Name);
-        host.RunFrames(2);
-        var sc = world.FindByName("SceneController")!.GetComponent<SceneController>()!;
+        SceneEditorBoot.Start(host, loadingStandIn: false, loopMusic: false);
+        var sc = SceneEditorBoot.Controller(world);
         host.Tap("UI/Canvas_UI/MenuCategory/Tab_1");
         var sr = sc.SR_Clothes;
         Assert.Equal(0f, sr.HorizontalNormalizedPosition, 3);

@@ -35,7 +35,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
     }
 
     [Fact]
-    public void A_50_MB_title_and_a_60_MB_record_are_refused_without_being_read_and_stay_stored()
+    public void A50MBTitleAndA60MBRecordAreRefusedWithoutBeingReadAndStayStored()
     {
         WriteGoodStore();
         // hex(zeroblob(n)) is a text of 2n characters.
@@ -116,7 +116,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StrayWals))]
-    public void A_stray_wal_beside_a_sound_database_is_kept_aside_and_the_database_opens_with_everything(string kind)
+    public void AStrayWalBesideASoundDatabaseIsKeptAsideAndTheDatabaseOpensWithEverything(string kind)
     {
         WriteGoodStore();
         Assert.False(File.Exists(DbPath + "-wal"));
@@ -143,5 +143,48 @@ public sealed class SqliteStoreBoundsTests : IDisposable
         Assert.Null(reopened.RecoveryNotice);
         Assert.Equal(6, reopened.GetInt("Language"));
         Assert.Equal(stray, File.ReadAllBytes(DbPath + ".stray-wal-20270102-060000"));
+    }
+
+    [Fact]
+    public void LargeTextsReadOrFlushedDoNotStayInMemoryAndReadBackTheSame()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            for (var n = 0; n < 50; n++) store.SetString(SceneStore.ImageKey(n), new string((char)('A' + n % 26), 30_000 + n));
+            Assert.Equal(50, store.LargeTextsHeld);
+            store.Flush();
+            // Flushed: on disk, not in memory; each read comes from the file and gives the text.
+            Assert.Equal(0, store.LargeTextsHeld);
+            Assert.Equal(30_007, store.GetString(SceneStore.ImageKey(7)).Length);
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        for (var round = 0; round < 2; round++)
+            for (var n = 0; n < 50; n++)
+                Assert.Equal(new string((char)('A' + n % 26), 30_000 + n), reopened.GetString(SceneStore.ImageKey(n)));
+        Assert.Equal(0, reopened.LargeTextsHeld);
+        // Writing the same text again is still a write that lands (the value was not in memory to compare).
+        reopened.SetString(SceneStore.ImageKey(3), reopened.GetString(SceneStore.ImageKey(3)));
+        reopened.Flush();
+        Assert.Equal(30_003, reopened.GetString(SceneStore.ImageKey(3)).Length);
+    }
+
+    [Fact]
+    public void PrefetchedPagesAreHeldOneAtATime()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            for (var n = 0; n < 9; n++) store.SetString(SceneStore.ImageKey(n), new string('T', 20_000 + n));
+            store.Flush();
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        for (var page = 0; page < 3; page++)
+        {
+            string[] keys = [SceneStore.ImageKey(page * 3), SceneStore.ImageKey(page * 3 + 1), SceneStore.ImageKey(page * 3 + 2)];
+            reopened.Prefetch(keys);
+            Assert.True(reopened.LargeTextsHeld <= 3, $"page {page}: {reopened.LargeTextsHeld} held");
+            Assert.Equal(20_000 + page * 3 + 2, reopened.GetString(keys[2]).Length);
+        }
+        // Earlier pages still read back whole, from the file.
+        Assert.Equal(20_000, reopened.GetString(SceneStore.ImageKey(0)).Length);
     }
 }
