@@ -5,8 +5,11 @@ namespace Tavilune.Engine;
 /// <summary>An RGBA colour with channels in 0..1 (straight alpha).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Color White = new(1, 1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0, 0, 0, 1);
+    /// <summary>Transparent black.</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>The same colour with another alpha.</summary>

@@ -47,16 +47,23 @@ public abstract class Component
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy && !IsDestroyed;
 
+    /// <summary>Called once when the component first becomes active, before any <see cref="Start"/>.</summary>
     protected internal virtual void Awake() { }
+    /// <summary>Called each time the component becomes active and enabled.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Called once before the component's first <see cref="Update"/>.</summary>
     protected internal virtual void Start() { }
+    /// <summary>Called once a frame while active and enabled.</summary>
     protected internal virtual void Update() { }
+    /// <summary>Called once a frame after every <see cref="Update"/> and the routines.</summary>
     protected internal virtual void LateUpdate() { }
+    /// <summary>Called each time the component stops being active and enabled.</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>Called once when the component or its object is destroyed.</summary>
     protected internal virtual void OnDestroy() { }
 
     /// <summary>
-    /// Called on the copy after <see cref="GameObject.Instantiate"/> made a member-wise clone. Fields that point into the
+    /// Called on the copy after <see cref="World.Instantiate"/> made a member-wise clone. Fields that point into the
     /// copied tree are already redirected by the cloner for fields of type GameObject or Component; override to deep-copy
     /// lists or other state that must not be shared with the original.
     /// </summary>

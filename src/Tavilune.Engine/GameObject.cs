@@ -32,15 +32,21 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The world the object lives in.</summary>
     public World World { get; }
+    /// <summary>The object's name (paths are made of names).</summary>
     public string Name { get; set; }
+    /// <summary>A free label to find objects by.</summary>
     public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's layer number.</summary>
     public int Layer { get; set; }
 
     /// <summary>The scene whose hierarchy holds this object (roots' scene for children).</summary>
     public Scene Scene { get; internal set; } = null!;
 
+    /// <summary>Position in the parent's space (the parent's origin and scale).</summary>
     public Vector3 LocalPosition { get; set; }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>The rectangle's size in local units (before scale), centred on the position.</summary>
@@ -53,15 +59,22 @@ public sealed class GameObject
         set => LocalPosition = new Vector3(value.X, value.Y, LocalPosition.Z);
     }
 
+    /// <summary>The parent object, or null for a root.</summary>
     public GameObject? Parent => _parent;
+    /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<GameObject> Children => _children;
+    /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
+    /// <summary>Child <paramref name="index"/> in sibling order.</summary>
     public GameObject GetChild(int index) => _children[index];
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Whether the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending;
 
+    /// <summary>The object's own active flag (its parents may still hide it).</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
@@ -98,6 +111,7 @@ public sealed class GameObject
         set => SetSiblingIndex(value);
     }
 
+    /// <summary>Moves the object to place <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
         var list = _parent is not null ? _parent._children : Scene.RootList;
@@ -105,7 +119,9 @@ public sealed class GameObject
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
+    /// <summary>Moves the object after its siblings (drawn last).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves the object before its siblings (drawn first).</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Moves the object under another parent (null: to the root of its scene). Local position and scale stay.</summary>
@@ -223,18 +239,21 @@ public sealed class GameObject
 
     internal void DetachComponent(Component c) => _components.Remove(c);
 
+    /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components) if (c is T t && !c.Destroyed) return t;
         return null;
     }
 
+    /// <summary>Finds the first component of type <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/>, in order.</summary>
     public IEnumerable<T> GetComponents<T>() where T : class
     {
         foreach (var c in _components) if (c is T t && !c.Destroyed) yield return t;
@@ -337,5 +356,6 @@ public sealed class GameObject
 
     internal void SetActiveInHierarchyRaw(bool value) => ActiveInHierarchy = value;
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 }

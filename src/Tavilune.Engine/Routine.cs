@@ -5,12 +5,14 @@ public sealed class Routine
 {
     internal Routine(Component owner, IEnumerator<object?> body) { Owner = owner; Stack.Push(body); }
 
+    /// <summary>The component whose routine it is (it stops with it).</summary>
     public Component Owner { get; }
     internal readonly Stack<IEnumerator<object?>> Stack = new();
     internal object? Waiting;
     internal double WaitUntilTime;
     internal bool WaitUnscaled;
 
+    /// <summary>Whether the routine has finished or was stopped.</summary>
     public bool IsDone { get; internal set; }
 }
 
@@ -23,6 +25,7 @@ public sealed record WaitForSecondsRealtime(float Seconds);
 /// <summary>Resume at the end of the current frame (after drawing, before destruction is committed).</summary>
 public sealed class WaitForEndOfFrame
 {
+    /// <summary>Resumes the routine after the frame has been drawn.</summary>
     public static readonly WaitForEndOfFrame Instance = new();
 }
 

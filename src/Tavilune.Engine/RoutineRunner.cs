@@ -16,6 +16,7 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(World world) { _world = world; }
 
+    /// <summary>Number of running routines.</summary>
     public int Count => _running.Count;
 
     /// <summary>Runs the routine up to its first wait at once; the owner must be shown (a hidden object cannot run routines).</summary>
@@ -30,8 +31,10 @@ public sealed class RoutineRunner
         return r;
     }
 
+    /// <summary>Stops <paramref name="r"/>.</summary>
     public void Stop(Routine r) { r.IsDone = true; _running.Remove(r); }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>.</summary>
     public void StopAll(Component owner)
     {
         foreach (var r in _running.ToArray()) if (ReferenceEquals(r.Owner, owner)) Stop(r);

@@ -7,6 +7,7 @@ public sealed class Scene
 
     internal Scene(string name) { Name = name; }
 
+    /// <summary>The scene's registered name.</summary>
     public string Name { get; }
 
     /// <summary>False while the scene is being built for a later activation: its objects stay asleep and unseen.</summary>
@@ -19,5 +20,6 @@ public sealed class Scene
     internal void RemoveRoot(GameObject go) => RootList.Remove(go);
     internal int IndexOfRoot(GameObject go) => RootList.IndexOf(go);
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

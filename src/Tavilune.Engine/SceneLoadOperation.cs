@@ -14,6 +14,7 @@ public sealed class SceneLoadOperation
 
     internal SceneLoadOperation(string sceneName) { SceneName = sceneName; }
 
+    /// <summary>The scene being loaded.</summary>
     public string SceneName { get; }
 
     /// <summary>0..0.9 while loading, 0.9 while activation is held back, 1 once active.</summary>

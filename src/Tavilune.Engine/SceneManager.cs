@@ -41,6 +41,7 @@ public sealed class SceneManager
     /// <summary>Registers the builder of a scene by name.</summary>
     public void Register(string name, Action<World, Scene> builder) => _builders[name] = builder;
 
+    /// <summary>Whether a builder is registered under <paramref name="name"/>.</summary>
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Loads a scene at the end of the current frame. Supersedes a load still in progress.</summary>

@@ -19,6 +19,7 @@ public sealed class World
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
 
+    /// <summary>A world over a preference store, a platform, a sound output and a resource loader; each missing one is an in-memory or silent stand-in.</summary>
     public World(IPreferenceStore? prefs = null, IPlatform? platform = null, IAudioBackend? audio = null, ResourceLoader? resources = null)
     {
         Lifecycle = new Lifecycle();
@@ -33,11 +34,17 @@ public sealed class World
     }
 
     internal Lifecycle Lifecycle { get; }
+    /// <summary>Frame time, time scale and frame rate.</summary>
     public GameTime Time { get; }
+    /// <summary>Scene registration and loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The running routines.</summary>
     public RoutineRunner Routines { get; }
+    /// <summary>The running tweens.</summary>
     public TweenRunner Tweens { get; }
+    /// <summary>The preference store.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The platform: screen, links, clipboard, files.</summary>
     public IPlatform Platform { get; }
 
     /// <summary>Sound: the backend and the global listener volume.</summary>
@@ -45,11 +52,14 @@ public sealed class World
 
     /// <summary>The asset pack's sprites, sheets, catalogs, animations, fonts and sounds.</summary>
     public ResourceLoader Resources { get; }
+    /// <summary>Services a host or the app registers by type.</summary>
     public Services Services { get; } = new();
 
     /// <summary>Frame phases that subsystems (events, tweens, physics) hook into, in the order they run.</summary>
     public event Action? BeforeUpdate;
+    /// <summary>Raised each frame after the routines have run.</summary>
     public event Action? AfterRoutines;
+    /// <summary>Raised each frame after every LateUpdate.</summary>
     public event Action? AfterLateUpdate;
 
     /// <summary>Runs the first part of a frame: everything up to the point where the host draws.</summary>

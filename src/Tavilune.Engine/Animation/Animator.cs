@@ -40,6 +40,7 @@ public sealed class Animator : Component
     /// <summary>Counts real time instead of game time.</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Whether a controller is set and its frames are advancing.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Index of the frame shown.</summary>
@@ -56,8 +57,10 @@ public sealed class Animator : Component
     /// <summary>Stops on the frame shown.</summary>
     public void Stop() => IsPlaying = false;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => ShowFrame();
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!IsPlaying || _controller is null) return;
@@ -70,6 +73,7 @@ public sealed class Animator : Component
         ShowFrame();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map) => _shown = -1;
 
     private int FrameAt(double time)

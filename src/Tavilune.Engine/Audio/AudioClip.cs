@@ -5,6 +5,7 @@ namespace Tavilune.Engine.Audio;
 /// <summary>A sound of the asset pack: a WAV file with its length, read from the header.</summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip of the pack: its resource name, its file, its length, sample rate and channel count.</summary>
     public AudioClip(string name, string filePath, TimeSpan duration, int sampleRate, int channels)
     {
         Name = name; FilePath = filePath; Duration = duration; SampleRate = sampleRate; Channels = channels;
@@ -12,9 +13,13 @@ public sealed class AudioClip
 
     /// <summary>The resource path's last part ("Main" for "Music/Main").</summary>
     public string Name { get; }
+    /// <summary>The sound file on disk.</summary>
     public string FilePath { get; }
+    /// <summary>The clip's length.</summary>
     public TimeSpan Duration { get; }
+    /// <summary>Samples a second.</summary>
     public int SampleRate { get; }
+    /// <summary>1 mono, 2 stereo.</summary>
     public int Channels { get; }
 
     /// <summary>Reads a RIFF/WAVE file's format and data chunks (the samples are not read).</summary>
@@ -53,5 +58,6 @@ public sealed class AudioClip
         throw new InvalidDataException($"\"{filePath}\" holds no samples.");
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

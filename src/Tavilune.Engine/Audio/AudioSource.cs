@@ -10,7 +10,9 @@ public sealed class AudioSource : Component
     private bool _ignoreListener;
     private int _voice;
 
+    /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
+    /// <summary>Whether the clip starts again when it ends.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Starts playing when the object is first shown.</summary>
@@ -23,6 +25,7 @@ public sealed class AudioSource : Component
         set { _volume = AudioSystem.Clamp01(value); ApplyVolume(); }
     }
 
+    /// <summary>Plays at its own volume only, not scaled by the listener volume (the music, whose slider is its own).</summary>
     public bool IgnoreListenerVolume
     {
         get => _ignoreListener;
@@ -32,6 +35,7 @@ public sealed class AudioSource : Component
     /// <summary>The volume the backend is told.</summary>
     public float EffectiveVolume => _ignoreListener ? _volume : _volume * World.Audio.ListenerVolume;
 
+    /// <summary>Whether the source's voice is sounding.</summary>
     public bool IsPlaying => _voice != 0 && World.Audio.Backend.IsPlaying(_voice);
 
     /// <summary>
@@ -47,6 +51,7 @@ public sealed class AudioSource : Component
         audio.Register(this);
     }
 
+    /// <summary>Stops the voice; nothing when silent.</summary>
     public void Stop()
     {
         if (_voice == 0) return;
@@ -60,14 +65,18 @@ public sealed class AudioSource : Component
         if (_voice != 0 && GameObject is not null) World.Audio.Backend.SetVolume(_voice, EffectiveVolume);
     }
 
+    /// <inheritdoc/>
     protected internal override void Start()
     {
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map) => _voice = 0;
 }

@@ -8,6 +8,7 @@ public sealed class AudioSystem
 
     internal AudioSystem(IAudioBackend backend) { Backend = backend; }
 
+    /// <summary>The platform's sound output.</summary>
     public IAudioBackend Backend { get; }
 
     /// <summary>0..1; applied at once to every playing source that does not ignore it.</summary>

@@ -8,8 +8,11 @@ public sealed class RecordedSound
         Voice = voice; Clip = clip; StartVolume = volume; Volume = volume; Loop = loop;
     }
 
+    /// <summary>The voice number the backend gave the sound.</summary>
     public int Voice { get; }
+    /// <summary>The clip played.</summary>
     public AudioClip Clip { get; }
+    /// <summary>The clip's resource name.</summary>
     public string ClipName => Clip.Name;
 
     /// <summary>Effective volume when it started.</summary>
@@ -17,13 +20,17 @@ public sealed class RecordedSound
 
     /// <summary>Effective volume now.</summary>
     public float Volume { get; internal set; }
+    /// <summary>Whether it was started looping.</summary>
     public bool Loop { get; }
+    /// <summary>Whether it was stopped.</summary>
     public bool Stopped { get; internal set; }
 
     /// <summary>Seconds it has sounded (by the frames the backend was updated with).</summary>
     public double Elapsed { get; internal set; }
 
+    /// <summary>Started and not stopped.</summary>
     public bool IsPlaying => !Stopped && (Loop || Elapsed < Clip.Duration.TotalSeconds);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{ClipName} @ {Volume:0.###}{(Stopped ? " (stopped)" : "")}";
 }

@@ -23,6 +23,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Names of the clips started, oldest first.</summary>
     public IEnumerable<string> StartedClipNames => _started.Select(s => s.ClipName);
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var s = new RecordedSound(++_lastVoice, clip, volume, loop);
@@ -31,6 +32,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return s.Voice;
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (Find(voice) is not { Stopped: false } s) return;
@@ -38,13 +40,16 @@ public sealed class RecordingAudioBackend : IAudioBackend
         _stops.Add(voice);
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume)
     {
         if (Find(voice) is { } s) s.Volume = volume;
     }
 
+    /// <inheritdoc/>
     public bool IsPlaying(int voice) => Find(voice)?.IsPlaying ?? false;
 
+    /// <inheritdoc/>
     public void Update(float unscaledDeltaSeconds)
     {
         foreach (var s in _voices.Values) if (!s.Stopped) s.Elapsed += unscaledDeltaSeconds;

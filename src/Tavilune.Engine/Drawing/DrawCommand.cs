@@ -9,6 +9,7 @@ namespace Tavilune.Engine.Drawing;
 /// </summary>
 public readonly record struct DrawCommand
 {
+    /// <summary>What the command draws.</summary>
     public DrawCommandKind Kind { get; init; }
 
     /// <summary>The object that emitted it.</summary>
@@ -23,7 +24,9 @@ public readonly record struct DrawCommand
     /// <summary>Where it goes, in canvas units.</summary>
     public Rect Destination { get; init; }
 
+    /// <summary>Mirrors the picture left to right.</summary>
     public bool FlipX { get; init; }
+    /// <summary>Mirrors the picture top to bottom.</summary>
     public bool FlipY { get; init; }
 
     /// <summary>Colour multiplied in (straight alpha); for text, the text colour.</summary>
@@ -44,6 +47,7 @@ public readonly record struct DrawCommand
     /// <summary>Whether the caret is in its visible blink phase (caret commands; the selection shows regardless).</summary>
     public bool CaretVisible { get; init; }
 
+    /// <inheritdoc/>
     public override string ToString() =>
         Kind switch
         {

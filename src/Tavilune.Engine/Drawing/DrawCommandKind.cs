@@ -1,5 +1,6 @@
 namespace Tavilune.Engine.Drawing;
 
+/// <summary>What a draw command draws.</summary>
 public enum DrawCommandKind
 {
     /// <summary>A textured (or, without a texture, solid) rectangle.</summary>

@@ -7,8 +7,10 @@ namespace Tavilune.Engine.Drawing;
 /// </summary>
 public sealed class SortingGroup : Component
 {
+    /// <summary>Index of the sorting layer the group's sprites draw in.</summary>
     public int SortingLayer { get; set; }
 
+    /// <summary>Name of that sorting layer.</summary>
     public string SortingLayerName
     {
         get => GameObject is null ? "Default" : World.SortingLayers.NameOf(SortingLayer);

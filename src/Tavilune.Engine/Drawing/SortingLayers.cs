@@ -10,6 +10,7 @@ public sealed class SortingLayers
 
     internal SortingLayers() { }
 
+    /// <summary>The defined layers in drawing order (index 0 first).</summary>
     public IReadOnlyList<string> Names => _names;
 
     /// <summary>Adds a layer above the existing ones (no change when it exists); returns its index.</summary>

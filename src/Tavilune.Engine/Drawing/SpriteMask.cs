@@ -6,5 +6,6 @@ namespace Tavilune.Engine.Drawing;
 /// </summary>
 public sealed class SpriteMask : Component
 {
+    /// <summary>The masked area in world units.</summary>
     public Rect WorldRect => GameObject.WorldRect;
 }

@@ -9,14 +9,18 @@ namespace Tavilune.Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Component, ISpriteTarget, IHasAlpha
 {
+    /// <summary>The picture drawn; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Tint, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The tint's alpha.</summary>
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
+    /// <summary>Mirrors the picture left to right.</summary>
     public bool FlipX { get; set; }
+    /// <summary>Mirrors the picture top to bottom.</summary>
     public bool FlipY { get; set; }
 
     /// <summary>Index of the sorting layer (see <see cref="SortingLayers"/>); 0 is "Default".</summary>
@@ -31,8 +35,10 @@ public sealed class SpriteRenderer : Component, ISpriteTarget, IHasAlpha
             : World.SortingLayers.Require(value);
     }
 
+    /// <summary>Order within the sorting layer: higher draws later, on top.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether and how a sprite mask clips the picture.</summary>
     public SpriteMaskInteraction MaskInteraction { get; set; } = SpriteMaskInteraction.None;
 
     /// <summary>The rectangle drawn, in canvas units.</summary>

@@ -7,12 +7,15 @@ namespace Tavilune.Engine.Hosting;
 /// </summary>
 public sealed class ApplicationEvents
 {
+    /// <summary>Raised with true when the app loses focus or is minimised, false when it comes back.</summary>
     public event Action<bool>? Paused;
+    /// <summary>Raised once when the app is closing.</summary>
     public event Action? Quitting;
 
     /// <summary>Files were dropped onto the window (their full paths), raised at the start of a frame.</summary>
     public event Action<IReadOnlyList<string>>? FilesDropped;
 
+    /// <summary>Whether the app is paused now.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Reports a pause or a resume; repeats of the same state are not reported twice.</summary>
@@ -23,6 +26,7 @@ public sealed class ApplicationEvents
         Paused?.Invoke(paused);
     }
 
+    /// <summary>Raises <see cref="Quitting"/> (the host calls this as the app closes).</summary>
     public void RaiseQuitting() => Quitting?.Invoke();
 
     /// <summary>Reports files dropped onto the window.</summary>

@@ -33,6 +33,7 @@ public sealed class HeadlessHost
         _ = world.EventSystem;
     }
 
+    /// <summary>The world the host drives.</summary>
     public World World { get; }
 
     /// <summary>The script's input source.</summary>
@@ -69,6 +70,7 @@ public sealed class HeadlessHost
         Frames++;
     }
 
+    /// <summary>Runs <paramref name="n"/> frames.</summary>
     public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++) RunFrame();

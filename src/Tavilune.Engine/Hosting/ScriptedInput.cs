@@ -16,8 +16,11 @@ public sealed class ScriptedInput : IInputSource
     private float _wheel;
     private bool _secondary;
 
+    /// <summary>The pointer in canvas units.</summary>
     public Vector2 PointerPosition { get; set; }
+    /// <summary>Whether the pointer (button or finger) is down.</summary>
     public bool PointerHeld { get; set; }
+    /// <summary>Whether the pointer is over the canvas.</summary>
     public bool PointerPresent { get; set; } = true;
 
     /// <summary>Window pixels per canvas unit reported with each frame.</summary>
@@ -26,14 +29,19 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Keys held down (modifiers such as Shift) until released.</summary>
     public ISet<Key> HeldKeys => _held;
 
+    /// <summary>Presses <paramref name="key"/> in the next frame.</summary>
     public void QueueKey(Key key) => _keys.Add(key);
+    /// <summary>Types <paramref name="text"/> in the next frame.</summary>
     public void QueueText(string text) => _text += text;
+    /// <summary>Pastes <paramref name="text"/> in the next frame.</summary>
     public void QueuePaste(string text) => _paste = (_paste ?? "") + text;
+    /// <summary>Turns the wheel by <paramref name="notches"/> in the next frame.</summary>
     public void QueueWheel(float notches) => _wheel += notches;
 
     /// <summary>A press of the secondary (right) button where the pointer is, for one frame.</summary>
     public void QueueSecondaryPress() => _secondary = true;
 
+    /// <inheritdoc/>
     public void Fill(InputFrame frame)
     {
         frame.PointerPosition = PointerPosition;

@@ -6,7 +6,9 @@ namespace Tavilune.Engine.Input;
 /// </summary>
 public static class CanvasSpace
 {
+    /// <summary>Canvas width in units.</summary>
     public const int Width = 720;
+    /// <summary>Canvas height in units.</summary>
     public const int Height = 1280;
 
     /// <summary>The canvas rectangle in canvas units.</summary>

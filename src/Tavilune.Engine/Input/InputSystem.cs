@@ -78,7 +78,7 @@ public sealed class InputSystem
     /// <summary>Whether the key is held.</summary>
     public bool GetKey(Key key) => _frame.KeysHeld.Contains(key);
 
-    /// <summary>Marks a key of this frame as used, so <see cref="GetKeyDown"/> no longer reports it.</summary>
+    /// <summary>Marks a key of this frame as used, so <see cref="GetKeyDown(Key)"/> no longer reports it.</summary>
     public void ConsumeKey(Key key) => _consumed.Add(key);
 
     /// <summary>Canvas units to window pixels relative to the canvas's lower-left corner.</summary>

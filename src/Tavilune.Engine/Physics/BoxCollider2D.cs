@@ -8,9 +8,12 @@ namespace Tavilune.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    /// <summary>The box's size in the object's units.</summary>
     public Vector2 Size { get; set; }
+    /// <summary>The box's centre relative to the object's position.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <inheritdoc/>
     public override Rect WorldBounds
     {
         get

@@ -4,7 +4,7 @@ using Tavilune.Engine.UI;
 namespace Tavilune.Engine.Physics;
 
 /// <summary>
-/// A 2D collider: seen by <see cref="Physics2D.RaycastAll"/> and by trigger areas. An object that has pointer
+/// A 2D collider: seen by <see cref="Physics2D.RaycastAll(System.Numerics.Vector2)"/> and by trigger areas. An object that has pointer
 /// handlers and a collider can also be pressed through the collider (an avatar made of sprites).
 /// </summary>
 public abstract class Collider2D : Component, IRaycastTarget
@@ -18,8 +18,10 @@ public abstract class Collider2D : Component, IRaycastTarget
     /// <summary>Whether a canvas point lies in the collider (edges included).</summary>
     public bool OverlapPoint(Vector2 point) => WorldBounds.Contains(point);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => World.Physics2D.Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => World.Physics2D.Unregister(this);
 
     bool IRaycastTarget.IsRaycastTargetNow

@@ -6,6 +6,8 @@ namespace Tavilune.Engine.Physics;
 /// </summary>
 public interface ITriggerHandler
 {
+    /// <summary>A collider began to overlap this trigger area.</summary>
     void OnTriggerEnter2D(Collider2D other);
+    /// <summary>A collider stopped overlapping this trigger area (also when it was hidden, switched off or destroyed).</summary>
     void OnTriggerExit2D(Collider2D other);
 }

@@ -3,7 +3,9 @@ namespace Tavilune.Engine.Platform;
 /// <summary>The few file operations the app performs (saving pictures and GIFs), so tests can keep them in memory.</summary>
 public interface IFileSystem
 {
+    /// <summary>Whether a file exists at <paramref name="path"/>.</summary>
     bool FileExists(string path);
+    /// <summary>Whether a folder exists at <paramref name="path"/>.</summary>
     bool DirectoryExists(string path);
 
     /// <summary>Creates the folder and any missing parents; an existing folder is fine.</summary>

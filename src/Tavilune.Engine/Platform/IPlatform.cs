@@ -3,6 +3,7 @@ namespace Tavilune.Engine.Platform;
 /// <summary>The machine the app runs on: links, quitting, screen, language, folders, clipboard, files.</summary>
 public interface IPlatform
 {
+    /// <summary>Which kind of device the app runs on.</summary>
     PlatformKind Kind { get; }
 
     /// <summary>
@@ -19,6 +20,7 @@ public interface IPlatform
 
     /// <summary>Size of the drawn canvas in window pixels (what captures and thumbnails measure).</summary>
     int ScreenWidth { get; }
+    /// <summary>The screen's height in pixels (the canvas in window pixels on a desktop).</summary>
     int ScreenHeight { get; }
 
     /// <summary>Dots per inch of the screen, for distances given in centimetres (the drag threshold).</summary>
@@ -38,11 +40,13 @@ public interface IPlatform
 
     /// <summary>Text on the clipboard, or "" when it holds none.</summary>
     string GetClipboardText();
+    /// <summary>Puts <paramref name="text"/> on the clipboard.</summary>
     void SetClipboardText(string text);
 
     /// <summary>Puts a PNG picture on the clipboard; false when this platform has no picture clipboard (nothing is
     /// put there then).</summary>
     bool SetClipboardImage(byte[] png);
 
+    /// <summary>The file system pictures and backups are written to.</summary>
     IFileSystem Files { get; }
 }

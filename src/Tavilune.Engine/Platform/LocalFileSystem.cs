@@ -3,10 +3,14 @@ namespace Tavilune.Engine.Platform;
 /// <summary>The machine's own file system.</summary>
 public sealed class LocalFileSystem : IFileSystem
 {
+    /// <inheritdoc/>
     public bool FileExists(string path) => File.Exists(path);
+    /// <inheritdoc/>
     public bool DirectoryExists(string path) => Directory.Exists(path);
+    /// <inheritdoc/>
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
+    /// <inheritdoc/>
     public void WriteAllBytes(string path, byte[] bytes)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -28,8 +32,10 @@ public sealed class LocalFileSystem : IFileSystem
         }
     }
 
+    /// <inheritdoc/>
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    /// <inheritdoc/>
     public IReadOnlyList<string> ListFiles(string directory) =>
         Directory.Exists(directory) ? Directory.GetFiles(directory).Order(StringComparer.Ordinal).ToList() : [];
 }

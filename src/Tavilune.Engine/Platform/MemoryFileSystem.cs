@@ -29,9 +29,12 @@ public sealed class MemoryFileSystem : IFileSystem
         }
     }
 
+    /// <inheritdoc/>
     public bool FileExists(string path) => _files.ContainsKey(Norm(path));
+    /// <inheritdoc/>
     public bool DirectoryExists(string path) => _dirs.Contains(Norm(path));
 
+    /// <inheritdoc/>
     public void CreateDirectory(string path)
     {
         for (var d = Norm(path); !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))
@@ -42,6 +45,7 @@ public sealed class MemoryFileSystem : IFileSystem
         }
     }
 
+    /// <inheritdoc/>
     public void WriteAllBytes(string path, byte[] bytes)
     {
         var p = Norm(path);
@@ -51,9 +55,11 @@ public sealed class MemoryFileSystem : IFileSystem
         _writes.Add(p);
     }
 
+    /// <inheritdoc/>
     public byte[] ReadAllBytes(string path) =>
         _files.TryGetValue(Norm(path), out var b) ? b.ToArray() : throw new FileNotFoundException($"No file \"{path}\".", path);
 
+    /// <inheritdoc/>
     public IReadOnlyList<string> ListFiles(string directory)
     {
         var d = Norm(directory);

@@ -6,6 +6,7 @@ namespace Tavilune.Engine.Platform;
 /// </summary>
 public sealed class PixelPicture
 {
+    /// <summary>A picture of <paramref name="width"/> x <paramref name="height"/> pixels with <paramref name="channels"/> (3 RGB, 4 RGBA) bytes each, top row first.</summary>
     public PixelPicture(int width, int height, int channels, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -17,7 +18,9 @@ public sealed class PixelPicture
         Width = width; Height = height; Channels = channels; Pixels = pixels;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>3 (RGB) or 4 (RGBA, straight alpha).</summary>

@@ -10,9 +10,13 @@ public interface IPreferenceStore
     /// <summary>Whether a value of any kind is stored under <paramref name="key"/>.</summary>
     bool HasKey(string key);
 
+    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when none (or one of another kind) is.</summary>
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     float GetFloat(string key, float defaultValue = 0f);
+    /// <summary>The flag stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     bool GetBool(string key, bool defaultValue = false);
+    /// <summary>The text stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     string GetString(string key, string defaultValue = "");
 
     /// <summary>
@@ -38,9 +42,13 @@ public interface IPreferenceStore
     /// </summary>
     string? Damage => null;
 
+    /// <summary>Stores an int under <paramref name="key"/> (durable after <see cref="Flush"/>).</summary>
     void SetInt(string key, int value);
+    /// <summary>Stores a float under <paramref name="key"/>.</summary>
     void SetFloat(string key, float value);
+    /// <summary>Stores a flag under <paramref name="key"/>.</summary>
     void SetBool(string key, bool value);
+    /// <summary>Stores a text under <paramref name="key"/>.</summary>
     void SetString(string key, string value);
 
     /// <summary>Removes the key; the removal is pending until the next flush.</summary>

@@ -3,9 +3,13 @@ namespace Tavilune.Engine.Prefs;
 /// <summary>The kind of a stored value.</summary>
 public enum PreferenceKind
 {
+    /// <summary>A 32-bit integer.</summary>
     Int = 1,
+    /// <summary>A single-precision number.</summary>
     Float = 2,
+    /// <summary>A flag.</summary>
     Bool = 3,
+    /// <summary>A text.</summary>
     String = 4,
 }
 
@@ -52,9 +56,11 @@ public enum BackupRefusal
 /// <summary>A backup file that cannot be used; nothing was changed.</summary>
 public sealed class BackupRefusedException : IOException
 {
+    /// <summary>A refusal for <paramref name="reason"/>, with a message and the fault behind it, if any.</summary>
     public BackupRefusedException(BackupRefusal reason, string message, Exception? inner = null) : base(message, inner) =>
         Reason = reason;
 
+    /// <summary>Why the backup was refused.</summary>
     public BackupRefusal Reason { get; }
 }
 
@@ -64,6 +70,7 @@ public sealed class BackupRefusedException : IOException
 /// </summary>
 public interface IBackupReader : IDisposable
 {
+    /// <summary>What the backup says it holds.</summary>
     BackupManifest Manifest { get; }
 
     /// <summary>

@@ -13,6 +13,7 @@ public sealed class PngHeaderDecoder : IPictureDecoder
     /// <summary>How many textures <see cref="Decode"/> was asked for (what a scene load would have decoded).</summary>
     public int DecodeCount { get; private set; }
 
+    /// <inheritdoc/>
     public PictureSize ReadSize(string filePath)
     {
         Span<byte> head = stackalloc byte[24];
@@ -38,5 +39,6 @@ public sealed class PngHeaderDecoder : IPictureDecoder
         return new PictureSize((int)w, (int)h);
     }
 
+    /// <inheritdoc/>
     public void Decode(Texture texture) => DecodeCount++;
 }

@@ -38,13 +38,14 @@ public sealed class ResourceLoader
         Decoder = decoder ?? new PngHeaderDecoder();
     }
 
-    /// <summary>A loader that finds the pack (<see cref="AssetPack.Locate"/>) when first used, so worlds that load nothing need none.</summary>
+    /// <summary>A loader that finds the pack (<see cref="AssetPack.Locate(string?)"/>) when first used, so worlds that load nothing need none.</summary>
     public ResourceLoader(IPictureDecoder? decoder = null)
     {
         _packFactory = () => AssetPack.Locate();
         Decoder = decoder ?? new PngHeaderDecoder();
     }
 
+    /// <summary>What reads the pixels of the pack's pictures.</summary>
     public IPictureDecoder Decoder { get; set; }
 
     /// <summary>The asset pack (located on first use).</summary>

@@ -6,6 +6,7 @@ namespace Tavilune.Engine.Resources;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>A texture named <paramref name="key"/> of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public Texture(string key, int width, int height)
     {
         Key = key; Width = width; Height = height;
@@ -14,7 +15,9 @@ public sealed class Texture
     /// <summary>Resource path or another unique key ("UI/UI", "runtime:thumb3").</summary>
     public string Key { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Full path of the PNG file, when the texture comes from the pack.</summary>

@@ -36,7 +36,9 @@ public sealed class Tween
     /// <summary>The object whose destruction ends the tween (null for free-standing value tweens).</summary>
     public GameObject? Target { get; }
 
+    /// <summary>Seconds from start to end of one run.</summary>
     public float Duration { get; }
+    /// <summary>The easing curve.</summary>
     public Ease Ease { get; private set; } = Ease.Linear;
 
     /// <summary>True: runs on real time, so a time scale of 0 does not stop it.</summary>
@@ -45,10 +47,12 @@ public sealed class Tween
     /// <summary>True: the end value is an offset from the value the tween begins at.</summary>
     public bool IsRelative { get; private set; }
 
+    /// <summary>Seconds before the tween starts moving.</summary>
     public float Delay { get; private set; }
 
     /// <summary>How many times it runs; -1 for ever.</summary>
     public int Loops { get; private set; } = 1;
+    /// <summary>How further runs go: from the start again, or back and forth.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>Running (not paused, not finished).</summary>
@@ -66,6 +70,7 @@ public sealed class Tween
     /// <summary>Seconds into the current loop.</summary>
     public float Elapsed => _elapsed;
 
+    /// <summary>Sets the easing curve; returns the tween.</summary>
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
 
     /// <summary>Runs on real time (true) or game time (false, the default).</summary>
@@ -74,8 +79,10 @@ public sealed class Tween
     /// <summary>Treats the end value as an offset from the start value. Takes effect if set before the tween begins.</summary>
     public Tween SetRelative(bool relative = true) { IsRelative = relative; return this; }
 
+    /// <summary>Sets the delay before it starts; returns the tween.</summary>
     public Tween SetDelay(float seconds) { Delay = _delayLeft = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f; return this; }
 
+    /// <summary>Runs <paramref name="loops"/> times (-1 for ever) in the given way; returns the tween.</summary>
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         Loops = loops < 0 ? -1 : Math.Max(1, loops);
@@ -86,6 +93,7 @@ public sealed class Tween
     /// <summary>Adds a callback run each time the tween completes (once, unless restarted); never when it is killed.</summary>
     public Tween OnComplete(Action callback) { _onComplete += callback; return this; }
 
+    /// <summary>Stops the tween where it is until played again.</summary>
     public void Pause() => IsPlaying = false;
 
     /// <summary>Resumes a paused tween; a finished one stays finished (see <see cref="Restart"/>).</summary>

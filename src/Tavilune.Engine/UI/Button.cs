@@ -34,6 +34,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         if (IsInteractableNow) OnClick.Invoke();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         OnClick = OnClick.Copy();

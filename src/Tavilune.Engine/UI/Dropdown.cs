@@ -27,18 +27,26 @@ public sealed class Dropdown : Selectable, IPointerDownHandler, IPointerUpHandle
     /// <summary>Index of the chosen option; setting it (clamped) notifies <see cref="OnValueChanged"/> when it changes.</summary>
     public int Value { get => _value; set => Set(value, true); }
 
+    /// <summary>Raised with the chosen index when the player picks an option.</summary>
     public UIEvent<int> OnValueChanged { get; private set; } = new();
 
     /// <summary>The open list's scrolling area (its rows are under "Content"), or null while closed.</summary>
     public GameObject? ListObject { get; private set; }
 
+    /// <summary>Whether the list is open.</summary>
     public bool IsExpanded => ListObject is not null;
 
+    /// <summary>Height of one row of the list.</summary>
     public float ItemHeight { get; set; } = 64f;
+    /// <summary>Most height the open list takes; more rows scroll.</summary>
     public float MaxListHeight { get; set; } = 640f;
+    /// <summary>Tint of the list's background.</summary>
     public Color ListColor { get; set; } = new(1f, 1f, 1f, 1f);
+    /// <summary>Tint of a row.</summary>
     public Color ItemColor { get; set; } = new(1f, 1f, 1f, 1f);
+    /// <summary>Tint of the chosen row.</summary>
     public Color SelectedItemColor { get; set; } = new(0.85f, 0.9f, 1f, 1f);
+    /// <summary>Colour of a row's text.</summary>
     public Color ItemTextColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
 
     /// <summary>Colour of a row other than the chosen one while the pointer is over it; its normal colour when null.</summary>
@@ -61,9 +69,13 @@ public sealed class Dropdown : Selectable, IPointerDownHandler, IPointerUpHandle
 
     /// <summary>A scroll bar at the right of the rows while not all of them fit; width 0 leaves it out.</summary>
     public float ScrollbarWidth { get; set; }
+    /// <summary>Picture of the list's scroll bar track.</summary>
     public Sprite? ScrollbarTrackSprite { get; set; }
+    /// <summary>Picture of the scroll bar's handle.</summary>
     public Sprite? ScrollbarHandleSprite { get; set; }
+    /// <summary>Tint of the track.</summary>
     public Color ScrollbarTrackColor { get; set; } = Color.Clear;
+    /// <summary>Tint of the handle.</summary>
     public Color ScrollbarHandleColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
 
     /// <summary>Which side of the drop-down the list opens on.</summary>
@@ -78,10 +90,13 @@ public sealed class Dropdown : Selectable, IPointerDownHandler, IPointerUpHandle
     /// <summary>Font of the option labels; the caption's font when empty.</summary>
     public string ItemFontName { get; set; } = "";
 
+    /// <summary>Chooses option <paramref name="value"/> without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(int value) => Set(value, false);
 
+    /// <summary>Appends options in order.</summary>
     public void AddOptions(IEnumerable<string> options) { Options.AddRange(options); RefreshShownValue(); }
 
+    /// <summary>Removes every option.</summary>
     public void ClearOptions() { Options.Clear(); _value = 0; RefreshShownValue(); }
 
     private void Set(int v, bool notify)
@@ -99,12 +114,14 @@ public sealed class Dropdown : Selectable, IPointerDownHandler, IPointerUpHandle
         if (CaptionText is not null) CaptionText.Content = _value < Options.Count ? Options[_value] : "";
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         base.Awake();
         RefreshShownValue();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Hide();
@@ -298,6 +315,7 @@ public sealed class Dropdown : Selectable, IPointerDownHandler, IPointerUpHandle
         if (ReferenceEquals(World.EventSystem.OpenDropdown, this)) World.EventSystem.OpenDropdown = null;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         Options = new List<string>(Options);

@@ -5,6 +5,8 @@ public enum DropdownDirection
 {
     /// <summary>Below when it fits there, else above when it fits there, else on the side with more room.</summary>
     Auto,
+    /// <summary>The list opens below the box.</summary>
     Down,
+    /// <summary>The list opens above the box.</summary>
     Up,
 }

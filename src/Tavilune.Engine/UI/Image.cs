@@ -13,8 +13,10 @@ public sealed class Image : Graphic, ISpriteTarget
     /// <summary>The picture, or null for a plain colour rectangle.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How the sprite covers the rectangle: simple, nine-sliced, tiled or filled.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
 
+    /// <summary>The direction a filled image fills in.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Where a fill starts: 0 is the left (horizontal) or bottom (vertical) edge, 1 the right or top edge.</summary>

@@ -25,12 +25,14 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Shown while the text is empty (usually a greyed label).</summary>
     public Graphic? Placeholder { get; set; }
 
+    /// <summary>What may be typed: any text, or digits only.</summary>
     public ContentType ContentType
     {
         get => _contentType;
         set { _contentType = value; SetTextWithoutNotify(_text); }
     }
 
+    /// <summary>One line, or several.</summary>
     public LineType LineType { get; set; } = LineType.SingleLine;
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
@@ -46,7 +48,9 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Select the whole text when editing begins (so typing replaces it).</summary>
     public bool SelectAllOnFocus { get; set; }
 
+    /// <summary>Colour of the caret.</summary>
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+    /// <summary>Colour of the selection behind the text.</summary>
     public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
     /// <summary>Caret blinks per second; 0 keeps it steady.</summary>
@@ -71,8 +75,11 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>The fixed end of the selection; equal to the caret when nothing is selected.</summary>
     public int SelectionAnchor => _anchor;
 
+    /// <summary>Start of the selection, in characters.</summary>
     public int SelectionStart => Math.Min(_caret, _anchor);
+    /// <summary>End of the selection (the caret), in characters.</summary>
     public int SelectionEnd => Math.Max(_caret, _anchor);
+    /// <summary>Whether some text is selected.</summary>
     public bool HasSelection => _caret != _anchor;
 
     /// <summary>When the caret last moved (unscaled seconds), so the blink restarts visible after each key.</summary>
@@ -141,6 +148,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         OnEndEdit.Invoke(_text);
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         base.Awake();
@@ -148,6 +156,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         RefreshLabel();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         DeactivateInputField();
@@ -346,6 +355,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         return i + Math.Max(1, StringInfo.GetNextTextElementLength(_text, i));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         OnValueChanged = OnValueChanged.Copy();

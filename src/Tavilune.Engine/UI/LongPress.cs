@@ -7,8 +7,10 @@ namespace Tavilune.Engine.UI;
 /// </summary>
 public sealed class LongPress : Component, IPointerDownHandler, ISecondaryClickHandler
 {
+    /// <summary>How long a press must be held.</summary>
     public float Seconds { get; set; } = 0.5f;
 
+    /// <summary>Raised once when a press has been held that long.</summary>
     public UIEvent Held { get; private set; } = new();
 
     private PointerEventData? _gesture;
@@ -28,6 +30,7 @@ public sealed class LongPress : Component, IPointerDownHandler, ISecondaryClickH
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (_gesture is not { } g) return;
@@ -43,8 +46,10 @@ public sealed class LongPress : Component, IPointerDownHandler, ISecondaryClickH
         Held.Invoke();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => _gesture = null;
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         Held = Held.Copy();

@@ -8,12 +8,19 @@ namespace Tavilune.Engine.UI;
 public sealed class PointerRelay : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>The pointer went down on the object.</summary>
     public UIEvent<PointerEventData> PointerDown { get; private set; } = new();
+    /// <summary>The pointer that went down on the object went up.</summary>
     public UIEvent<PointerEventData> PointerUp { get; private set; } = new();
+    /// <summary>A press and release on the object without a drag.</summary>
     public UIEvent<PointerEventData> Click { get; private set; } = new();
+    /// <summary>The pointer moved past the drag threshold after going down on the object.</summary>
     public UIEvent<PointerEventData> BeginDrag { get; private set; } = new();
+    /// <summary>The pointer moved while dragging.</summary>
     public UIEvent<PointerEventData> Drag { get; private set; } = new();
+    /// <summary>The drag ended.</summary>
     public UIEvent<PointerEventData> EndDrag { get; private set; } = new();
+    /// <summary>The wheel turned over the object.</summary>
     public UIEvent<PointerEventData> Scroll { get; private set; } = new();
 
     /// <summary>Gets the drag and scroll events this relay has no callbacks for (usually a <see cref="ScrollRect"/>).</summary>
@@ -76,6 +83,7 @@ public sealed class PointerRelay : Component, IPointerDownHandler, IPointerUpHan
         return ForwardTo is IScrollHandler f && ForwardTo.IsActiveAndEnabled && f.OnScroll(e);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         PointerDown = PointerDown.Copy(); PointerUp = PointerUp.Copy(); Click = Click.Copy();

@@ -25,7 +25,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The visible window onto the content; the scroll view's own object when not set.</summary>
     public GameObject? Viewport { get; set; }
 
+    /// <summary>Whether the content scrolls sideways.</summary>
     public bool Horizontal { get; set; } = true;
+    /// <summary>Whether the content scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
 
     /// <summary>Keep moving after a drag ends.</summary>
@@ -43,12 +45,14 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>A drag of the content is in progress.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>The scroll bar that follows and drives the sideways position.</summary>
     public Scrollbar? HorizontalScrollbar
     {
         get => _horizontalBar;
         set { _horizontalBar = value; if (value is not null) value.Owner = this; }
     }
 
+    /// <summary>The scroll bar that follows and drives the vertical position.</summary>
     public Scrollbar? VerticalScrollbar
     {
         get => _verticalBar;
@@ -90,6 +94,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>The scroll position, 0..1 on each axis.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -191,12 +196,14 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         IsDragging = false;
         Velocity = Vector2.Zero;
     }
 
+    /// <inheritdoc/>
     protected internal override void LateUpdate()
     {
         float dt = World.Time.UnscaledDeltaTime;
@@ -255,6 +262,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         else if (ReferenceEquals(bar, _verticalBar)) VerticalNormalizedPosition = value;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         OnValueChanged = OnValueChanged.Copy();

@@ -15,6 +15,7 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
     /// <summary>The handle object, moved and sized along the bar.</summary>
     public GameObject? HandleRect { get; set; }
 
+    /// <summary>Which way the handle moves as the value grows.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>Handle position 0..1; setting it notifies <see cref="OnValueChanged"/> when it changes.</summary>
@@ -23,6 +24,7 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
     /// <summary>Handle length as a part of the bar, 0..1.</summary>
     public float Size { get => _size; set { _size = float.IsNaN(value) ? 1 : Math.Clamp(value, 0f, 1f); Layout(); } }
 
+    /// <summary>Raised with the new value when the player moves the handle.</summary>
     public UIEvent<float> OnValueChanged { get; private set; } = new();
 
     // The handle is dragged beyond the track, and should keep looking held.
@@ -31,6 +33,7 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
     /// <summary>The scroll view this bar drives, set by the scroll view.</summary>
     internal ScrollRect? Owner { get; set; }
 
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
     private void Set(float v, bool notify)
@@ -49,7 +52,9 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
     private bool Horizontal => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
     private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <inheritdoc/>
     protected internal override void Awake() { base.Awake(); Layout(); }
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => Layout();
 
     /// <summary>The handle's rectangle in canvas units for the current value and size.</summary>
@@ -106,6 +111,7 @@ public sealed class Scrollbar : Selectable, IPointerDownHandler, IPointerUpHandl
 
     bool IEndDragHandler.OnEndDrag(PointerEventData e) { SetPressed(false); return true; }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         OnValueChanged = OnValueChanged.Copy();

@@ -13,10 +13,13 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>The graphic tinted by state; the object's own graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Tint when not pressed.</summary>
     public Color NormalColor { get; set; } = Color.White;
     /// <summary>Tint while the pointer is over it (as the normal tint unless a screen sets it).</summary>
     public Color HighlightedColor { get; set; } = Color.White;
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Whether it reacts to the pointer; a switched-off control shows the disabled tint.</summary>
@@ -38,13 +41,16 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Interactable, enabled and shown.</summary>
     public bool IsInteractableNow => _interactable && IsActiveAndEnabled;
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         TargetGraphic ??= GameObject.GetComponent<Graphic>();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => ApplyTint();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         _pressed = false;

@@ -18,12 +18,15 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
     /// <summary>Centred on the value along the track.</summary>
     public GameObject? HandleRect { get; set; }
 
+    /// <summary>Which way the fill grows as the value grows.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>Round values to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
 
+    /// <summary>The value at the start of the track.</summary>
     public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
+    /// <summary>The value at the end of the track.</summary>
     public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
 
     /// <summary>The value, clamped to the range; setting it notifies <see cref="OnValueChanged"/> when it changes.</summary>
@@ -36,6 +39,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         set => Value = _min + Math.Clamp(value, 0f, 1f) * (_max - _min);
     }
 
+    /// <summary>Raised with the new value when the player moves the slider.</summary>
     public UIEvent<float> OnValueChanged { get; private set; } = new();
 
     // The handle is dragged beyond the track, and should keep looking held.
@@ -56,7 +60,9 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         if (notify) OnValueChanged.Invoke(v);
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake() { base.Awake(); Layout(); }
+    /// <inheritdoc/>
     protected internal override void LateUpdate() => Layout();
 
     private bool Horizontal => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
@@ -117,6 +123,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     bool IEndDragHandler.OnEndDrag(PointerEventData e) { SetPressed(false); return true; }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(CloneMap map)
     {
         OnValueChanged = OnValueChanged.Copy();

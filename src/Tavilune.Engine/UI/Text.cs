@@ -15,6 +15,7 @@ public sealed class Text : Graphic
     private bool _wrap = true;
     private float _lineSpacing = 1f;
 
+    /// <summary>An empty label in the default face.</summary>
     public Text() { RaycastTarget = false; }
 
     /// <summary>The text shown.</summary>
@@ -38,6 +39,7 @@ public sealed class Text : Graphic
         set { value = Math.Max(1, value); if (_fontSize != value) { _fontSize = value; Version++; } }
     }
 
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAnchor Alignment
     {
         get => _alignment;

@@ -8,12 +8,16 @@ public sealed class UIEvent
 {
     private readonly List<Action> _listeners = new();
 
+    /// <summary>Number of listeners.</summary>
     public int Count => _listeners.Count;
 
+    /// <summary>Adds a listener; it runs each time the event is raised.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
+    /// <summary>Removes a listener added before.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener in the order added; a listener added meanwhile runs from the next call.</summary>

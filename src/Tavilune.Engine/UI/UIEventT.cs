@@ -5,12 +5,16 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
 
+    /// <summary>Number of listeners.</summary>
     public int Count => _listeners.Count;
 
+    /// <summary>Adds a listener; it runs each time the event is raised.</summary>
     public void AddListener(Action<T> listener) => _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
+    /// <summary>Removes a listener added before.</summary>
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener in the order added.</summary>
