@@ -330,13 +330,12 @@ public sealed class GifAnimationTests
         var frames = recorder.Frames!;
         Assert.Equal(40, frames.Count);
         frames.Complete();
-        var scratch = new byte[12];
         var changed = new byte[4];
         int shownTick = -1;
         var shown = new List<int>();
         for (int k = 0; k < 40; k++)
         {
-            var (rgb, count) = frames.Read(k, scratch, changed);
+            var (rgb, count) = frames.Read(k, changed);
             if (count > 0) shownTick = rgb[0];
             float step = k * 0.1f;
             float best = times.Min(t => MathF.Abs(t - step));
