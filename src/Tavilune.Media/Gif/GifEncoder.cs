@@ -229,8 +229,8 @@ public static class GifEncoder
 
     /// <summary>
     /// One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it. An entry that no
-    /// pixel chose, or that lands on the colour of another, moves instead to one of the pixels worst served (largest
-    /// weighted error), so flat pictures do not leave colours unused.
+    /// pixel chose (or almost none), or that lands on the colour of another, moves instead to one of the pixels worst
+    /// served (largest weighted error), so flat pictures do not leave colours unused.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int[] errors, int length, ParallelOptions options)
@@ -255,9 +255,14 @@ public static class GifEncoder
         var next = (byte[])table.Clone();
         var free = new List<int>();
         var seen = new HashSet<int>();
+        long totalWeight = 0;
+        for (int i = 0; i < colours; i++) totalWeight += sums[i * 4 + 3];
+        // An entry serving less than a thousandth of the average entry's weight is worth more elsewhere.
+        long tiny = totalWeight / colours / 1000;
         for (int i = 0; i < colours; i++)
         {
             long m = sums[i * 4 + 3];
+            if (m > 0 && m <= tiny) { free.Add(i); continue; }
             if (m > 0)
                 for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
             if (m == 0 || !seen.Add(next[i * 3] << 16 | next[i * 3 + 1] << 8 | next[i * 3 + 2])) free.Add(i);
