@@ -32,6 +32,13 @@ public static partial class ProcessBench
             Console.WriteLine(FormattableString.Invariant(
                 $"  {Label(m),-28} median {Median(v),6:0} ms  (min {v[0]:0}, max {v[^1]:0})  {Median(v) / floor:0.00}x the empty window"));
         }
+        Console.WriteLine("  where the time goes (median ms from process start at the end of each phase):");
+        foreach (var m in modes.Skip(1))
+        {
+            var phases = results[m][0].Trace.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => p[..p.LastIndexOf(':')]).ToList();
+            var parts = phases.Select(ph => (ph, Median(results[m].Select(r => At(r.Trace, ph))))).ToList();
+            Console.WriteLine($"    {Label(m),-26} " + string.Join(", ", parts.Select(p => FormattableString.Invariant($"{p.ph} {p.Item2:0}"))));
+        }
     }
 
     public static void Memory(string[] args)
@@ -64,13 +71,21 @@ public static partial class ProcessBench
         _ => mode,
     };
 
+    private static double At(string trace, string phase)
+    {
+        foreach (var part in trace.Split(';'))
+            if (part.StartsWith(phase + ":", StringComparison.Ordinal))
+                return double.Parse(part[(phase.Length + 1)..], CultureInfo.InvariantCulture);
+        return double.NaN;
+    }
+
     private static double Median(IEnumerable<double> values)
     {
         var v = values.Order().ToList();
         return v.Count == 0 ? double.NaN : v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
     }
 
-    public readonly record struct Sample(double First, long Hwm, long Rss, long Heap, long Live);
+    public readonly record struct Sample(double First, long Hwm, long Rss, long Heap, long Live, string Trace);
 
     private static Dictionary<string, List<Sample>> Measure(string[] modes, int rounds, int frames)
     {
@@ -87,7 +102,7 @@ public static partial class ProcessBench
         finally { Directory.Delete(data, true); }
     }
 
-    [GeneratedRegex(@"probe (\S+) first=(\S+) hwm=(\d+) rss=(\d+) heap=(\d+) live=(\d+)")]
+    [GeneratedRegex(@"probe (\S+) first=(\S+) hwm=(\d+) rss=(\d+) heap=(\d+) live=(\d+).* trace=(\S*)")]
     private static partial Regex ProbeLine();
 
     /// <summary>Starts this program as a probe of one screen and reads its report; a probe that hangs is ended and run again.</summary>
@@ -124,7 +139,7 @@ public static partial class ProcessBench
             throw new InvalidOperationException($"probe {mode} failed (exit {p.ExitCode}):\n{output}\n{errTask.Result}");
         return new Sample(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture),
             long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[5].Value, CultureInfo.InvariantCulture),
-            long.Parse(m.Groups[6].Value, CultureInfo.InvariantCulture));
+            long.Parse(m.Groups[6].Value, CultureInfo.InvariantCulture), m.Groups[7].Value);
     }
 
     /// <summary><c>shots DIR</c>: the main menu, both editors and the full page as PNGs, for comparing two builds pixel for pixel.</summary>

@@ -38,6 +38,7 @@ public static class ScreenProbe
         var shot = args.Length > 4 && args[4] != "-" ? args[4] : null;
         var hold = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0;
         var report = new Report(mode, t0);
+        report.Mark("main");
         if (mode == "empty")
         {
             var game = new EmptyGame(report, frames);
@@ -62,18 +63,25 @@ public static class ScreenProbe
             _ => SceneNames.Scene,
         };
         var pictures = Path.Combine(dataDir, "pictures");
-        // As the executable does: the store opens before the window.
-        using var prefs = SqlitePreferenceStore.Open(dataDir);
         // Every screen sees the same folder: the scene tutorial seen, the full page's avatar in slot 0.
-        if (!prefs.HasKey(AvatarStore.Key(0)))
+        if (!File.Exists(Path.Combine(dataDir, SqlitePreferenceStore.FileName)))
         {
-            prefs.SetBool("STutorial", false);
-            new AvatarStore(prefs).Write(0, SaveLoadBenchPage.Avatar());
-            prefs.Flush();
+            using var seed = SqlitePreferenceStore.Open(dataDir);
+            seed.SetBool("STutorial", false);
+            new AvatarStore(seed).Write(0, SaveLoadBenchPage.Avatar());
+            seed.Flush();
         }
+        // As the executable does: where the store can be read while the window is made, it is; else before.
+        var beginOpen = typeof(SqlitePreferenceStore).GetMethod("BeginOpen", [typeof(string), typeof(string)]);
+        var opening = beginOpen is not null
+            ? (Task<SqlitePreferenceStore>)beginOpen.Invoke(null, [dataDir, "SceneImage"])!
+            : Task.FromResult(SqlitePreferenceStore.Open(dataDir));
+        SqlitePreferenceStore? prefs = null;
         var pack = AssetPack.Locate();
         var client = new Client(report, frames, shot, hold, mode, ctx =>
         {
+            prefs = opening.GetAwaiter().GetResult();
+            report.Mark("store");
             var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
                 () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
             var resources = new ResourceLoader(pack, new SkiaPictureDecoder());
@@ -81,17 +89,28 @@ public static class ScreenProbe
             world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
             world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
             world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
+            report.Mark("services");
             TaviluneApp.Install(world, new AppOptions { StartScene = start });
+            report.Mark("scene-built");
             return world;
         });
         var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight) });
         game.Run();
+        (prefs ?? opening.GetAwaiter().GetResult()).Dispose();
     }
 
     public sealed class Report(string mode, long t0)
     {
         public double FirstFrameMs = -1;
         public string Gpu = "";
+        private readonly List<(string Phase, double Ms)> _marks = new();
+
+        /// <summary>Notes when a phase of the start ended (once each), for the start-up trace.</summary>
+        public void Mark(string phase)
+        {
+            if (_marks.Any(m => m.Phase == phase)) return;
+            _marks.Add((phase, Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
+        }
 
         public void FirstFrame()
         {
@@ -103,7 +122,7 @@ public static class ScreenProbe
             var (hwm, rss) = Rss();
             var heap = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
-                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu}"));
+                $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu} trace={string.Join(';', _marks.Select(m => $"{m.Phase}:{m.Ms:0.0}"))}"));
         }
     }
 
@@ -175,6 +194,7 @@ public static class ScreenProbe
 
         public void Start(DesktopContext context)
         {
+            _report.Mark("window");
             _ctx = context;
             _inner.Start(context);
         }
@@ -182,6 +202,7 @@ public static class ScreenProbe
         public void Update(float unscaledDelta)
         {
             _inner.Update(unscaledDelta);
+            _report.Mark("update1");
             _frame++;
             if (_mode is "page" or "gif" && _phase == 0 && _frame == 10)
             {
@@ -197,12 +218,22 @@ public static class ScreenProbe
             }
         }
 
-        public void Draw() => _inner.Draw();
+        private bool _drawn;
+
+        public void Draw()
+        {
+            _inner.Draw();
+            _report.Mark("draw1");
+            _drawn = true;
+        }
 
         public void EndFrame()
         {
             _inner.EndFrame();
+            // MonoGame may run two updates before it first draws: the first frame is the first one drawn.
+            if (!_drawn) return;
             _report.FirstFrame();
+            _report.Mark("frame1");
             if (_mode is "page" or "gif" && _phase == 0) return;
             _counted++;
             if (_shot is not null && _counted == _frames - 5) _ctx!.Game.RequestScreenshot(_shot);

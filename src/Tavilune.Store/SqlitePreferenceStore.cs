@@ -119,6 +119,25 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
 
     internal static SqlitePreferenceStore Open(string dataFolder, DateTime utcNow, string? deferredKeyPrefix = null)
     {
+        var folderLock = Lock(ref dataFolder);
+        return Load(dataFolder, folderLock, utcNow, deferredKeyPrefix);
+    }
+
+    /// <summary>
+    /// Takes the data folder now, so a second copy is turned away at once, and reads the file on another thread, so a
+    /// host can make its window meanwhile. Failures of the read (<see cref="IOException"/>) come with the task.
+    /// </summary>
+    /// <exception cref="StoreLockedException">Another instance holds the folder; nothing was touched.</exception>
+    /// <exception cref="IOException">The folder cannot be used at all.</exception>
+    public static Task<SqlitePreferenceStore> BeginOpen(string dataFolder, string? deferredKeyPrefix)
+    {
+        var folderLock = Lock(ref dataFolder);
+        var folder = dataFolder;
+        return Task.Run(() => Load(folder, folderLock, DateTime.UtcNow, deferredKeyPrefix));
+    }
+
+    private static DataFolderLock Lock(ref string dataFolder)
+    {
         dataFolder = Path.GetFullPath(dataFolder);
         try
         {
@@ -128,7 +147,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             throw new IOException($"Tavilune cannot create its data folder \"{dataFolder}\": {ex.Message}", ex);
         }
-        var folderLock = DataFolderLock.Acquire(dataFolder);
+        return DataFolderLock.Acquire(dataFolder);
+    }
+
+    /// <summary>Reads the folder's file (taking over <paramref name="folderLock"/>: released if the read fails).</summary>
+    private static SqlitePreferenceStore Load(string dataFolder, DataFolderLock folderLock, DateTime utcNow, string? deferredKeyPrefix)
+    {
         try
         {
             var path = Path.Combine(dataFolder, FileName);
@@ -261,7 +285,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         try
         {
             var check = Scalar(reader, "PRAGMA quick_check") as string;
-            return string.Equals(check, "ok", StringComparison.Ordinal) ? null : $"the integrity check failed: {check}";
+            if (string.Equals(check, "ok", StringComparison.Ordinal)) return null;
+            // The first of SQLite's findings is enough to say what is wrong; the rest can run to pages.
+            var first = (check ?? "").Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? "";
+            return "the integrity check failed" + (first.Length == 0 ? "" : ": " + (first.Length > 60 ? first[..60] + "…" : first));
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
@@ -531,7 +558,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     }
 
     /// <inheritdoc/>
-    public bool HasKey(string key) => _values.ContainsKey(Checked(key));
+    public bool HasKey(string key)
+    {
+        // Like every other read, a closed store answers nothing rather than a stale "yes".
+        ThrowIfDisposed();
+        return _values.ContainsKey(Checked(key));
+    }
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>

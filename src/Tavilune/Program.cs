@@ -78,11 +78,12 @@ internal static class Program
                 "Tavilune: the asset pack was not found (no assets/ folder beside the program or in the source tree; --assets DIR names one).");
             return 1;
         }
-        SqlitePreferenceStore prefs;
+        Task<SqlitePreferenceStore> opening;
         try
         {
-            // Only the thumbnails wait on disk until a page of the save window shows them.
-            prefs = SqlitePreferenceStore.Open(dataDir, Tavilune.App.Storage.Records.SceneStore.ImageKeyPrefix);
+            // The folder is taken now (a second copy is turned away before any window); the file is read while the
+            // window is made. Only the thumbnails wait on disk until a page of the save window shows them.
+            opening = SqlitePreferenceStore.BeginOpen(dataDir, Tavilune.App.Storage.Records.SceneStore.ImageKeyPrefix);
         }
         catch (StoreLockedException)
         {
@@ -94,14 +95,24 @@ internal static class Program
             Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
             return 1;
         }
-        if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
 
-        app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
-        using (prefs)
+        SqlitePreferenceStore? prefs = null;
+        try
         {
             var pictures = PicturesFolder.Resolve(options.PicturesDir);
             var client = new WorldWindowClient(ctx =>
             {
+                try
+                {
+                    prefs = opening.GetAwaiter().GetResult();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
+                    throw;
+                }
+                if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
+                app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
                 var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
                     () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
                 var decoder = new SkiaPictureDecoder();
@@ -126,9 +137,15 @@ internal static class Program
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
-            if (prefs.PendingCount > 0)
+            if (prefs is { PendingCount: > 0 })
                 Console.Error.WriteLine($"Tavilune: {prefs.PendingCount} preference change(s) could not be saved to {prefs.DatabasePath} before closing.");
             if (game.StartFailed) return 1;
+        }
+        finally
+        {
+            // A window that never asked for its world still leaves the folder released.
+            try { (prefs ?? opening.GetAwaiter().GetResult()).Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
         return 0;
     }
@@ -141,8 +158,23 @@ internal static class Program
     {
         Console.Error.WriteLine(technical);
         var language = SingletonSystemLanguage.LanguageIdFor(DesktopPlatform.DesktopLanguage);
-        NativeMessageBox.Show(ShareTexts.ProductName[language], message[language] + "\n\n" + technical,
+        NativeMessageBox.Show(ShareTexts.ProductName[language], message[language] + "\n\n" + Wrap(technical, 72),
             ButtonTexts.Okay[language], options.NoMessageBox);
+    }
+
+    /// <summary>Breaks a long line at spaces (the system's box does not wrap on every desktop).</summary>
+    private static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width) { lines.Add(line.ToString()); line.Clear(); }
+            if (line.Length > 0) line.Append(' ');
+            line.Append(word);
+        }
+        if (line.Length > 0) lines.Add(line.ToString());
+        return string.Join("\n", lines);
     }
 
     private static void StartScene(World world, LaunchOptions options, AppOptions app)

@@ -17,7 +17,7 @@ public sealed class AppWindowTests : IDisposable
     private static bool PackPresent => File.Exists(Path.Combine(AppProcess.RepoRoot, "assets", ".stamp"));
 
     [DisplayFact]
-    public void The_app_opens_on_its_main_menu_and_keeps_its_preferences()
+    public void TheAppOpensOnItsMainMenuAndKeepsItsPreferences()
     {
         if (!PackPresent) return;
         var shot = AppProcess.ArtifactPath("app-main-menu.png");
@@ -36,7 +36,7 @@ public sealed class AppWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_damaged_database_is_told_in_the_window_over_the_main_menu()
+    public void ADamagedDatabaseIsToldInTheWindowOverTheMainMenu()
     {
         if (!PackPresent) return;
         File.WriteAllText(Path.Combine(_dir, "prefs.db"), "these are words, not a database");

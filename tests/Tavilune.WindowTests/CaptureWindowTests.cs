@@ -17,7 +17,7 @@ public sealed class CaptureWindowTests : IDisposable
     private static bool PackPresent => File.Exists(Path.Combine(AppProcess.RepoRoot, "assets", ".stamp"));
 
     [DisplayFact]
-    public void Picture_gif_and_share_write_their_files_without_flash_buttons_or_overlay()
+    public void PictureGifAndShareWriteTheirFilesWithoutFlashButtonsOrOverlay()
     {
         if (!PackPresent) return;
         var data = Path.Combine(_dir, "data");

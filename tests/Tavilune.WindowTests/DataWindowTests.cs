@@ -81,7 +81,7 @@ public sealed class DataWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_backup_from_the_data_window_restores_into_a_second_copy_through_the_drop_path()
+    public void ABackupFromTheDataWindowRestoresIntoASecondCopyThroughTheDropPath()
     {
         if (!PackPresent) return;
         string a = Folder("a"), b = Folder("b"), backups = Folder("backups"), pictures = Folder("pictures");
@@ -116,7 +116,7 @@ public sealed class DataWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_command_line_backs_up_beside_a_running_copy_but_refuses_to_restore_into_its_folder()
+    public void TheCommandLineBacksUpBesideARunningCopyButRefusesToRestoreIntoItsFolder()
     {
         if (!PackPresent) return;
         string a = Folder("a"), other = Folder("other"), pictures = Folder("pictures");

@@ -34,7 +34,7 @@ public sealed class DemoWindowTests : IDisposable
     private static Picture Shot(string name) => Picture.Load(AppProcess.ArtifactPath(name));
 
     [DisplayFact]
-    public void A_wide_window_shows_the_canvas_between_black_bars()
+    public void AWideWindowShowsTheCanvasBetweenBlackBars()
     {
         var shot = AppProcess.ArtifactPath("demo-wide.png");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "800x960", "--screenshot", shot, "--after-seconds", "0.5");
@@ -58,7 +58,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_app_s_screen_capture_reads_the_canvas_as_the_window_shows_it()
+    public void TheAppSScreenCaptureReadsTheCanvasAsTheWindowShowsIt()
     {
         var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("capture-window.png")}", $"capture {AppProcess.ArtifactPath("capture-screen.png")}", "frames 2", "quit");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "800x960", "--script", script);
@@ -75,7 +75,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void One_object_can_be_drawn_alone_like_a_camera_s_stage()
+    public void OneObjectCanBeDrawnAloneLikeACameraSStage()
     {
         var shot = AppProcess.ArtifactPath("stage-group.png");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--script", Script("frames 3", $"stage Demo/Group {shot}", "frames 2", "quit"));
@@ -89,7 +89,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_scripted_tap_presses_the_button()
+    public void AScriptedTapPressesTheButton()
     {
         var script = Script("frames 3", $"shot {AppProcess.ArtifactPath("tap-before.png")}", "tap 0 -520", "frames 3",
             $"shot {AppProcess.ArtifactPath("tap-after.png")}", "quit");
@@ -100,7 +100,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Typing_copy_and_paste_edit_the_focused_field()
+    public void TypingCopyAndPasteEditTheFocusedField()
     {
         var script = Script("frames 2", $"shot {AppProcess.ArtifactPath("field-before.png")}",
             "tap 0 -385", "frames 2", "type abc", "key Backspace", "type d", "frames 2",
@@ -135,7 +135,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_real_mouse_click_reaches_the_app()
+    public void ARealMouseClickReachesTheApp()
     {
         if (!ToolExists("xdotool")) return;
         var shot = AppProcess.ArtifactPath("xdotool-click.png");
@@ -153,7 +153,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Real_keys_type_into_the_field()
+    public void RealKeysTypeIntoTheField()
     {
         if (!ToolExists("xdotool")) return;
         var shot = AppProcess.ArtifactPath("xdotool-typed.png");
@@ -172,7 +172,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Losing_focus_pauses_the_app_and_getting_it_back_resumes_it()
+    public void LosingFocusPausesTheAppAndGettingItBackResumesIt()
     {
         if (!ToolExists("xdotool")) return;
         var readyA = Path.Combine(_dir, "readyA.png");
@@ -203,7 +203,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_termination_signal_closes_the_window_the_normal_way_and_saves()
+    public void ATerminationSignalClosesTheWindowTheNormalWayAndSaves()
     {
         if (OperatingSystem.IsWindows()) return;
         var ready = Path.Combine(_dir, "ready.png");
@@ -222,7 +222,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_resized_window_keeps_the_canvas_whole_and_centred()
+    public void AResizedWindowKeepsTheCanvasWholeAndCentred()
     {
         if (!ToolExists("xdotool")) return;
         var shot = AppProcess.ArtifactPath("resized.png");
@@ -244,7 +244,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Without_a_sound_device_the_app_says_so_once_and_runs_on()
+    public void WithoutASoundDeviceTheAppSaysSoOnceAndRunsOn()
     {
         var shot = AppProcess.ArtifactPath("silent.png");
         using var app = AppProcess.Start(_dir, "--demo", "--window", "540x960", "--screenshot", shot, "--after-seconds", "0.3");
@@ -256,7 +256,7 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_flag_is_refused_with_the_usage()
+    public void ABadFlagIsRefusedWithTheUsage()
     {
         using var app = AppProcess.Start(_dir, "--market", "7");
         Assert.Equal(2, app.WaitForExit(Timeout));

@@ -24,7 +24,7 @@ public sealed class EditHistoryWindowTests : IDisposable
     private static Picture Load(string name) => Picture.Load(AppProcess.ArtifactPath(name));
 
     [DisplayFact]
-    public void Script_keys_undo_redo_and_reorder_what_the_page_shows()
+    public void ScriptKeysUndoRedoAndReorderWhatThePageShows()
     {
         if (!PackPresent) return;
         var script = Path.Combine(_dir, "script.txt");

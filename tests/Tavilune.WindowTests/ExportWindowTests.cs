@@ -17,7 +17,7 @@ public sealed class ExportWindowTests : IDisposable
     private static bool PackPresent => File.Exists(Path.Combine(AppProcess.RepoRoot, "assets", ".stamp"));
 
     [DisplayFact]
-    public void The_exported_doll_matches_the_doll_drawn_off_screen_and_the_page_png_matches_the_screen()
+    public void TheExportedDollMatchesTheDollDrawnOffScreenAndThePagePngMatchesTheScreen()
     {
         if (!PackPresent) return;
         var data = Path.Combine(_dir, "data");

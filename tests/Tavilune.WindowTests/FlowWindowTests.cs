@@ -61,7 +61,7 @@ public sealed class FlowWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Play_on_the_main_menu_shows_the_loading_screen_then_the_scene_editor()
+    public void PlayOnTheMainMenuShowsTheLoadingScreenThenTheSceneEditor()
     {
         if (!PackPresent) return;
         // Loading the scene editor takes about a second of easing; several shots make sure one catches it.
@@ -93,7 +93,7 @@ public sealed class FlowWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_scene_editor_shows_its_category_bar_with_the_avatar_tab_selected()
+    public void TheSceneEditorShowsItsCategoryBarWithTheAvatarTabSelected()
     {
         if (!PackPresent) return;
         // Past the first-visit tutorial (its close button), to see the bar as the player uses it.
@@ -110,7 +110,7 @@ public sealed class FlowWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_page_reaches_the_foot_of_the_screen_with_the_menu_shown_hidden_and_in_full_screen_mode()
+    public void ThePageReachesTheFootOfTheScreenWithTheMenuShownHiddenAndInFullScreenMode()
     {
         if (!PackPresent) return;
         // A picture background, so the foot of the page is sand, not white; the stage stands above the canvas's centre.
@@ -131,7 +131,7 @@ public sealed class FlowWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void An_avatar_made_in_an_empty_slot_comes_back_and_is_placed_in_the_page()
+    public void AnAvatarMadeInAnEmptySlotComesBackAndIsPlacedInThePage()
     {
         if (!PackPresent) return;
         Run(Script(

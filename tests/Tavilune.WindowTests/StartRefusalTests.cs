@@ -18,7 +18,7 @@ public sealed class StartRefusalTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_display_the_app_exits_at_once_with_a_reason_and_never_takes_the_data_folder(bool screenshot)
+    public void WithoutADisplayTheAppExitsAtOnceWithAReasonAndNeverTakesTheDataFolder(bool screenshot)
     {
         string[] extra = screenshot ? ["--screenshot", Path.Combine(_dir, "never.png"), "--after-seconds", "1"] : [];
         var data = Path.Combine(_dir, "data");
@@ -31,7 +31,7 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_data_folder_that_cannot_be_used_is_refused_before_any_window_without_waiting_for_a_box()
+    public void ADataFolderThatCannotBeUsedIsRefusedBeforeAnyWindowWithoutWaitingForABox()
     {
         // A file where the folder should be: refused even for root, who may write into read-only folders.
         var data = Path.Combine(_dir, "data");
@@ -42,7 +42,7 @@ public sealed class StartRefusalTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_second_copy_on_the_same_folder_is_refused_with_code_3_and_the_first_keeps_running()
+    public void ASecondCopyOnTheSameFolderIsRefusedWithCode3AndTheFirstKeepsRunning()
     {
         var data = Path.Combine(_dir, "data");
         var script = Path.Combine(_dir, "wait.txt");

@@ -32,7 +32,7 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_window_reopens_where_it_was_left_and_keeps_where_it_was_moved()
+    public void TheWindowReopensWhereItWasLeftAndKeepsWhereItWasMoved()
     {
         if (!ToolExists("xdotool")) return;
         Store("x=100\ny=60\nwidth=450\nheight=800\nmaximized=false\n");
@@ -50,7 +50,7 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_window_stored_off_screen_or_too_large_opens_on_the_screen()
+    public void AWindowStoredOffScreenOrTooLargeOpensOnTheScreen()
     {
         if (!ToolExists("xdotool")) return;
         foreach (var (text, expected) in new[]
@@ -69,7 +69,7 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [DisplayFact]
-    public void Runs_with_a_fixed_size_or_a_script_neither_read_nor_write_the_placement()
+    public void RunsWithAFixedSizeOrAScriptNeitherReadNorWriteThePlacement()
     {
         const string stored = "x=10\ny=20\nwidth=450\nheight=800\n";
         Store(stored);
@@ -85,7 +85,7 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [Fact]
-    public void The_version_option_prints_the_version_of_the_project_files()
+    public void TheVersionOptionPrintsTheVersionOfTheProjectFiles()
     {
         var props = XDocument.Load(Path.Combine(AppProcess.RepoRoot, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value.Trim();

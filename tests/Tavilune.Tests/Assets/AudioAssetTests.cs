@@ -23,7 +23,7 @@ public sealed class AudioAssetTests(AssetPackFixture fx) : IClassFixture<AssetPa
     [InlineData("Music/Main")]
     [InlineData("Music/Scene")]
     [InlineData("Music/Avatar")]
-    public void Music_is_a_seamless_loop_of_twenty_to_forty_seconds(string path)
+    public void MusicIsASeamlessLoopOfTwentyToFortySeconds(string path)
     {
         var (rate, channels, bits, samples) = Read(path);
         Assert.Equal((22050, 1, 16), (rate, channels, bits));
@@ -34,7 +34,7 @@ public sealed class AudioAssetTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
-    public void The_three_tracks_differ()
+    public void TheThreeTracksDiffer()
     {
         var lengths = new[] { "Music/Main", "Music/Scene", "Music/Avatar" }.Select(p => Read(p).Samples.Length).ToList();
         Assert.Equal(3, lengths.Distinct().Count());
@@ -46,7 +46,7 @@ public sealed class AudioAssetTests(AssetPackFixture fx) : IClassFixture<AssetPa
     [InlineData("Sounds/Delete")]
     [InlineData("Sounds/Warning")]
     [InlineData("Sounds/Camera")]
-    public void Effect_is_short_and_audible(string path)
+    public void EffectIsShortAndAudible(string path)
     {
         var (rate, channels, _, samples) = Read(path);
         Assert.Equal((22050, 1), (rate, channels));

@@ -14,7 +14,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Theory, MemberData(nameof(MinimumCounts))]
-    public void Catalog_has_enough_items_with_well_formed_unique_codes(char letter, int minimum)
+    public void CatalogHasEnoughItemsWithWellFormedUniqueCodes(char letter, int minimum)
     {
         var cat = _pack.AvatarCatalog(letter);
         Assert.True(cat.Count >= minimum, $"catalog {letter} has {cat.Count} items, wants {minimum}");
@@ -29,7 +29,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Theory, MemberData(nameof(MinimumCounts))]
-    public void Every_code_has_its_picture_placed_inside_the_doll_space(char letter, int _)
+    public void EveryCodeHasItsPicturePlacedInsideTheDollSpace(char letter, int _)
     {
         foreach (var e in _pack.AvatarCatalog(letter))
         {
@@ -53,7 +53,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     [InlineData('F', "A", false)]
     [InlineData('G', "A", false)]
     [InlineData('H', "A", false)]
-    public void Auxiliary_pictures_exist_where_required_and_match_their_item(char letter, string suffix, bool required)
+    public void AuxiliaryPicturesExistWhereRequiredAndMatchTheirItem(char letter, string suffix, bool required)
     {
         var cat = _pack.AvatarCatalog(letter);
         int with = 0;
@@ -81,7 +81,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     [InlineData('H')]
     [InlineData('B')]
     [InlineData('L')]
-    public void No_stray_auxiliary_pictures_outside_the_catalog(char letter)
+    public void NoStrayAuxiliaryPicturesOutsideTheCatalog(char letter)
     {
         var bases = _pack.AvatarCatalog(letter).Select(e => e.Code[..4]).ToHashSet(StringComparer.Ordinal);
         var codes = _pack.AvatarCatalog(letter).Select(e => e.Code).ToHashSet(StringComparer.Ordinal);
@@ -94,7 +94,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Fact]
-    public void Poses_are_skin_or_own_colour_and_only_skin_poses_have_a_line()
+    public void PosesAreSkinOrOwnColourAndOnlySkinPosesHaveALine()
     {
         var cat = _pack.AvatarCatalog('L');
         Assert.All(cat, e => Assert.Contains(e.Code[4], "HO"));
@@ -105,7 +105,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Fact]
-    public void Some_hats_sit_on_top_and_some_behind()
+    public void SomeHatsSitOnTopAndSomeBehind()
     {
         var flags = _pack.AvatarCatalog('Q').Select(e => e.Code[4]).ToList();
         Assert.Contains('U', flags);
@@ -113,7 +113,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Fact]
-    public void Only_poses_and_hats_carry_a_flag_other_than_zero()
+    public void OnlyPosesAndHatsCarryAFlagOtherThanZero()
     {
         foreach (char letter in "ABCDEFGHIJKMNOPRSTU")
             Assert.All(_pack.AvatarCatalog(letter), e => Assert.Equal('0', e.Code[4]));
@@ -122,11 +122,11 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     [Theory]
     [InlineData('J')]
     [InlineData('K')]
-    public void Bottom_codes_begin_with_their_catalog_letter(char letter) =>
+    public void BottomCodesBeginWithTheirCatalogLetter(char letter) =>
         Assert.All(_pack.AvatarCatalog(letter), e => Assert.StartsWith(letter.ToString(), e.Code, StringComparison.Ordinal));
 
     [Fact]
-    public void Symmetric_parts_are_centred_on_the_doll_axis()
+    public void SymmetricPartsAreCentredOnTheDollAxis()
     {
         // Faces, eyes and front hair are drawn as pairs around x = 0, so mirroring keeps them in place.
         foreach (char letter in "DF")
@@ -134,7 +134,7 @@ public sealed class AvatarCatalogTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Fact]
-    public void Body_and_layout_data_are_present()
+    public void BodyAndLayoutDataArePresent()
     {
         Assert.True(_pack.SpriteExists("Images/Avatar/Body"));
         var body = _pack.Json("Data/AvatarLayout.json").GetProperty("Body");

@@ -10,7 +10,7 @@ public sealed class AvatarPaletteTests(AssetPackFixture fx) : IClassFixture<Asse
     [InlineData('V', 12)]
     [InlineData('W', 24)]
     [InlineData('X', 12)]
-    public void Palette_entries_are_valid_html_colours(char letter, int minimum)
+    public void PaletteEntriesAreValidHtmlColours(char letter, int minimum)
     {
         var cat = _pack.AvatarCatalog(letter);
         Assert.True(cat.Count >= minimum, $"palette {letter} has {cat.Count} entries");
@@ -18,7 +18,7 @@ public sealed class AvatarPaletteTests(AssetPackFixture fx) : IClassFixture<Asse
     }
 
     [Fact]
-    public void Hair_palette_holds_a_base_and_a_darker_line_for_each_colour()
+    public void HairPaletteHoldsABaseAndADarkerLineForEachColour()
     {
         var cat = _pack.AvatarCatalog('W');
         Assert.Equal(0, cat.Count % 2);

@@ -45,11 +45,11 @@ public sealed partial class FontCoverageTests(AssetPackFixture fx) : IClassFixtu
     [InlineData("Сброс Настройки Обучение Больше игр Выход из игры")]
     [InlineData("รีเซ็ต การตั้งค่า สาธิตการเล่น เกมเพิ่ม ออกจากเกม คุณสามารถเปลี่ยนสีผิวหนัง")]
     [InlineData("Đặt lại Cài đặt Hướng dẫn Trò chơi khác Thoát Game Đã xóa Avatar.")]
-    public void Sample_of_each_script_is_covered(string text) => Assert.Empty(Uncovered([text]));
+    public void SampleOfEachScriptIsCovered(string text) => Assert.Empty(Uncovered([text]));
 
     /// <summary>Every string literal of the app's source: whatever the app can show must have glyphs.</summary>
     [Fact]
-    public void Every_text_in_the_app_source_is_covered()
+    public void EveryTextInTheAppSourceIsCovered()
     {
         string? src = null;
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
@@ -69,7 +69,7 @@ public sealed partial class FontCoverageTests(AssetPackFixture fx) : IClassFixtu
     private static partial Regex Literal();
 
     [Fact]
-    public void Licences_ship_with_the_fonts()
+    public void LicencesShipWithTheFonts()
     {
         foreach (var l in new[] { "Fonts/LICENSE-NotoSansCJK.txt", "Fonts/LICENSE-NotoSansThai.txt" })
             Assert.Contains("Open Font License", File.ReadAllText(_pack.FullPath(l)));

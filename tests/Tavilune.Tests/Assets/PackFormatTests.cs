@@ -10,7 +10,7 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
         Directory.GetFiles(_pack.Root, pattern, SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_pack.Root, f).Replace('\\', '/'));
 
     [Fact]
-    public void Every_sheet_lists_unique_sprites_inside_its_picture()
+    public void EverySheetListsUniqueSpritesInsideItsPicture()
     {
         foreach (var json in Files("*.sheet.json"))
         {
@@ -23,7 +23,7 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
-    public void Nine_slice_borders_fit_their_sprites()
+    public void NineSliceBordersFitTheirSprites()
     {
         foreach (var json in Files("*.sheet.json"))
             foreach (var sp in _pack.Json(json).GetProperty("sprites").EnumerateArray())
@@ -36,7 +36,7 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
-    public void Every_single_sprite_declares_its_pixels_per_unit()
+    public void EverySingleSpriteDeclaresItsPixelsPerUnit()
     {
         var sheets = Files("*.sheet.json").Select(f => f[..^".sheet.json".Length]).ToHashSet();
         foreach (var png in Files("*.png"))
@@ -52,7 +52,7 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
-    public void Every_animation_controller_names_an_existing_sheet()
+    public void EveryAnimationControllerNamesAnExistingSheet()
     {
         var anims = Files("*.anim.json").ToList();
         Assert.NotEmpty(anims);
@@ -64,5 +64,5 @@ public sealed class PackFormatTests(AssetPackFixture fx) : IClassFixture<AssetPa
     }
 
     [Fact]
-    public void The_pack_carries_its_stamp() => Assert.True(_pack.Exists(".stamp"));
+    public void ThePackCarriesItsStamp() => Assert.True(_pack.Exists(".stamp"));
 }

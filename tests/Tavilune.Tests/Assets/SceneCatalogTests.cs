@@ -12,7 +12,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     [InlineData('B', 30, 3)]
     [InlineData('C', 20, 3)]
     [InlineData('E', 36, 0)]
-    public void Item_catalog_has_enough_still_and_animated_items(char letter, int minimum, int animated)
+    public void ItemCatalogHasEnoughStillAndAnimatedItems(char letter, int minimum, int animated)
     {
         var cat = _pack.SceneCatalog(letter);
         Assert.True(cat.Count >= minimum, $"{letter} has {cat.Count} items");
@@ -29,7 +29,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     [InlineData('B')]
     [InlineData('C')]
     [InlineData('E')]
-    public void Sheet_sprites_are_exactly_the_still_codes_and_fit_their_rectangles(char letter)
+    public void SheetSpritesAreExactlyTheStillCodesAndFitTheirRectangles(char letter)
     {
         var cat = _pack.SceneCatalog(letter);
         var sheet = _pack.Sheet($"Images/Scene/{letter}/{letter}");
@@ -48,7 +48,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     [InlineData('C')]
     [InlineData('D')]
     [InlineData('E')]
-    public void Colliders_lie_within_their_rectangles(char letter)
+    public void CollidersLieWithinTheirRectangles(char letter)
     {
         var cat = _pack.SceneCatalog(letter);
         var items = letter == 'D' ? cat.Where((_, i) => i % 2 == 0) : cat;
@@ -66,7 +66,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     [InlineData('B')]
     [InlineData('C')]
     [InlineData('F')]
-    public void Animated_items_have_controllers_whose_frames_exist_and_never_read_as_still(char letter)
+    public void AnimatedItemsHaveControllersWhoseFramesExistAndNeverReadAsStill(char letter)
     {
         foreach (var e in _pack.SceneCatalog(letter).Where(e => !e.Code.StartsWith('#') && !Still(e.Code)))
         {
@@ -87,7 +87,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     }
 
     [Fact]
-    public void Speech_bubbles_come_in_pairs_of_picture_and_text_box()
+    public void SpeechBubblesComeInPairsOfPictureAndTextBox()
     {
         var cat = _pack.SceneCatalog('D');
         Assert.Equal(0, cat.Count % 2);
@@ -111,7 +111,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     }
 
     [Fact]
-    public void Backgrounds_offer_colours_scenes_and_animated_scenes()
+    public void BackgroundsOfferColoursScenesAndAnimatedScenes()
     {
         var cat = _pack.SceneCatalog('F');
         var colours = cat.Where(e => e.Code.StartsWith('#')).ToList();
@@ -129,7 +129,7 @@ public sealed class SceneCatalogTests(AssetPackFixture fx) : IClassFixture<Asset
     }
 
     [Fact]
-    public void Colour_backgrounds_have_their_white_picture_named_Background()
+    public void ColourBackgroundsHaveTheirWhitePictureNamedBackground()
     {
         Assert.True(_pack.SpriteExists("UI/Background"));
         Assert.Equal((720.0, 1280.0), _pack.SpriteUnits("UI/Background"));

@@ -30,7 +30,7 @@ public sealed class UiAssetTests(AssetPackFixture fx) : IClassFixture<AssetPackF
     }
 
     [Theory, MemberData(nameof(FixedIndices))]
-    public void Fixed_sprite_index_holds_its_sprite(int index, string name)
+    public void FixedSpriteIndexHoldsItsSprite(int index, string name)
     {
         var sheet = _pack.Sheet("UI/UI");
         Assert.True(index < sheet.Sprites.Count);
@@ -38,7 +38,7 @@ public sealed class UiAssetTests(AssetPackFixture fx) : IClassFixture<AssetPackF
     }
 
     [Fact]
-    public void Ui_sheet_names_are_unique_and_every_sprite_lies_inside_the_sheet()
+    public void UiSheetNamesAreUniqueAndEverySpriteLiesInsideTheSheet()
     {
         var sheet = _pack.Sheet("UI/UI");
         Assert.Equal(sheet.Sprites.Count, sheet.Sprites.Select(s => s.Name).Distinct().Count());
@@ -58,7 +58,7 @@ public sealed class UiAssetTests(AssetPackFixture fx) : IClassFixture<AssetPackF
     }
 
     [Theory, MemberData(nameof(Pictures))]
-    public void Single_picture_exists_with_a_pixels_per_unit(string path)
+    public void SinglePictureExistsWithAPixelsPerUnit(string path)
     {
         Assert.True(_pack.SpriteExists(path), path + " is missing");
         Assert.True(_pack.Ppu(path) > 0);

@@ -58,7 +58,7 @@ public sealed class AvatarRandomiseTests
     }
 
     [Fact]
-    public void A_thousand_seeded_rolls_dress_dolls_the_editor_could_make_by_hand()
+    public void AThousandSeededRollsDressDollsTheEditorCouldMakeByHand()
     {
         using var e = new Editor();
         var ac = e.AC;
@@ -102,7 +102,7 @@ public sealed class AvatarRandomiseTests
     }
 
     [Fact]
-    public void Locked_tabs_and_palettes_keep_their_choice_and_the_locks_outlive_the_visit()
+    public void LockedTabsAndPalettesKeepTheirChoiceAndTheLocksOutliveTheVisit()
     {
         var prefs = new MemoryPreferenceStore();
         ASaveData before;
@@ -160,7 +160,7 @@ public sealed class AvatarRandomiseTests
     }
 
     [Fact]
-    public void A_roll_is_one_step_back_and_forward()
+    public void ARollIsOneStepBackAndForward()
     {
         using var e = new Editor();
         var ac = e.AC;
@@ -181,7 +181,7 @@ public sealed class AvatarRandomiseTests
     [InlineData("unknown bit", 1 << 30)]
     [InlineData("negative", -1)]
     [InlineData("float", 0)]
-    public void A_stored_lock_value_that_is_not_ours_reads_as_nothing_locked(string kind, int value)
+    public void AStoredLockValueThatIsNotOursReadsAsNothingLocked(string kind, int value)
     {
         var prefs = new MemoryPreferenceStore();
         switch (kind)
@@ -199,7 +199,7 @@ public sealed class AvatarRandomiseTests
     }
 
     [Fact]
-    public void The_doll_is_saved_alone_on_a_transparent_ground_at_the_art_resolution_with_its_own_name()
+    public void TheDollIsSavedAloneOnATransparentGroundAtTheArtResolutionWithItsOwnName()
     {
         var clock = new FixedClock(new DateTimeOffset(2027, 1, 2, 9, 30, 5, TimeSpan.Zero));
         using var e = new Editor();
@@ -243,7 +243,7 @@ public sealed class AvatarRandomiseTests
     }
 
     [Fact]
-    public void A_pictures_folder_that_cannot_be_written_says_so_and_claims_nothing()
+    public void APicturesFolderThatCannotBeWrittenSaysSoAndClaimsNothing()
     {
         var root = Directory.CreateTempSubdirectory("tavilune-export-").FullName;
         var platform = new FakePlatform(new LocalFileSystem()) { PicturesFolder = root };

@@ -59,7 +59,7 @@ public sealed class AvatarRealPackTests
     }
 
     [Fact]
-    public void The_doll_s_shoes_keep_a_margin_above_the_category_panel_with_every_pair()
+    public void TheDollSShoesKeepAMarginAboveTheCategoryPanelWithEveryPair()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetBool(SingletonKeys.ATutorial, false);

@@ -39,7 +39,7 @@ public sealed class CaptureFailureTests
     }
 
     [Fact]
-    public void Picture_clears_the_flash_and_the_flag_and_says_where_it_could_not_be_saved()
+    public void PictureClearsTheFlashAndTheFlagAndSaysWhereItCouldNotBeSaved()
     {
         using var h = ReadOnlyPictures(out _, language: Languages.German);
         h.Tap("ButtonPicture");
@@ -59,7 +59,7 @@ public sealed class CaptureFailureTests
     }
 
     [Fact]
-    public void Gif_takes_the_overlay_away_and_escape_works_again()
+    public void GifTakesTheOverlayAwayAndEscapeWorksAgain()
     {
         using var h = ReadOnlyPictures(out var rec);
         h.Tap("ButtonMovie");
@@ -76,7 +76,7 @@ public sealed class CaptureFailureTests
     }
 
     [Fact]
-    public void Gif_whose_folder_refuses_the_finished_file_says_so_too()
+    public void GifWhoseFolderRefusesTheFinishedFileSaysSoToo()
     {
         using var h = ReadOnlyPictures(out var rec);
         h.Files.ReadOnlyFolders.Clear();
@@ -93,7 +93,7 @@ public sealed class CaptureFailureTests
     }
 
     [Fact]
-    public void Share_shows_no_sheet_claiming_a_picture_and_gives_the_buttons_back()
+    public void ShareShowsNoSheetClaimingAPictureAndGivesTheButtonsBack()
     {
         using var h = ReadOnlyPictures(out _, language: Languages.Korean);
         h.Platform.ClipboardText = "";

@@ -11,7 +11,7 @@ public sealed class DeviceProfileTests
     [InlineData("refused", false, null)]
     [InlineData("granted:33", true, 33)]
     [InlineData("Refused:28", false, 28)]
-    public void Reads_the_device_flag(string text, bool granted, int? api) =>
+    public void ReadsTheDeviceFlag(string text, bool granted, int? api) =>
         Assert.Equal(new DeviceProfile(granted, api), DeviceProfile.Parse(text));
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class DeviceProfileTests
     [InlineData("granted:abc")]
     [InlineData("granted:-3")]
     [InlineData("granted:33:1")]
-    public void Refuses_anything_else_with_a_message(string text)
+    public void RefusesAnythingElseWithAMessage(string text)
     {
         var e = Assert.Throws<ArgumentException>(() => DeviceProfile.Parse(text));
         Assert.Contains("granted", e.Message);
@@ -29,7 +29,7 @@ public sealed class DeviceProfileTests
     }
 
     [Fact]
-    public void The_api_level_the_plugin_reports_reaches_the_scene_editor()
+    public void TheApiLevelThePluginReportsReachesTheSceneEditor()
     {
         using var h = new CaptureHarness(device: DeviceProfile.Parse("granted:31"));
         Assert.Equal(31, h.SC.iAndroidSDK);

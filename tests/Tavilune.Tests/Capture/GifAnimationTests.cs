@@ -90,7 +90,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void Forty_frames_decode_to_the_source_within_the_palette_error_with_one_palette_and_changed_rectangles()
+    public void FortyFramesDecodeToTheSourceWithinThePaletteErrorWithOnePaletteAndChangedRectangles()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, delayCentiseconds: 10, repeat: 1, sample: 15);
@@ -152,7 +152,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void An_unchanged_frame_is_one_transparent_pixel_that_keeps_its_delay()
+    public void AnUnchangedFrameIsOneTransparentPixelThatKeepsItsDelay()
     {
         var frames = Page();
         var file = GifFile.Parse(GifEncoder.Encode(frames, 10, 1, 15));
@@ -166,7 +166,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void Unchanged_pixels_inside_the_rectangle_are_transparent_and_the_rectangle_is_tight()
+    public void UnchangedPixelsInsideTheRectangleAreTransparentAndTheRectangleIsTight()
     {
         // Four flat colours: the palette is exact, so the rectangle is exactly where the pixels changed.
         int w = 40, h = 30;
@@ -209,7 +209,7 @@ public sealed class GifAnimationTests
     [InlineData(0, 10)]
     [InlineData(300, 300)]
     [InlineData(-1, 10)]
-    public void Loop_count_and_delay_are_written_as_given(int repeat, int delay)
+    public void LoopCountAndDelayAreWrittenAsGiven(int repeat, int delay)
     {
         var frames = Page(20, 30, 3);
         var gif = GifEncoder.Encode(frames, delay, repeat, 15);
@@ -223,7 +223,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void A_picture_of_256_colours_maps_exactly_and_an_animation_of_255_too()
+    public void APictureOf256ColoursMapsExactlyAndAnAnimationOf255Too()
     {
         var rgb = new byte[16 * 16 * 3];
         for (int i = 0; i < 256; i++) { rgb[i * 3] = (byte)i; rgb[i * 3 + 1] = (byte)(255 - i); rgb[i * 3 + 2] = (byte)(i * 7); }
@@ -301,7 +301,7 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
-    public void Under_stalls_each_tenth_of_a_second_takes_the_picture_nearest_to_it_and_the_file_plays_four_seconds()
+    public void UnderStallsEachTenthOfASecondTakesThePictureNearestToItAndTheFilePlaysFourSeconds()
     {
         var world = new World(platform: new FakePlatform());
         int tick = 0;

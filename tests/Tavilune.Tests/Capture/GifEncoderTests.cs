@@ -26,7 +26,7 @@ public sealed class GifEncoderTests
     }
 
     [Fact]
-    public void Skia_reads_back_the_frames_their_delays_the_loop_count_and_the_colours()
+    public void SkiaReadsBackTheFramesTheirDelaysTheLoopCountAndTheColours()
     {
         int w = 48, h = 60, n = 5;
         var frames = Enumerable.Range(0, n).Select(k => Bands(w, h, k)).ToList();
@@ -57,7 +57,7 @@ public sealed class GifEncoderTests
     }
 
     [Fact]
-    public void Serial_and_parallel_encodings_are_the_same_bytes()
+    public void SerialAndParallelEncodingsAreTheSameBytes()
     {
         var frames = Enumerable.Range(0, 6).Select(k => Bands(40, 30, k)).ToList();
         var progress = new List<float>();
@@ -72,7 +72,7 @@ public sealed class GifEncoderTests
     [InlineData(1, 1)]
     [InlineData(2, 1)]
     [InlineData(7, 3)]
-    public void Tiny_and_one_colour_pictures_encode(int w, int h)
+    public void TinyAndOneColourPicturesEncode(int w, int h)
     {
         var rgb = Enumerable.Repeat((byte)77, w * h * 3).ToArray();
         var gif = GifEncoder.Encode([new GifFrame(rgb, w, h)], 10, 1, 15);

@@ -60,7 +60,7 @@ public sealed class GifLzwTests
 
     [Theory]
     [MemberData(nameof(Streams))]
-    public void Round_trips(string name, byte[] indices, int minCodeSize)
+    public void RoundTrips(string name, byte[] indices, int minCodeSize)
     {
         using var ms = new MemoryStream();
         LzwEncoder.Encode(indices, minCodeSize, ms);
@@ -69,7 +69,7 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void Noise_grows_the_codes_to_twelve_bits_and_clears_the_full_table()
+    public void NoiseGrowsTheCodesToTwelveBitsAndClearsTheFullTable()
     {
         var noise = new byte[300_000];
         new Random(3).NextBytes(noise);
@@ -81,7 +81,7 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void Sub_blocks_hold_at_most_255_bytes()
+    public void SubBlocksHoldAtMost255Bytes()
     {
         var noise = new byte[10_000];
         new Random(5).NextBytes(noise);
@@ -92,14 +92,14 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void An_index_wider_than_the_code_size_is_refused()
+    public void AnIndexWiderThanTheCodeSizeIsRefused()
     {
         using var ms = new MemoryStream();
         Assert.Throws<ArgumentException>(() => LzwEncoder.Encode([0, 4], 2, ms));
     }
 
     [Fact]
-    public void Skia_reads_the_data_of_a_noisy_frame_pixel_for_pixel()
+    public void SkiaReadsTheDataOfANoisyFramePixelForPixel()
     {
         // A grey palette and noise: the table fills and clears many times; an independent decoder must agree.
         int w = 300, h = 200;
@@ -129,7 +129,7 @@ public sealed class GifLzwTests
     [Theory]
     [InlineData(2)]
     [InlineData(8)]
-    public void The_first_code_is_a_clear_code(int minCodeSize)
+    public void TheFirstCodeIsAClearCode(int minCodeSize)
     {
         var data = Lzw([1, 1, 0, 1], minCodeSize);
         int first = -1;
@@ -150,7 +150,7 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void Data_ending_on_a_block_boundary_has_full_blocks_and_one_terminator()
+    public void DataEndingOnABlockBoundaryHasFullBlocksAndOneTerminator()
     {
         // Noise of growing length until the codes fill a whole number of 255-byte blocks.
         var rng = new Random(21);
@@ -170,7 +170,7 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void A_flat_picture_stays_small()
+    public void AFlatPictureStaysSmall()
     {
         // 720 x 1280 of one colour: the codes grow with the run, about sqrt(2 n) of them.
         var flat = new byte[720 * 1280];
@@ -180,7 +180,7 @@ public sealed class GifLzwTests
     }
 
     [Fact]
-    public void A_run_that_uses_the_last_table_entry_decodes()
+    public void ARunThatUsesTheLastTableEntryDecodes()
     {
         // In one long run each code is the one added just before, so code 4095 (the 4096th entry) is written
         // right after it is made, the moment before the table is full and cleared.

@@ -19,7 +19,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void The_overlay_shows_the_wait_message_and_rounded_up_progress_then_the_file_lands_in_Movies()
+    public void TheOverlayShowsTheWaitMessageAndRoundedUpProgressThenTheFileLandsInMovies()
     {
         using var h = WithScripted(out var rec);
         Assert.Equal(new GifRecorderSettings(720, 1280, 4.0f, 10, 1, 15), rec.Settings);
@@ -60,7 +60,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void In_Thai_the_wait_message_is_the_Thai_row_in_the_overlay_s_own_font()
+    public void InThaiTheWaitMessageIsTheThaiRowInTheOverlaySOwnFont()
     {
         using var h = WithScripted(out _, language: 10);
         var font = h.SC.Txt_Recording.FontName;
@@ -71,7 +71,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void From_api_level_29_the_gif_goes_to_the_gallery()
+    public void FromApiLevel29TheGifGoesToTheGallery()
     {
         using var h = WithScripted(out var rec, device: "granted:33");
         h.FullScreen();
@@ -85,7 +85,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void A_failed_encoding_says_so_and_gives_the_buttons_back()
+    public void AFailedEncodingSaysSoAndGivesTheButtonsBack()
     {
         using var h = WithScripted(out var rec);
         h.FullScreen();
@@ -99,7 +99,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void Refused_permission_records_nothing()
+    public void RefusedPermissionRecordsNothing()
     {
         using var h = WithScripted(out var rec, device: "refused");
         h.FullScreen();
@@ -110,7 +110,7 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
-    public void The_real_recorder_records_four_seconds_at_ten_frames_a_second()
+    public void TheRealRecorderRecordsFourSecondsAtTenFramesASecond()
     {
         // A small screen keeps the CPU rasteriser quick; the encoding runs on a worker, reported inside frames.
         GifRecorder? recorder = null;

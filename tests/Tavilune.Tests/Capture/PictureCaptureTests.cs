@@ -11,7 +11,7 @@ public sealed class PictureCaptureTests
     private const string Stamp = "20261224203015";
 
     [Fact]
-    public void Picture_flashes_writes_a_jpeg_named_by_the_local_time_and_tells_the_folder()
+    public void PictureFlashesWritesAJpegNamedByTheLocalTimeAndTellsTheFolder()
     {
         using var h = new CaptureHarness();
         h.FullScreen();
@@ -51,7 +51,7 @@ public sealed class PictureCaptureTests
     }
 
     [Fact]
-    public void The_flash_is_not_in_the_picture()
+    public void TheFlashIsNotInThePicture()
     {
         using var h = new CaptureHarness(screen: (180, 320));
         h.Tap("MenuCategory/Tab_5");
@@ -68,7 +68,7 @@ public sealed class PictureCaptureTests
     }
 
     [Fact]
-    public void Two_pictures_in_the_same_second_keep_both()
+    public void TwoPicturesInTheSameSecondKeepBoth()
     {
         using var h = new CaptureHarness();
         h.FullScreen();
@@ -92,7 +92,7 @@ public sealed class PictureCaptureTests
 
     [Theory]
     [MemberData(nameof(Devices))]
-    public void The_api_level_picks_the_place_and_the_message(string device, string? written, string? gallery, bool scanned)
+    public void TheApiLevelPicksThePlaceAndTheMessage(string device, string? written, string? gallery, bool scanned)
     {
         using var h = new CaptureHarness(device: DeviceProfile.Parse(device));
         h.FullScreen();
@@ -107,7 +107,7 @@ public sealed class PictureCaptureTests
     }
 
     [Fact]
-    public void Refused_permission_does_nothing_and_the_next_press_asks_again()
+    public void RefusedPermissionDoesNothingAndTheNextPressAsksAgain()
     {
         using var h = new CaptureHarness(device: DeviceProfile.Parse("refused"));
         h.FullScreen();
@@ -124,7 +124,7 @@ public sealed class PictureCaptureTests
     }
 
     [Fact]
-    public void An_apple_build_asks_no_plugin_and_names_the_album()
+    public void AnAppleBuildAsksNoPluginAndNamesTheAlbum()
     {
         using var h = new CaptureHarness(market: 2);
         h.FullScreen();

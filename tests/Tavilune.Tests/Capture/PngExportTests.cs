@@ -20,7 +20,7 @@ public sealed class PngExportTests
     };
 
     [Fact]
-    public void A_stored_avatar_is_exported_from_its_slot_without_opening_it_and_an_empty_slot_has_no_button()
+    public void AStoredAvatarIsExportedFromItsSlotWithoutOpeningItAndAnEmptySlotHasNoButton()
     {
         using var h = new CaptureHarness(setUp: w => new AvatarStore(w.Prefs).Write(0, Doll()));
         Assert.True(h.Shown("Category_Avatar/Slot_0/ExportButton"));
@@ -40,7 +40,7 @@ public sealed class PngExportTests
     }
 
     [Fact]
-    public void The_page_png_is_twice_the_canvas_and_shows_what_the_screen_shows()
+    public void ThePagePngIsTwiceTheCanvasAndShowsWhatTheScreenShows()
     {
         using var h = new CaptureHarness(setUp: w => new AvatarStore(w.Prefs).Write(0, Doll()));
         // An avatar placed on the page, so there is more to compare than the background.

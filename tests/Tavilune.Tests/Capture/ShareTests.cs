@@ -22,11 +22,11 @@ public sealed class ShareTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void The_share_text_is_the_hashtag_and_the_link_of_the_store(int market, int language, string expected) =>
+    public void TheShareTextIsTheHashtagAndTheLinkOfTheStore(int market, int language, string expected) =>
         Assert.Equal(expected, ShareText.Build(market, language));
 
     [Fact]
-    public void Every_hashtag_is_the_product_name_without_spaces()
+    public void EveryHashtagIsTheProductNameWithoutSpaces()
     {
         for (int lang = 0; lang < 12; lang++)
             Assert.Equal("#" + ShareTexts.ProductName[lang].Replace(" ", ""), ShareTexts.Hashtag[lang]);
@@ -36,7 +36,7 @@ public sealed class ShareTests
     [InlineData(0, 0, "#Tavilune\nhttps://mirelkin.com/tavilune")]
     [InlineData(2, 2, "#타빌룬\nhttps://apps.apple.com/kr/app/id1493072251")]
     [InlineData(1, 0, "#Tavilune\nhttps://apps.apple.com/app/id1493072251")]
-    public void Share_copies_the_text_keeps_the_picture_and_shows_the_sheet(int market, int language, string text)
+    public void ShareCopiesTheTextKeepsThePictureAndShowsTheSheet(int market, int language, string text)
     {
         using var h = new CaptureHarness(market: market, language: language);
         h.FullScreen();
@@ -78,7 +78,7 @@ public sealed class ShareTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_sheet_copies_the_picture_or_the_text_one_at_a_time_and_says_when_there_is_no_picture_clipboard(bool pictureClipboard)
+    public void TheSheetCopiesThePictureOrTheTextOneAtATimeAndSaysWhenThereIsNoPictureClipboard(bool pictureClipboard)
     {
         using var h = new CaptureHarness();
         h.Platform.PictureClipboard = pictureClipboard;
@@ -112,7 +112,7 @@ public sealed class ShareTests
     private static int ReadBigEndian(byte[] b, int at) => b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3];
 
     [Fact]
-    public void Refused_permission_shares_nothing()
+    public void RefusedPermissionSharesNothing()
     {
         using var h = new CaptureHarness(device: DeviceProfile.Parse("refused"));
         h.FullScreen();

@@ -13,7 +13,7 @@ public sealed class AppEntryTests
     [InlineData("01.Intro", 3, -1)]
     [InlineData("05.Avatar", 0, 2997)]
     [InlineData("05.Avatar", 0, -2)]
-    public void Bad_options_are_refused_with_a_message_before_anything_starts(string scene, int market, int slot)
+    public void BadOptionsAreRefusedWithAMessageBeforeAnythingStarts(string scene, int market, int slot)
     {
         var world = new World();
         var e = Assert.Throws<ArgumentException>(() =>
@@ -23,7 +23,7 @@ public sealed class AppEntryTests
     }
 
     [Fact]
-    public void A_start_in_the_avatar_editor_finds_the_global_state_started_with_the_slot_to_edit()
+    public void AStartInTheAvatarEditorFindsTheGlobalStateStartedWithTheSlotToEdit()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", 9);
@@ -41,7 +41,7 @@ public sealed class AppEntryTests
     }
 
     [Fact]
-    public void The_windows_pause_and_close_make_pending_preferences_durable()
+    public void TheWindowsPauseAndCloseMakePendingPreferencesDurable()
     {
         var prefs = new MemoryPreferenceStore();
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, prefs);

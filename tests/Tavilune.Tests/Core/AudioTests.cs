@@ -12,7 +12,7 @@ public sealed class AudioTests
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
     [InlineData(0.5f, 0.25f)]
-    public void Stored_volumes_act_separately_music_ignores_the_listener(float music, float sound)
+    public void StoredVolumesActSeparatelyMusicIgnoresTheListener(float music, float sound)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetFloat("MusicVolume", music);
@@ -25,7 +25,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void The_intro_starts_the_music_at_the_stored_music_volume()
+    public void TheIntroStartsTheMusicAtTheStoredMusicVolume()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetFloat("MusicVolume", 0.4f);
@@ -38,7 +38,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Each_effect_has_its_own_source_in_order_and_a_replay_restarts_it()
+    public void EachEffectHasItsOwnSourceInOrderAndAReplayRestartsIt()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         var sounds = app.Find<SoundsController>("Sounds");
@@ -54,7 +54,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Back_from_an_editor_the_main_menu_restarts_its_music_from_the_beginning()
+    public void BackFromAnEditorTheMainMenuRestartsItsMusicFromTheBeginning()
     {
         using var app = new CoreHarness();
         app.WaitFor(SceneNames.Main);
@@ -80,7 +80,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void From_the_scene_editor_to_the_avatar_editor_the_music_stays_silent_through_loading()
+    public void FromTheSceneEditorToTheAvatarEditorTheMusicStaysSilentThroughLoading()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.PlayIntoSceneEditor();

@@ -14,7 +14,7 @@ public sealed class NoticeTests
         "Something went wrong.", "ja", "ko", "zh-Hans", "zh-Hant", "Quelque chose s’est mal passé.", "de", "es", "pt", "ru", "th", "vi");
 
     [Fact]
-    public void On_the_main_menu_it_covers_the_screen_takes_escape_and_gives_the_menu_back_when_closed()
+    public void OnTheMainMenuItCoversTheScreenTakesEscapeAndGivesTheMenuBackWhenClosed()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         Notices.Show(app.World, Message, "/home/me/Pictures");
@@ -37,7 +37,7 @@ public sealed class NoticeTests
     }
 
     [Fact]
-    public void Messages_wait_their_turn_and_survive_a_change_of_screen()
+    public void MessagesWaitTheirTurnAndSurviveAChangeOfScreen()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         var notices = Notices.For(app.World);
@@ -64,7 +64,7 @@ public sealed class NoticeTests
     }
 
     [Fact]
-    public void A_damaged_database_moved_aside_is_told_at_start_in_the_players_language_naming_the_kept_file()
+    public void ADamagedDatabaseMovedAsideIsToldAtStartInThePlayersLanguageNamingTheKeptFile()
     {
         var folder = Directory.CreateTempSubdirectory("tavilune-notice-").FullName;
         try
@@ -95,7 +95,7 @@ public sealed class NoticeTests
         }
     }
     [Fact]
-    public void A_data_file_found_damaged_while_the_app_runs_is_told_once_and_nothing_more_is_written_into_it()
+    public void ADataFileFoundDamagedWhileTheAppRunsIsToldOnceAndNothingMoreIsWrittenIntoIt()
     {
         var folder = Directory.CreateTempSubdirectory("tavilune-notice-").FullName;
         try

@@ -11,7 +11,7 @@ public sealed class SceneFlowTests
     private const string Canvas = "UI/Canvas_UI/";
 
     [Fact]
-    public void The_intro_presents_the_app_then_the_main_menu_replaces_it()
+    public void TheIntroPresentsTheAppThenTheMainMenuReplacesIt()
     {
         using var app = new CoreHarness();
         Assert.Equal(SceneNames.Intro, app.Active);
@@ -28,7 +28,7 @@ public sealed class SceneFlowTests
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(10, 10)]
-    public void The_menu_shows_only_the_title_of_the_current_language(int storedLanguage, int shown)
+    public void TheMenuShowsOnlyTheTitleOfTheCurrentLanguage(int storedLanguage, int shown)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", storedLanguage);
@@ -40,7 +40,7 @@ public sealed class SceneFlowTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Promotions_cycle_none_one_two_three_none_from_a_counter_of_zero(int market)
+    public void PromotionsCycleNoneOneTwoThreeNoneFromACounterOfZero(int market)
     {
         using var app = new CoreHarness(new AppOptions { iMarket = market, StartScene = SceneNames.Main });
         var seen = new List<int>();
@@ -57,7 +57,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void A_counter_above_three_shows_no_promotion_and_goes_back_to_zero()
+    public void ACounterAboveThreeShowsNoPromotionAndGoesBackToZero()
     {
         using var app = new CoreHarness(new AppOptions { iMarket = 1, StartScene = SceneNames.Main });
         app.PlayIntoSceneEditor();
@@ -72,7 +72,7 @@ public sealed class SceneFlowTests
     [InlineData(7)]
     [InlineData(4)]
     [InlineData(-2)]
-    public void A_stored_counter_outside_the_cycle_shows_no_promotion_and_is_stored_as_zero(int stored)
+    public void AStoredCounterOutsideTheCycleShowsNoPromotionAndIsStoredAsZero(int stored)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("OrvaneAds", stored);
@@ -92,7 +92,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Google_play_builds_keep_the_layout_and_the_counter()
+    public void GooglePlayBuildsKeepTheLayoutAndTheCounter()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("OrvaneAds", 2);
@@ -107,7 +107,7 @@ public sealed class SceneFlowTests
     [InlineData(0, 2, "market://details?id=com.mirelkin.pocketaquarium")]
     [InlineData(2, 3, "itms-apps://itunes.apple.com/app/id1493072284")]
     [InlineData(1, 1, null)]
-    public void A_promotion_opens_its_app_in_this_builds_store(int market, int app, string? link)
+    public void APromotionOpensItsAppInThisBuildsStore(int market, int app, string? link)
     {
         using var h = new CoreHarness(new AppOptions { iMarket = market, StartScene = SceneNames.Main });
         var menu = h.Find<MenuController>("UI");
@@ -119,7 +119,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Play_sounds_waits_half_a_second_then_goes_through_loading_to_the_scene_editor()
+    public void PlaySoundsWaitsHalfASecondThenGoesThroughLoadingToTheSceneEditor()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Button_Play");
@@ -134,7 +134,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Escape_quits_the_main_menu_but_not_while_the_review_window_is_open()
+    public void EscapeQuitsTheMainMenuButNotWhileTheReviewWindowIsOpen()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
@@ -155,7 +155,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_exit_button_quits_at_once()
+    public void TheExitButtonQuitsAtOnce()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Anchor_Bottom/Button_Exit/Img_Icon");
@@ -164,7 +164,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_bar_reaches_one_within_a_second_of_the_load_holding_and_only_then_lets_the_scene_in()
+    public void TheBarReachesOneWithinASecondOfTheLoadHoldingAndOnlyThenLetsTheSceneIn()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Button_Play");
@@ -192,7 +192,7 @@ public sealed class SceneFlowTests
     [InlineData(2, "Loading_BA", "Loading_A", 111, 112, SceneNames.Avatar)]
     [InlineData(0, "Loading_BS", "Intro", 143, 144, SceneNames.Main)]
     [InlineData(7, "Loading_BS", "Intro", 143, 144, SceneNames.Main)]
-    public void The_load_state_picks_the_pictures_and_the_target(int state, string back, string picture, int barBack, int barFill, string target)
+    public void TheLoadStatePicksThePicturesAndTheTarget(int state, string back, string picture, int barBack, int barFill, string target)
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.S.SetLoadState(state);
@@ -207,7 +207,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_bar_lerp_lands_exactly_on_its_target_once_a_second_has_passed()
+    public void TheBarLerpLandsExactlyOnItsTargetOnceASecondHasPassed()
     {
         for (float a = 0f; a < 1f; a += 0.0137f)
         {

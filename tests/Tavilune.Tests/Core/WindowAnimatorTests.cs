@@ -21,7 +21,7 @@ public sealed class WindowAnimatorTests
     }
 
     [Fact]
-    public void Closing_runs_on_unscaled_time_and_calls_back_once_when_the_fade_ends()
+    public void ClosingRunsOnUnscaledTimeAndCallsBackOnceWhenTheFadeEnds()
     {
         var (host, window, image, anim) = Make();
         host.RunSeconds(0.5f);
@@ -41,7 +41,7 @@ public sealed class WindowAnimatorTests
     }
 
     [Fact]
-    public void Showing_again_brings_back_full_size_and_opacity_then_reports_opened()
+    public void ShowingAgainBringsBackFullSizeAndOpacityThenReportsOpened()
     {
         var (host, window, image, anim) = Make();
         host.RunSeconds(0.5f);
@@ -62,7 +62,7 @@ public sealed class WindowAnimatorTests
     }
 
     [Fact]
-    public void Closing_during_the_opening_still_ends_closed()
+    public void ClosingDuringTheOpeningStillEndsClosed()
     {
         var (host, window, image, anim) = Make();
         host.RunFrames(3);

@@ -29,7 +29,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Sliders_act_at_once_and_the_store_is_flushed_on_close_and_not_before()
+    public void SlidersActAtOnceAndTheStoreIsFlushedOnCloseAndNotBefore()
     {
         var prefs = new MemoryPreferenceStore();
         using var app = InEditor(prefs: prefs);
@@ -60,7 +60,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Opening_the_settings_writes_nothing_back()
+    public void OpeningTheSettingsWritesNothingBack()
     {
         var prefs = new MemoryPreferenceStore();
         using var app = InEditor(prefs: prefs);
@@ -71,7 +71,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Escape_closes_the_settings_but_not_while_a_dialog_is_open_over_them()
+    public void EscapeClosesTheSettingsButNotWhileADialogIsOpenOverThem()
     {
         using var app = InEditor();
         OpenSettings(app);
@@ -93,7 +93,7 @@ public sealed class WindowTests
     [InlineData(Languages.Thai, Localizer.ThaiFont)]
     [InlineData(Languages.Japanese, Localizer.CjkFont)]
     [InlineData(Languages.English, Localizer.CjkFont)]
-    public void Choosing_a_language_switches_the_caption_font_at_once(int language, string font)
+    public void ChoosingALanguageSwitchesTheCaptionFontAtOnce(int language, string font)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", Languages.Russian);
@@ -120,7 +120,7 @@ public sealed class WindowTests
     [Theory]
     [InlineData(Languages.English)]
     [InlineData(Languages.Russian)]
-    public void The_open_language_list_is_framed_inside_the_window_above_the_field_with_the_chosen_language_marked(int language)
+    public void TheOpenLanguageListIsFramedInsideTheWindowAboveTheFieldWithTheChosenLanguageMarked(int language)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", language);
@@ -143,7 +143,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Escape_with_the_language_list_open_closes_only_the_list()
+    public void EscapeWithTheLanguageListOpenClosesOnlyTheList()
     {
         using var app = InEditor();
         OpenSettings(app);
@@ -157,7 +157,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void More_games_follows_the_language_scrolls_by_inertia_only_once_open_and_opens_store_pages()
+    public void MoreGamesFollowsTheLanguageScrollsByInertiaOnlyOnceOpenAndOpensStorePages()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", Languages.Japanese);
@@ -185,7 +185,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void More_games_reopens_at_the_top_and_clips_its_list_inside_the_frame()
+    public void MoreGamesReopensAtTheTopAndClipsItsListInsideTheFrame()
     {
         using var app = InEditor();
         app.Host.Tap(Canvas + "Button_MoreGames");
@@ -218,7 +218,7 @@ public sealed class WindowTests
     [InlineData(Languages.English, false)]
     [InlineData(Languages.Japanese, false)]
     [InlineData(Languages.German, true)]
-    public void A_store_link_that_cannot_open_says_so_in_the_window_and_the_app_goes_on(int language, bool failsLater)
+    public void AStoreLinkThatCannotOpenSaysSoInTheWindowAndTheAppGoesOn(int language, bool failsLater)
     {
         const string notice = "Notices/Canvas_UI/Window_Notice";
         var prefs = new MemoryPreferenceStore();
@@ -251,7 +251,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void The_review_page_opens_only_once_the_window_is_hidden_and_the_game_runs_again()
+    public void TheReviewPageOpensOnlyOnceTheWindowIsHiddenAndTheGameRunsAgain()
     {
         using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
@@ -274,7 +274,7 @@ public sealed class WindowTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_review_button_of_a_store_without_a_page_closes_and_opens_nothing(int market)
+    public void TheReviewButtonOfAStoreWithoutAPageClosesAndOpensNothing(int market)
     {
         using var app = new CoreHarness(new AppOptions { iMarket = market, StartScene = SceneNames.Main });
         app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
@@ -286,7 +286,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void The_review_text_is_in_the_language_of_the_menu()
+    public void TheReviewTextIsInTheLanguageOfTheMenu()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", Languages.Thai);
@@ -303,7 +303,7 @@ public sealed class WindowTests
     [InlineData(Languages.Portuguese)]
     [InlineData(Languages.Vietnamese)]
     [InlineData(Languages.Thai)]
-    public void The_review_ribbon_names_the_app_as_its_message_does(int language)
+    public void TheReviewRibbonNamesTheAppAsItsMessageDoes(int language)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", language);

@@ -22,14 +22,14 @@ public class AvatarPartsTests
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void Each_category_names_its_fields(int id, char letter, string code, string mirror, bool required, string? layer)
+    public void EachCategoryNamesItsFields(int id, char letter, string code, string mirror, bool required, string? layer)
     {
         AvatarPartCategory c = AvatarParts.All[id];
         Assert.Equal((id, letter, code, mirror, required, layer), (c.Id, c.Letter, c.CodeField, c.MirrorField, c.Required, c.LayerField));
     }
 
     [Fact]
-    public void The_table_covers_every_code_field_and_layer_switch()
+    public void TheTableCoversEveryCodeFieldAndLayerSwitch()
     {
         Assert.Equal(21, AvatarParts.All.Count);
         Assert.Equal(20, AvatarParts.All.Select(c => c.CodeField).Distinct().Count());
@@ -40,7 +40,7 @@ public class AvatarPartsTests
     }
 
     [Fact]
-    public void Accessors_read_and_write_the_named_fields()
+    public void AccessorsReadAndWriteTheNamedFields()
     {
         var r = new ASaveData();
         foreach (AvatarPartCategory c in AvatarParts.All)
@@ -65,7 +65,7 @@ public class AvatarPartsTests
     [InlineData("j0010", 10)]
     [InlineData("none", 10)]
     [InlineData("", 10)]
-    public void The_garment_belongs_to_J_only_when_its_code_begins_with_J(string code, int category)
+    public void TheGarmentBelongsToJOnlyWhenItsCodeBeginsWithJ(string code, int category)
     {
         Assert.Equal(category, AvatarParts.PantsCategory(code));
         Assert.Equal(category, AvatarParts.CategoryOf(AvatarParts.All[9].CodeMember, code));
@@ -73,7 +73,7 @@ public class AvatarPartsTests
     }
 
     [Fact]
-    public void Hair_colour_i_reads_palette_entries_2i_and_2i_plus_1()
+    public void HairColourIReadsPaletteEntries2iAnd2iPlus1()
     {
         Assert.Equal((0, 1), (AvatarParts.HairBaseEntry(0), AvatarParts.HairLineEntry(0)));
         Assert.Equal((14, 15), (AvatarParts.HairBaseEntry(7), AvatarParts.HairLineEntry(7)));
@@ -83,7 +83,7 @@ public class AvatarPartsTests
     }
 
     [Fact]
-    public void Pictures_are_named_from_the_code_and_its_base_code()
+    public void PicturesAreNamedFromTheCodeAndItsBaseCode()
     {
         AvatarPartCategory front = AvatarParts.All[5];
         Assert.Equal("Images/Avatar/F/F0031", front.PicturePath("F0031"));
@@ -96,13 +96,13 @@ public class AvatarPartsTests
     [Theory]
     [InlineData("L001H", true)]
     [InlineData("L001O", false)]
-    public void A_pose_shows_skin_by_its_fifth_character(string code, bool skin) =>
+    public void APoseShowsSkinByItsFifthCharacter(string code, bool skin) =>
         Assert.Equal(skin, AvatarParts.PoseShowsSkin(code));
 
     [Theory]
     [InlineData("Q001U", 37)]
     [InlineData("Q0010", 2)]
     [InlineData("Q001", 2)]
-    public void A_hat_goes_on_top_only_with_U(string code, int order) =>
+    public void AHatGoesOnTopOnlyWithU(string code, int order) =>
         Assert.Equal(order, AvatarParts.HatSortingOrder(code));
 }

@@ -68,7 +68,7 @@ public class AvatarRecordBytesTests
     }
 
     [Fact]
-    public void Small_avatar_is_written_byte_for_byte()
+    public void SmallAvatarIsWrittenByteForByte()
     {
         byte[] expected = ExpectedSmallAvatar();
         var writer = new NrbfWriter();
@@ -78,7 +78,7 @@ public class AvatarRecordBytesTests
     }
 
     [Fact]
-    public void Stored_text_is_the_stream_then_zeros_to_the_working_buffer_size()
+    public void StoredTextIsTheStreamThenZerosToTheWorkingBufferSize()
     {
         byte[] expected = ExpectedSmallAvatar();
         string text = AvatarRecordCodec.Encode(SmallAvatar());
@@ -91,7 +91,7 @@ public class AvatarRecordBytesTests
     }
 
     [Fact]
-    public void Fifteen_absent_parts_are_one_string_and_fourteen_references()
+    public void FifteenAbsentPartsAreOneStringAndFourteenReferences()
     {
         var writer = new NrbfWriter();
         AvatarRecordCodec.Write(writer, SmallAvatar());
@@ -104,7 +104,7 @@ public class AvatarRecordBytesTests
     }
 
     [Fact]
-    public void Equal_codes_that_are_different_strings_are_written_in_full()
+    public void EqualCodesThatAreDifferentStringsAreWrittenInFull()
     {
         ASaveData record = SmallAvatar();
         record.sMouth = new string("D0010".AsSpan()); // equal to sFace, another object

@@ -7,7 +7,7 @@ namespace Tavilune.Tests.Records;
 public class AvatarStoreTests
 {
     [Fact]
-    public void Fresh_install_reads_every_slot_as_empty_and_writes_nothing()
+    public void FreshInstallReadsEverySlotAsEmptyAndWritesNothing()
     {
         var prefs = new CountingPreferenceStore();
         var store = new AvatarStore(prefs);
@@ -22,7 +22,7 @@ public class AvatarStoreTests
     }
 
     [Fact]
-    public void Slot_keys_run_from_AvatarData0_to_AvatarData2996()
+    public void SlotKeysRunFromAvatarData0ToAvatarData2996()
     {
         Assert.Equal("AvatarData0", AvatarStore.Key(0));
         Assert.Equal("AvatarData2996", AvatarStore.Key(2996));
@@ -34,7 +34,7 @@ public class AvatarStoreTests
     }
 
     [Fact]
-    public void A_saved_avatar_survives_a_crash_right_after_the_save()
+    public void ASavedAvatarSurvivesACrashRightAfterTheSave()
     {
         var prefs = new MemoryPreferenceStore();
         var store = new AvatarStore(prefs);
@@ -47,7 +47,7 @@ public class AvatarStoreTests
     }
 
     [Fact]
-    public void Emptying_a_slot_stores_the_marker_and_is_durable_at_once()
+    public void EmptyingASlotStoresTheMarkerAndIsDurableAtOnce()
     {
         var prefs = new MemoryPreferenceStore();
         var store = new AvatarStore(prefs);
@@ -61,7 +61,7 @@ public class AvatarStoreTests
     }
 
     [Fact]
-    public void The_table_is_read_once_and_kept_in_step_with_writes()
+    public void TheTableIsReadOnceAndKeptInStepWithWrites()
     {
         var prefs = new MemoryPreferenceStore();
         var store = new AvatarStore(prefs, 999 * 3);
@@ -73,7 +73,7 @@ public class AvatarStoreTests
     }
 
     [Fact]
-    public void A_slot_that_does_not_decode_costs_only_that_slot()
+    public void ASlotThatDoesNotDecodeCostsOnlyThatSlot()
     {
         var prefs = new MemoryPreferenceStore();
         new AvatarStore(prefs).Write(1, AvatarRecordBytesTests.SmallAvatar());

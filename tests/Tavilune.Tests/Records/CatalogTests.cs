@@ -20,7 +20,7 @@ public class CatalogTests
         """;
 
     [Fact]
-    public void Avatar_catalog_reads_codes_and_positions_in_order()
+    public void AvatarCatalogReadsCodesAndPositionsInOrder()
     {
         AvatarData data = AvatarData.Parse(AvatarJson);
         Assert.Equal(["A0010", "A0020"], data.Llist.Select(c => c.sCode));
@@ -28,7 +28,7 @@ public class CatalogTests
     }
 
     [Fact]
-    public void Scene_catalog_reads_every_field_from_text_or_stream()
+    public void SceneCatalogReadsEveryFieldFromTextOrStream()
     {
         SceneData data = SceneData.Parse(new MemoryStream(Encoding.UTF8.GetBytes(SceneJson)));
         Contents c = data.Llist[0];
@@ -42,7 +42,7 @@ public class CatalogTests
     [InlineData("d0010", 0)]
     [InlineData("missing", 0)]
     [InlineData(null, 0)]
-    public void A_code_is_found_exactly_or_falls_back_to_the_first_entry(string? code, int index) =>
+    public void ACodeIsFoundExactlyOrFallsBackToTheFirstEntry(string? code, int index) =>
         Assert.Equal(index, SceneData.Parse(SceneJson).IndexOfCode(code));
 
     [Theory]

@@ -77,9 +77,55 @@ public class HostileRecordTests(ITestOutputHelper output)
         { "text of 50 million characters", () => new string('A', 50_000_000) },
     };
 
+    /// <summary>
+    /// Each crafted case above without its hostile feature, written by the same fixture helpers: these decode, so a
+    /// helper that wrote nothing (or garbage) could not make the hostile cases pass by itself.
+    /// </summary>
+    public static TheoryData<string, bool, Func<string>> Controls => new()
+    {
+        { "whole stream (truncated stream, header only)", true, () => Base64(AvatarBytes(AvatarRecordBytesTests.SmallAvatar())) },
+        { "class without a namespace", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w => AvatarValues(w, AvatarRecordBytesTests.SmallAvatar()))) },
+        { "every member, of its own type", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
+            {
+                ASaveData a = AvatarRecordBytesTests.SmallAvatar();
+                for (int k = 0; k < 20; k++) w.WriteString(a.GetCode(k));
+                for (int k = 0; k < 3; k++) w.WriteInt32(0);
+                for (int k = 0; k < 20; k++) w.WriteBoolean(false);
+                for (int k = 0; k < 6; k++) w.WriteInt32(0);
+            })) },
+        { "first code written in place of a reference", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
+            {
+                w.WriteString("G0010");
+                AvatarValues(w, AvatarRecordBytesTests.SmallAvatar(), 49, skipCodes: 1);
+            })) },
+        { "whole page stream", false, () => Base64(PageBytes(EmptyPage())) },
+        { "page with every member", false, () => Base64(CraftedPage(_ => { })) },
+        { "int array where ints belong", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("iEtcX"), (w, id) => w.WriteInt32Array(id, new int[150]))) },
+        { "150 nulls in one run", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sEtc"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("11").Int(id).Int(150).Hex("0E").Int(150).ToArray()))) },
+        { "150 nulls as strings", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sSpeechBubbleText"), (w, id) => w.WriteStringArray(id, new string?[150]))) },
+        { "int array as long as its bytes", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("iFontY"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("0F").Int(id).Int(150).Hex("08").Zeros(600).ToArray()))) },
+        { "bool array of a positive length", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("bMPet"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("0F").Int(id).Int(150).Hex("01").Zeros(150).ToArray()))) },
+        { "string array of nulls only", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sPet"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("11").Int(id).Int(150).Hex("0D").Hex("96").ToArray()))) },
+        { "references as written", false, () => Base64(PageWith(EmptyPage(), -1, (_, _) => { })) },
+        { "counts within the arrays", false, () => { SSaveData r = EmptyPage(); r.iCountEtc = 150; r.iCountAvatar = 5; r.iCountPet = 0; return SceneRecordCodec.Encode(r); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void Without_its_hostile_feature_the_same_stream_decodes(string name, bool avatar, Func<string> make)
+    {
+        string text = make();
+        object? read = avatar ? AvatarRecordCodec.TryDecode(text) : SceneRecordCodec.TryDecode(text);
+        Assert.True(read is not null, name);
+    }
+
     [Theory]
     [MemberData(nameof(AvatarCases))]
-    public void Avatar_slot_reads_as_empty(string name, Func<string> make)
+    public void AvatarSlotReadsAsEmpty(string name, Func<string> make)
     {
         string text = make();
         var prefs = new MemoryPreferenceStore();
@@ -96,7 +142,7 @@ public class HostileRecordTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(PageCases))]
-    public void Page_slot_reads_as_empty(string name, Func<string> make)
+    public void PageSlotReadsAsEmpty(string name, Func<string> make)
     {
         string text = make();
         var prefs = new MemoryPreferenceStore();
@@ -112,7 +158,7 @@ public class HostileRecordTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_crafted_layout_itself_decodes()
+    public void TheCraftedLayoutItselfDecodes()
     {
         // Guards the table: its page cases differ from a readable page in one part only.
         Assert.NotNull(SceneRecordCodec.TryDecode(Base64(PageWith(EmptyPage(), -1, (_, _) => { }))));

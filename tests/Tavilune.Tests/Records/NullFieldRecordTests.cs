@@ -28,7 +28,7 @@ public class NullFieldRecordTests
 
     [Theory]
     [MemberData(nameof(AvatarFields))]
-    public void An_avatar_code_without_a_value_reads_as_the_editor_uses_it(string field, string readAs)
+    public void AnAvatarCodeWithoutAValueReadsAsTheEditorUsesIt(string field, string readAs)
     {
         ASaveData a = AvatarRecordBytesTests.SmallAvatar();
         int k = Enumerable.Range(0, 20).Single(i => ASaveData.MemberNames[i] == field);
@@ -41,7 +41,7 @@ public class NullFieldRecordTests
     }
 
     [Fact]
-    public void A_record_never_dressed_reads_back_instead_of_leaving_the_slot_empty()
+    public void ARecordNeverDressedReadsBackInsteadOfLeavingTheSlotEmpty()
     {
         var prefs = new Tavilune.Engine.Prefs.MemoryPreferenceStore();
         var store = new AvatarStore(prefs);
@@ -65,7 +65,7 @@ public class NullFieldRecordTests
 
     [Theory]
     [MemberData(nameof(PageEntries))]
-    public void A_page_entry_without_a_value_reads_as_the_editor_uses_it(string name, Action<SSaveData> fill, Func<SSaveData, string?> entry, string? readAs)
+    public void APageEntryWithoutAValueReadsAsTheEditorUsesIt(string name, Action<SSaveData> fill, Func<SSaveData, string?> entry, string? readAs)
     {
         SSaveData r = CraftedStreams.EmptyPage();
         fill(r);
@@ -82,7 +82,7 @@ public class NullFieldRecordTests
         });
 
     [Fact]
-    public void Every_avatar_the_writer_accepts_the_reader_returns_with_the_same_fields()
+    public void EveryAvatarTheWriterAcceptsTheReaderReturnsWithTheSameFields()
     {
         AvatarWithNulls.Sample(record =>
         {
@@ -93,7 +93,7 @@ public class NullFieldRecordTests
     }
 
     [Fact]
-    public void Every_page_the_writer_accepts_the_reader_returns_with_the_same_fields()
+    public void EveryPageTheWriterAcceptsTheReaderReturnsWithTheSameFields()
     {
         Gen.Select(RecordGen.Scene, Gen.Int).Sample((record, seed) =>
         {

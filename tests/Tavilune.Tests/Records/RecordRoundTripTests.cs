@@ -10,7 +10,7 @@ namespace Tavilune.Tests.Records;
 public class RecordRoundTripTests
 {
     [Fact]
-    public void Random_avatars_read_back_through_the_platform_decoder_and_ours()
+    public void RandomAvatarsReadBackThroughThePlatformDecoderAndOurs()
     {
         RecordGen.Avatar.Sample(record =>
         {
@@ -29,7 +29,7 @@ public class RecordRoundTripTests
     }
 
     [Fact]
-    public void Random_pages_read_back_through_the_platform_decoder_and_ours()
+    public void RandomPagesReadBackThroughThePlatformDecoderAndOurs()
     {
         RecordGen.Scene.Sample(record =>
         {
@@ -49,7 +49,7 @@ public class RecordRoundTripTests
     }
 
     [Fact]
-    public void Stored_text_is_whole_Base64_of_a_buffer_of_256_times_a_power_of_two()
+    public void StoredTextIsWholeBase64OfABufferOf256TimesAPowerOfTwo()
     {
         RecordGen.Scene.Sample(record =>
         {
@@ -75,7 +75,7 @@ public class RecordRoundTripTests
 
     [Theory]
     [MemberData(nameof(Paddings))]
-    public void Whatever_follows_the_message_end_is_ignored(string _, Func<byte[], byte[]> pad)
+    public void WhateverFollowsTheMessageEndIsIgnored(string _, Func<byte[], byte[]> pad)
     {
         ASaveData avatar = AvatarRecordBytesTests.SmallAvatar();
         var writer = new NrbfWriter();
@@ -89,7 +89,7 @@ public class RecordRoundTripTests
     }
 
     [Fact]
-    public void Saving_a_loaded_record_unchanged_stores_the_same_text()
+    public void SavingALoadedRecordUnchangedStoresTheSameText()
     {
         string avatar = AvatarRecordCodec.Encode(AvatarRecordBytesTests.SmallAvatar());
         Assert.Equal(avatar, AvatarRecordCodec.Encode(AvatarRecordCodec.TryDecode(avatar)!));
@@ -102,7 +102,7 @@ public class RecordRoundTripTests
     }
 
     [Fact]
-    public void Clone_copies_every_field_and_stands_alone()
+    public void CloneCopiesEveryFieldAndStandsAlone()
     {
         RecordGen.Avatar.Sample(record =>
         {

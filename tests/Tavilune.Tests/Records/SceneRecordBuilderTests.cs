@@ -9,7 +9,7 @@ public class SceneRecordBuilderTests
     private static SSaveData Working() => CraftedStreams.EmptyPage();
 
     [Fact]
-    public void Positions_are_truncated_toward_zero()
+    public void PositionsAreTruncatedTowardZero()
     {
         var scene = new FakeScene()
             .Avatar(AvatarRecordBytesTests.SmallAvatar(), -12.7f, 40.9f)
@@ -35,7 +35,7 @@ public class SceneRecordBuilderTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void An_item_is_stored_by_its_picture_or_its_animation(string picture, string? animator, string code)
+    public void AnItemIsStoredByItsPictureOrItsAnimation(string picture, string? animator, string code)
     {
         SSaveData r = Working();
         SceneRecordBuilder.Fill(r, new FakeScene().Item(1, picture, 0, 0, animator: animator));
@@ -43,7 +43,7 @@ public class SceneRecordBuilderTests
     }
 
     [Fact]
-    public void A_bubble_without_text_stores_an_empty_string()
+    public void ABubbleWithoutTextStoresAnEmptyString()
     {
         SSaveData r = Working();
         SceneRecordBuilder.Fill(r, new FakeScene().Item(3, "D0010", 0, 0, text: "").Item(3, "D0020", 0, 0, text: null).Item(3, "D0030", 0, 0, text: "Hi!"));
@@ -53,7 +53,7 @@ public class SceneRecordBuilderTests
     }
 
     [Fact]
-    public void Five_avatars_and_150_letters_fill_every_entry_in_list_order()
+    public void FiveAvatarsAnd150LettersFillEveryEntryInListOrder()
     {
         var scene = new FakeScene { BackgroundIndex = 4 };
         for (int i = 0; i < 5; i++)
@@ -77,7 +77,7 @@ public class SceneRecordBuilderTests
     }
 
     [Fact]
-    public void A_second_save_clears_what_the_first_left_below_its_counts()
+    public void ASecondSaveClearsWhatTheFirstLeftBelowItsCounts()
     {
         SSaveData r = Working();
         var first = new FakeScene().Avatar(AvatarRecordBytesTests.SmallAvatar(), 5, 5, true);
@@ -96,7 +96,7 @@ public class SceneRecordBuilderTests
     }
 
     [Fact]
-    public void A_record_loaded_with_short_arrays_still_takes_a_full_scene()
+    public void ARecordLoadedWithShortArraysStillTakesAFullScene()
     {
         SSaveData r = new();
         r.InitAvatars(1);

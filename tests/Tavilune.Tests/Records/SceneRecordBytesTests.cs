@@ -80,7 +80,7 @@ public class SceneRecordBytesTests
     }
 
     [Fact]
-    public void Background_only_page_is_written_byte_for_byte()
+    public void BackgroundOnlyPageIsWrittenByteForByte()
     {
         byte[] expected = ExpectedBackgroundOnly();
         var writer = new NrbfWriter();
@@ -94,7 +94,7 @@ public class SceneRecordBytesTests
     }
 
     [Fact]
-    public void Null_runs_use_the_single_short_and_long_records()
+    public void NullRunsUseTheSingleShortAndLongRecords()
     {
         string?[] values = new string?[300 + 1 + 1 + 2 + 1];
         values[300] = "a";                        // 300 nulls before: long run 0E
@@ -115,7 +115,7 @@ public class SceneRecordBytesTests
     }
 
     [Fact]
-    public void A_string_shared_between_arrays_is_a_reference_to_its_first_record()
+    public void AStringSharedBetweenArraysIsAReferenceToItsFirstRecord()
     {
         var record = new SSaveData();
         record.InitAvatars(2);

@@ -30,7 +30,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void First_start_writes_the_empty_state_of_every_slot_once_and_never_again()
+    public void FirstStartWritesTheEmptyStateOfEverySlotOnceAndNeverAgain()
     {
         var prefs = new CountingPreferenceStore();
         int resets = 0;
@@ -53,7 +53,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void Scenes_saved_after_the_first_start_survive_every_later_start()
+    public void ScenesSavedAfterTheFirstStartSurviveEveryLaterStart()
     {
         var prefs = new MemoryPreferenceStore();
         SceneStore first = Start(prefs);
@@ -72,7 +72,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void The_one_time_reset_keeps_scenes_that_decode_and_clears_the_rest()
+    public void TheOneTimeResetKeepsScenesThatDecodeAndClearsTheRest()
     {
         // An installation from before the flag: scenes already stored, flag absent.
         var prefs = new MemoryPreferenceStore();
@@ -94,7 +94,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void A_save_and_a_title_edit_are_durable_at_once()
+    public void ASaveAndATitleEditAreDurableAtOnce()
     {
         var prefs = new MemoryPreferenceStore();
         SceneStore store = Start(prefs);
@@ -112,7 +112,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void Emptying_a_slot_clears_data_title_and_thumbnail_and_flushes()
+    public void EmptyingASlotClearsDataTitleAndThumbnailAndFlushes()
     {
         var prefs = new MemoryPreferenceStore();
         SceneStore store = Start(prefs);
@@ -140,7 +140,7 @@ public class SceneStoreTests
 
     [Theory]
     [MemberData(nameof(BadThumbnails))]
-    public void A_thumbnail_that_is_not_a_JPEG_reads_as_none(string _, string? value)
+    public void AThumbnailThatIsNotAJPEGReadsAsNone(string _, string? value)
     {
         var prefs = new MemoryPreferenceStore();
         if (value is not null) prefs.SetString("SceneImage3", value);
@@ -148,7 +148,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void A_page_too_large_to_read_back_is_refused_and_nothing_is_written()
+    public void APageTooLargeToReadBackIsRefusedAndNothingIsWritten()
     {
         var prefs = new MemoryPreferenceStore();
         SceneStore store = Start(prefs);
@@ -166,7 +166,7 @@ public class SceneStoreTests
     }
 
     [Fact]
-    public void Slot_keys_end_in_the_slot_number()
+    public void SlotKeysEndInTheSlotNumber()
     {
         Assert.Equal("SceneData2996", SceneStore.DataKey(2996));
         Assert.Equal("SceneTitle2996", SceneStore.TitleKey(2996));

@@ -33,7 +33,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void A_page_save_that_cannot_be_flushed_is_not_shown_as_saved_and_is_never_written_later()
+    public void APageSaveThatCannotBeFlushedIsNotShownAsSavedAndIsNeverWrittenLater()
     {
         var prefs = new FailingFlushStore();
         using var h = new SaveLoadHarness(prefs);
@@ -57,7 +57,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void An_overwrite_and_a_deletion_that_fail_leave_the_stored_page_in_place_and_on_screen()
+    public void AnOverwriteAndADeletionThatFailLeaveTheStoredPageInPlaceAndOnScreen()
     {
         var prefs = new FailingFlushStore();
         using var h = new SaveLoadHarness(prefs);
@@ -87,7 +87,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void A_title_that_cannot_be_flushed_goes_back_to_the_stored_one()
+    public void ATitleThatCannotBeFlushedGoesBackToTheStoredOne()
     {
         var prefs = new FailingFlushStore();
         using var h = new SaveLoadHarness(prefs);
@@ -107,7 +107,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void On_the_real_store_a_failed_avatar_save_is_reverted_and_a_later_flush_does_not_write_it()
+    public void OnTheRealStoreAFailedAvatarSaveIsRevertedAndALaterFlushDoesNotWriteIt()
     {
         using var folder = new TempFolder();
         var record = SaveLoadHarness.AvatarFor(1);

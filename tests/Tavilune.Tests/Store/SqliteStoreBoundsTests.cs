@@ -35,7 +35,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
     }
 
     [Fact]
-    public void A_50_MB_title_and_a_60_MB_record_are_refused_without_being_read_and_stay_stored()
+    public void A50MBTitleAndA60MBRecordAreRefusedWithoutBeingReadAndStayStored()
     {
         WriteGoodStore();
         // hex(zeroblob(n)) is a text of 2n characters.
@@ -116,7 +116,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StrayWals))]
-    public void A_stray_wal_beside_a_sound_database_is_kept_aside_and_the_database_opens_with_everything(string kind)
+    public void AStrayWalBesideASoundDatabaseIsKeptAsideAndTheDatabaseOpensWithEverything(string kind)
     {
         WriteGoodStore();
         Assert.False(File.Exists(DbPath + "-wal"));
@@ -146,7 +146,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
     }
 
     [Fact]
-    public void Large_texts_read_or_flushed_do_not_stay_in_memory_and_read_back_the_same()
+    public void LargeTextsReadOrFlushedDoNotStayInMemoryAndReadBackTheSame()
     {
         using (var store = SqlitePreferenceStore.Open(_folder.Path))
         {
@@ -169,7 +169,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
     }
 
     [Fact]
-    public void Prefetched_pages_are_held_one_at_a_time()
+    public void PrefetchedPagesAreHeldOneAtATime()
     {
         using (var store = SqlitePreferenceStore.Open(_folder.Path))
         {

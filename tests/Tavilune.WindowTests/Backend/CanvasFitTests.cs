@@ -25,7 +25,7 @@ public sealed class CanvasFitTests
     }
 
     [Fact]
-    public void Pointer_pixels_map_back_to_canvas_units_and_bars_lie_outside()
+    public void PointerPixelsMapBackToCanvasUnitsAndBarsLieOutside()
     {
         var vp = new CanvasViewport(800, 960);
         foreach (var p in new[] { new Vector2(-360, -640), new Vector2(123.5f, -77), new Vector2(359, 639) })
@@ -39,7 +39,7 @@ public sealed class CanvasFitTests
     }
 
     [Fact]
-    public void A_clip_rectangle_never_reaches_past_the_canvas()
+    public void AClipRectangleNeverReachesPastTheCanvas()
     {
         var vp = new CanvasViewport(800, 960);
         var r = vp.CanvasRectToWindow(300, -50, 200, 100); // half of it lies right of the canvas

@@ -17,7 +17,7 @@ public sealed class CaptionFitTests : IDisposable
     public void Dispose() => _fonts.Dispose();
 
     [FontsFact]
-    public void Every_caption_fits_its_label_in_every_language()
+    public void EveryCaptionFitsItsLabelInEveryLanguage()
     {
         Assert.NotNull(AppLabels.PackRoot);
         var faults = new List<string>();

@@ -39,7 +39,7 @@ public sealed class CjkLineBreakTests : IDisposable
     [InlineData("セーブしてないデータは全て削除されます。", 15)]
     [InlineData("レビューを書いていただけると嬉しいです。", 17)]
     [InlineData("为我们评分能让我们做出更有趣的游戏。", 16)]
-    public void A_sentence_that_would_end_in_a_stray_character_or_two_takes_some_from_the_line_before(string text, int perLine)
+    public void ASentenceThatWouldEndInAStrayCharacterOrTwoTakesSomeFromTheLineBefore(string text, int perLine)
     {
         var ideograph = _layouter.Layout(new TextRequest("字", FontLibrary.CjkFont, 30, 1000, 100, Wrap: false)).Lines[0].Width;
         var l = _layouter.Layout(new TextRequest(text, FontLibrary.CjkFont, 30, ideograph * perLine + 1, 400));
@@ -51,7 +51,7 @@ public sealed class CjkLineBreakTests : IDisposable
     }
 
     [FontsFact]
-    public void Every_wrapping_row_of_the_app_keeps_its_last_line_and_its_closing_marks()
+    public void EveryWrappingRowOfTheAppKeepsItsLastLineAndItsClosingMarks()
     {
         Assert.NotNull(AppLabels.PackRoot);
         var faults = new List<string>();

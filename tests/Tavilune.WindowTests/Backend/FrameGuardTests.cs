@@ -6,7 +6,7 @@ namespace Tavilune.WindowTests.Backend;
 public sealed class FrameGuardTests
 {
     [Fact]
-    public void A_throwing_frame_is_reported_once_then_counted_and_the_loop_goes_on()
+    public void AThrowingFrameIsReportedOnceThenCountedAndTheLoopGoesOn()
     {
         var log = new StringWriter();
         var now = 0.0;

@@ -11,7 +11,7 @@ namespace Tavilune.WindowTests.Backend;
 public sealed class InputTests
 {
     [Fact]
-    public void A_click_between_two_frames_is_a_press_then_a_release()
+    public void AClickBetweenTwoFramesIsAPressThenARelease()
     {
         var input = new DesktopInput();
         input.SetPointer(new Vector2(5, 5), true);
@@ -25,7 +25,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void Keys_and_text_belong_to_one_frame()
+    public void KeysAndTextBelongToOneFrame()
     {
         var input = new DesktopInput();
         input.AddKey(new KeyPress(DesktopKey.Escape));
@@ -39,7 +39,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void Tab_reaches_the_runtime_as_Tab_and_a_key_it_does_not_know_is_left_out()
+    public void TabReachesTheRuntimeAsTabAndAKeyItDoesNotKnowIsLeftOut()
     {
         var input = new DesktopInput();
         input.AddKey(new KeyPress(DesktopKey.Tab));
@@ -52,7 +52,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_script_reads_every_command_and_names_the_bad_line()
+    public void AScriptReadsEveryCommandAndNamesTheBadLine()
     {
         var cmds = InputScript.Parse("# a comment\nwait 1.5\nframes 3\ntap 10 -20\ndrag 0 0 100 50 0.5\nkey Shift+Home\ntype hello  world\nshot a b.png\nquit\n");
         Assert.Equal(new[] { ScriptVerb.Wait, ScriptVerb.Frames, ScriptVerb.Tap, ScriptVerb.Drag, ScriptVerb.Key, ScriptVerb.Type, ScriptVerb.Shot, ScriptVerb.Quit },
@@ -80,7 +80,7 @@ public sealed class InputTests
     [InlineData("Ctrl+V", DesktopKey.Paste, false, false)]
     [InlineData("Ctrl+A", DesktopKey.SelectAll, false, false)]
     [InlineData("Shift+Home", DesktopKey.Home, true, false)]
-    public void A_script_key_takes_letters_page_keys_and_modifiers(string text, DesktopKey key, bool shift, bool control)
+    public void AScriptKeyTakesLettersPageKeysAndModifiers(string text, DesktopKey key, bool shift, bool control)
     {
         var c = Assert.Single(InputScript.Parse("key " + text));
         Assert.Equal((key, shift, control), (c.Key, c.Shift, c.Control));
@@ -92,14 +92,14 @@ public sealed class InputTests
     [InlineData("key 3")]
     [InlineData("key Ctrl+ZZ")]
     [InlineData("key Alt+Z")]
-    public void A_script_key_refuses_what_is_no_key(string line)
+    public void AScriptKeyRefusesWhatIsNoKey(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));
         Assert.StartsWith("line 1: unknown key", e.Message);
     }
 
     [Fact]
-    public void Scripted_shortcuts_reach_the_runtime_with_their_modifiers()
+    public void ScriptedShortcutsReachTheRuntimeWithTheirModifiers()
     {
         var input = new DesktopInput();
         var source = new DesktopInputSource(input, new DesktopClipboard(), () => 1f);
@@ -122,7 +122,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void Every_window_key_but_paste_has_a_runtime_key()
+    public void EveryWindowKeyButPasteHasARuntimeKey()
     {
         foreach (var k in Enum.GetValues<DesktopKey>())
             Assert.True(k == DesktopKey.Paste || DesktopInputSource.Map(k) is not null, $"{k} reaches nothing");
@@ -131,7 +131,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_scripted_tap_and_drag_play_out_over_frames()
+    public void AScriptedTapAndDragPlayOutOverFrames()
     {
         var input = new DesktopInput();
         var runner = new ScriptRunner(InputScript.Parse("tap 1 2\ndrag 0 0 100 0 0.1"), input);
@@ -154,7 +154,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_scripted_right_click_is_one_secondary_press_where_it_points_and_holds_nothing()
+    public void AScriptedRightClickIsOneSecondaryPressWhereItPointsAndHoldsNothing()
     {
         var input = new DesktopInput();
         var runner = new ScriptRunner(InputScript.Parse("rclick -300 -148\nframes 1"), input);

@@ -26,21 +26,21 @@ public sealed class PlatformTests : IDisposable
     [InlineData("", false)]
     [InlineData("https://", false)]
     [InlineData("https://example.com/\nsecond", false)]
-    public void Only_http_and_https_links_are_opened(string url, bool ok) => Assert.Equal(ok, DesktopPlatform.IsOpenableLink(url));
+    public void OnlyHttpAndHttpsLinksAreOpened(string url, bool ok) => Assert.Equal(ok, DesktopPlatform.IsOpenableLink(url));
 
     [Theory]
     [InlineData("market://details?id=com.example.app", "https://play.google.com/store/apps/details?id=com.example.app")]
     [InlineData("itms-apps://itunes.apple.com/app/id123", "https://itunes.apple.com/app/id123")]
     [InlineData("onestore://common/search?keyword=x", "https://m.onestore.co.kr/ko-kr/search/integrateSearch.omp?integrateQuery=x")]
     [InlineData("https://example.com", "https://example.com")]
-    public void Store_app_links_open_as_their_web_pages(string url, string opened)
+    public void StoreAppLinksOpenAsTheirWebPages(string url, string opened)
     {
         Assert.Equal(opened, StoreWebLinks.ToWeb(url));
         Assert.Equal(opened.StartsWith("https://"), DesktopPlatform.IsOpenableLink(StoreWebLinks.ToWeb(url)));
     }
 
     [Fact]
-    public void A_link_reaches_the_opener_as_one_argument_and_never_through_a_shell()
+    public void ALinkReachesTheOpenerAsOneArgumentAndNeverThroughAShell()
     {
         if (OperatingSystem.IsWindows()) return;
         var record = Path.Combine(_dir, "args.txt");
@@ -86,7 +86,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_sound_device_every_call_answers_and_one_line_says_so()
+    public void WithoutASoundDeviceEveryCallAnswersAndOneLineSaysSo()
     {
         var log = new StringWriter();
         using var audio = new MonoGameAudio(log);

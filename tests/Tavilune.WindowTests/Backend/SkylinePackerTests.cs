@@ -6,7 +6,7 @@ namespace Tavilune.WindowTests.Backend;
 public sealed class SkylinePackerTests
 {
     [Fact]
-    public void Placements_never_overlap_and_stay_on_the_page_until_it_is_full()
+    public void PlacementsNeverOverlapAndStayOnThePageUntilItIsFull()
     {
         var rnd = new Random(3);
         var p = new SkylinePacker(512, 512);
@@ -27,7 +27,7 @@ public sealed class SkylinePackerTests
     }
 
     [Fact]
-    public void Small_pictures_fill_the_room_beside_a_tall_sheet()
+    public void SmallPicturesFillTheRoomBesideATallSheet()
     {
         var p = new SkylinePacker(4096, 4096);
         Assert.True(p.TryPlace(2052, 4020, out var x, out var y));

@@ -20,7 +20,7 @@ public sealed class TextLayoutTests : IDisposable
     private static string[] Lines(string text, TextLayout l) => l.Lines.Select(x => text[x.Start..x.End]).ToArray();
 
     [FontsFact]
-    public void Explicit_breaks_always_start_a_line_and_empty_lines_count()
+    public void ExplicitBreaksAlwaysStartALineAndEmptyLinesCount()
     {
         var t = "one\n\ntwo\r\nthree";
         var l = Lay(t, 1000);
@@ -29,7 +29,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void Words_wrap_at_spaces_and_stay_inside_the_box()
+    public void WordsWrapAtSpacesAndStayInsideTheBox()
     {
         var t = "the quick brown fox jumps over the lazy dog";
         var l = Lay(t, 200);
@@ -46,7 +46,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void A_path_longer_than_the_line_breaks_after_its_separators()
+    public void APathLongerThanTheLineBreaksAfterItsSeparators()
     {
         // The share sheet's folder: one word with no spaces; it wraps between folder names, not inside one.
         var t = "/home/someone/Pictures/Tavilune/Shared/longfolder/another/andonemore/Tavilune/Shared";
@@ -60,7 +60,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void Thai_without_spaces_breaks_between_whole_graphemes()
+    public void ThaiWithoutSpacesBreaksBetweenWholeGraphemes()
     {
         var t = "น้ำใจที่นี่กี่ปีภาษาไทยสวัสดีครับน้ำใจที่นี่";
         var l = Lay(t, 150, font: FontLibrary.ThaiFont);
@@ -70,7 +70,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void Cjk_text_breaks_between_characters_but_not_before_closing_marks()
+    public void CjkTextBreaksBetweenCharactersButNotBeforeClosingMarks()
     {
         var t = "こんにちは、世界のみなさん。今日はいい天気ですね。";
         var l = Lay(t, 160);
@@ -82,14 +82,14 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData(TextAlignH.Left, 0f)]
     [InlineData(TextAlignH.Center, 0.5f)]
     [InlineData(TextAlignH.Right, 1f)]
-    public void Lines_are_aligned_in_the_box(TextAlignH h, float k)
+    public void LinesAreAlignedInTheBox(TextAlignH h, float k)
     {
         var l = Lay("Right\naligned text", 400, h);
         foreach (var line in l.Lines) Assert.Equal(k * (400 - line.Width), line.X, 1);
     }
 
     [FontsFact]
-    public void Caret_stops_grow_along_the_line_and_a_wrap_point_belongs_to_the_next_line()
+    public void CaretStopsGrowAlongTheLineAndAWrapPointBelongsToTheNextLine()
     {
         var t = "alpha beta gamma delta";
         var l = Lay(t, 150);
@@ -102,7 +102,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void Glyphs_one_face_lacks_come_from_the_other()
+    public void GlyphsOneFaceLacksComeFromTheOther()
     {
         var t = "Hello ภาษาไทย 日本";
         var runs = _layouter.SplitByFace(t, 0, t.Length, _fonts.Chain(FontLibrary.CjkFont)).ToList();
@@ -116,7 +116,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void A_huge_text_lays_out_in_one_pass()
+    public void AHugeTextLaysOutInOnePass()
     {
         // Twenty thousand characters of Thai and Latin: each step of the line breaking must not re-scan the text.
         var t = string.Concat(Enumerable.Repeat("น้ำใจที่นี่ abc กี่ปี ", 1000));
@@ -126,7 +126,7 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [FontsFact]
-    public void Rasterised_text_is_white_premultiplied_and_covers_the_box()
+    public void RasterisedTextIsWhitePremultipliedAndCoversTheBox()
     {
         var l = Lay("Hi ภา", 200);
         var pic = TextRasterizer.Rasterize(l, 30)!;

@@ -27,7 +27,7 @@ public sealed class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(Fits))]
-    public void A_stored_placement_is_fitted_to_the_screens_present(string _, WindowPlacement saved, ScreenRect[] screens, WindowPlacement expected)
+    public void AStoredPlacementIsFittedToTheScreensPresent(string _, WindowPlacement saved, ScreenRect[] screens, WindowPlacement expected)
     {
         var fitted = WindowPlacement.Fit(saved, screens);
         Assert.Equal(expected, fitted);
@@ -36,7 +36,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_window_frame_stays_on_the_screen_too()
+    public void TheWindowFrameStaysOnTheScreenToo()
     {
         var borders = new WindowBorders(Top: 30, Left: 2, Bottom: 2, Right: 2);
         var fitted = WindowPlacement.Fit(new WindowPlacement(0, 32, 3000, 3000, false), [Laptop], borders)!.Value;
@@ -46,7 +46,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void Without_screens_nothing_is_restored()
+    public void WithoutScreensNothingIsRestored()
     {
         Assert.Null(WindowPlacement.Fit(new WindowPlacement(0, 0, 540, 960, false), []));
         Assert.Null(WindowPlacement.Fit(new WindowPlacement(0, 0, 540, 960, false), [new ScreenRect(0, 0, 0, 0)]));
@@ -78,7 +78,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_file_round_trips_and_a_damaged_or_huge_file_reads_as_none()
+    public void TheFileRoundTripsAndADamagedOrHugeFileReadsAsNone()
     {
         var dir = Directory.CreateTempSubdirectory("tavilune-placement-").FullName;
         try
@@ -105,7 +105,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_file_lives_in_the_config_folder_and_a_relative_one_is_ignored()
+    public void TheFileLivesInTheConfigFolderAndARelativeOneIsIgnored()
     {
         var old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         try
