@@ -116,7 +116,7 @@ public class HostileRecordTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Controls))]
-    public void Without_its_hostile_feature_the_same_stream_decodes(string name, bool avatar, Func<string> make)
+    public void WithoutItsHostileFeatureTheSameStreamDecodes(string name, bool avatar, Func<string> make)
     {
         string text = make();
         object? read = avatar ? AvatarRecordCodec.TryDecode(text) : SceneRecordCodec.TryDecode(text);
