@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Prefs;
 using Xunit;
 using Xunit.Abstractions;
-using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 using static Tavilune.Tests.Records.CraftedStreams;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.Tests.Records;
 

@@ -95,10 +95,10 @@ public class RecordBoundaryTests
         page.SetCount(kind, 2);
         if (kind == 0) { page.SaveAvatar(0, AvatarRecordBytesTests.SmallAvatar()); page.SaveAvatar(1, AvatarRecordBytesTests.SmallAvatar()); }
         int a = ArrayIndex(member);
-        page.SetArrayMember(a, page.GetArrayMember(a) is int[] ? new int[1] : new bool[1]);
+        page.SetArrayMember(a, page.GetArrayMember(a) is int[]? new int[1] : new bool[1]);
         Assert.Null(SceneRecordCodec.TryDecode(SceneRecordCodec.Encode(page)));
         // The same page with the array at its count is read.
-        page.SetArrayMember(a, page.GetArrayMember(a) is int[] ? new int[2] : new bool[2]);
+        page.SetArrayMember(a, page.GetArrayMember(a) is int[]? new int[2] : new bool[2]);
         Assert.NotNull(SceneRecordCodec.TryDecode(SceneRecordCodec.Encode(page)));
     }
 

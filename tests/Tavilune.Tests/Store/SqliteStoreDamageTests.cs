@@ -108,7 +108,7 @@ public class SqliteStoreDamageTests : IDisposable
         const int page = 4096;
         for (var p = page; p + page <= bytes.Length; p += page)
         {
-            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J')) 
+            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J'))
             {
                 using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 file.Position = p;
