@@ -120,38 +120,31 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public (byte[] Rgb, int Changed) Read(int index, byte[] scratch, byte[] changed)
+    public (byte[] Colours, int Changed) Read(int index, byte[] changed)
     {
         byte[]? packed;
         int stored;
-        lock (_frames) { stored = _frames.Count; packed = index < stored ? _frames[index] : null; }
+        lock (_frames) { stored = _frames.Count; packed = index >= 0 && index < stored ? _frames[index] : null; }
         if (index < 0 || index >= stored) throw new ArgumentOutOfRangeException(nameof(index));
         int pixels = _width * _height;
         if (packed is null)
         {
             changed.AsSpan(0, pixels).Clear();
-            return (scratch, 0);
+            return ([], 0);
         }
         int count = BinaryPrimitives.ReadInt32LittleEndian(packed);
         using var z = new DeflateStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
         if (index == 0)
         {
-            z.ReadExactly(scratch, 0, pixels * 3);
+            var whole = GC.AllocateUninitializedArray<byte>(pixels * 3);
+            z.ReadExactly(whole);
             changed.AsSpan(0, pixels).Fill(1);
-            return (scratch, pixels);
+            return (whole, pixels);
         }
         z.ReadExactly(changed, 0, pixels);
-        // The colours come packed in pixel order; spread them to their places.
         var colours = GC.AllocateUninitializedArray<byte>(count * 3);
-        z.ReadExactly(colours, 0, colours.Length);
-        for (int p = 0, c = 0; p < pixels; p++)
-        {
-            if (changed[p] == 0) continue;
-            int o = p * 3;
-            scratch[o] = colours[c]; scratch[o + 1] = colours[c + 1]; scratch[o + 2] = colours[c + 2];
-            c += 3;
-        }
-        return (scratch, count);
+        z.ReadExactly(colours);
+        return (colours, count);
     }
 
     /// <summary>Every frame whole, in order (for keeping a recording's source frames).</summary>
@@ -160,13 +153,12 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         ArgumentNullException.ThrowIfNull(output);
         int pixels = _width * _height;
         var screen = new byte[pixels * 3];
-        var scratch = new byte[pixels * 3];
         var changed = new byte[pixels];
         for (int k = 0; k < Count; k++)
         {
-            var (rgb, _) = Read(k, scratch, changed);
-            for (int p = 0, o = 0; p < pixels; p++, o += 3)
-                if (changed[p] != 0) { screen[o] = rgb[o]; screen[o + 1] = rgb[o + 1]; screen[o + 2] = rgb[o + 2]; }
+            var (colours, _) = Read(k, changed);
+            for (int p = 0, c = 0; p < pixels; p++)
+                if (changed[p] != 0) { screen[p * 3] = colours[c]; screen[p * 3 + 1] = colours[c + 1]; screen[p * 3 + 2] = colours[c + 2]; c += 3; }
             output.Write(screen);
         }
     }
