@@ -95,6 +95,14 @@ public static class AppLabels
             Close();
         }
 
+        // The data window (backup and restore) opens from the settings window.
+        scene.OnClickSetting();
+        host.RunFrames(2);
+        Find<SettingController>(world).OnClickData();
+        Snap();
+        Close();
+        Close();
+
         var share = Find<ShareSheetController>(world);
         share.Show("/home/player/Pictures/Tavilune");
         Snap();
