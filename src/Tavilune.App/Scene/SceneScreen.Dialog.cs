@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Dialogs;
 using Tavilune.Engine;
 using Tavilune.Engine.Resources;
@@ -16,7 +16,7 @@ public static partial class SceneScreen
     {
         var root = w.CreateObject("Info", canvas);
         var panel = w.CreateObject("Panel", root);
-        UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
+        UiKit.AddImage(panel, S(UiSprites.PanelDim), CanvasSize);
         panel.SetActive(false);
         var window = w.CreateObject("WindowInfo", root);
         var img = UiKit.Sliced(UiKit.AddImage(window, S(UiSprites.WindowFrame), new Vector2(580, 440)));
