@@ -60,6 +60,9 @@ public static class GifCompare
             foreach (var f in frames) held.Add((byte[])f.Rgb.Clone(), w, h);
             byte[] gif = [];
             var ms = Median(() => gif = GifEncoder.Encode(held, 10, 1, 15, parallelism: threads));
+            long before = GC.GetTotalAllocatedBytes(true);
+            GifEncoder.Encode(held, 10, 1, 15, parallelism: threads);
+            Console.WriteLine($"  encoding from held frames allocates {(GC.GetTotalAllocatedBytes(true) - before) / 1e6:0.0} MB (managed)");
             var path = Path.Combine(outDir, $"{name}-ours-held.gif");
             File.WriteAllBytes(path, gif);
             Add($"ours from held frames ({held.CompressedBytes / 1e6:0.0} MB held)", ms, path);

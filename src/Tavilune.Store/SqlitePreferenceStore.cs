@@ -558,7 +558,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     }
 
     /// <inheritdoc/>
-    public bool HasKey(string key) => _values.ContainsKey(Checked(key));
+    public bool HasKey(string key)
+    {
+        // Like every other read, a closed store answers nothing rather than a stale "yes".
+        ThrowIfDisposed();
+        return _values.ContainsKey(Checked(key));
+    }
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>

@@ -2,10 +2,10 @@ using System.Runtime.InteropServices;
 using Tavilune.App;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.Desktop.Platform;
 using Tavilune.Desktop.Demo;
 using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
+using Tavilune.Desktop.Platform;
 using Tavilune.Desktop.Window;
 using Tavilune.Engine;
 using Tavilune.Engine.Platform;
@@ -158,8 +158,23 @@ internal static class Program
     {
         Console.Error.WriteLine(technical);
         var language = SingletonSystemLanguage.LanguageIdFor(DesktopPlatform.DesktopLanguage);
-        NativeMessageBox.Show(ShareTexts.ProductName[language], message[language] + "\n\n" + technical,
+        NativeMessageBox.Show(ShareTexts.ProductName[language], message[language] + "\n\n" + Wrap(technical, 72),
             ButtonTexts.Okay[language], options.NoMessageBox);
+    }
+
+    /// <summary>Breaks a long line at spaces (the system's box does not wrap on every desktop).</summary>
+    private static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width) { lines.Add(line.ToString()); line.Clear(); }
+            if (line.Length > 0) line.Append(' ');
+            line.Append(word);
+        }
+        if (line.Length > 0) lines.Add(line.ToString());
+        return string.Join("\n", lines);
     }
 
     private static void StartScene(World world, LaunchOptions options, AppOptions app)

@@ -56,7 +56,7 @@ internal static class Monkey
                     nextSample += TimeSpan.FromSeconds(30);
                 }
                 // The script ends with quit; a run well past its time is stuck.
-                if (sessionClock.Elapsed > left + TimeSpan.FromMinutes(2)) { report.AppendLine($"session {sessions}: did not end, killed"); crashes++; app.Kill(); break; }
+                if (sessionClock.Elapsed > left * 1.25 + TimeSpan.FromMinutes(2)) { report.AppendLine($"session {sessions}: did not end, killed"); crashes++; app.Kill(); break; }
             }
             var err = app.StdErr;
             if (stats) File.WriteAllText(Path.Combine(outDir, $"monkey-{sessions}-stderr.txt"), err);
@@ -111,7 +111,12 @@ internal static class Monkey
                 if (x < -60 && x > -300 && y < -260 && y > -520) x = -x;
                 s.Append(CultureInfo.InvariantCulture, $"tap {x} {y}\n");
             }
-            else if (roll < 65) s.Append(CultureInfo.InvariantCulture, $"drag {P()} {P()} {0.2 + r.NextDouble() * 0.6:F2}\n");
+            else if (roll < 65)
+            {
+                var length = 0.2 + r.NextDouble() * 0.6;
+                s.Append(CultureInfo.InvariantCulture, $"drag {P()} {P()} {length:F2}\n");
+                t += length + 0.05;
+            }
             else if (roll < 72) s.Append(CultureInfo.InvariantCulture, $"move {P()}\nwheel {r.Next(-3, 4)}\n");
             else if (roll < 88)
             {
@@ -123,7 +128,8 @@ internal static class Monkey
             else s.Append("type ").Append(Words[r.Next(Words.Length)]).Append('\n');
             double pause = 0.05 + r.NextDouble() * 0.35;
             s.Append(CultureInfo.InvariantCulture, $"wait {pause:F2}\n");
-            t += pause + 0.05;
+            // Each command also takes a frame or two of its own.
+            t += pause + 0.06;
         }
         s.Append("quit\n");
         return s.ToString();

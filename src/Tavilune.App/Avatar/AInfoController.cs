@@ -36,6 +36,12 @@ public sealed class AInfoController : Component
         HideButtons();
     }
 
+    /// <summary>The message's size as laid out; a failure with its reason is set smaller so it fits the window.</summary>
+    private int _infoSize;
+
+    /// <summary>Font size of a failure message with its reason below it.</summary>
+    public const int FailureSize = 23;
+
     protected override void Update()
     {
         if (Global is { bShowInfoPopup: true } && GO_Window.ActiveSelf && World.Input.GetKeyDown(Key.Escape)) OnClickClose();
@@ -106,7 +112,10 @@ public sealed class AInfoController : Component
             {
                 // Nothing may read "Saved" unless it is on disk: the question stays, with the reason.
                 Txt_Info.FontName = Localizer.FontFor(Language);
-                Txt_Info.Content = FailureTexts.AvatarNotSaved[Language] + "\n\n" + e.Message;
+                if (_infoSize == 0) _infoSize = Txt_Info.FontSize;
+                Txt_Info.FontSize = FailureSize;
+                // The store's own reason, without the file's path (short enough for this window).
+                Txt_Info.Content = FailureTexts.AvatarNotSaved[Language] + "\n\n" + (e.InnerException?.Message ?? e.Message);
                 return;
             }
         }
@@ -183,6 +192,7 @@ public sealed class AInfoController : Component
     {
         int lang = Language;
         Txt_Info.FontName = Localizer.FontFor(lang);
+        if (_infoSize > 0) Txt_Info.FontSize = _infoSize;
         Txt_Info.Content = row[lang];
     }
 

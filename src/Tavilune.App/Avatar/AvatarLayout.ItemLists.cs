@@ -2,10 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
-using Tavilune.App.Core.Catalog;
 using Tavilune.Engine;
 using Tavilune.Engine.Audio;
-using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 

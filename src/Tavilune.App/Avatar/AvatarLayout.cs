@@ -5,7 +5,6 @@ using Tavilune.App.Core;
 using Tavilune.App.Core.Catalog;
 using Tavilune.Engine;
 using Tavilune.Engine.Audio;
-using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 

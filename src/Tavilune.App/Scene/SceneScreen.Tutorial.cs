@@ -1,17 +1,9 @@
 using System.Numerics;
-using Tavilune.App.Core;
-using Tavilune.App.Core.Catalog;
-using Tavilune.App.Core.Localization;
 using Tavilune.App.Avatar.Records;
-using Tavilune.App.Storage.Dialogs;
-using Tavilune.App.Storage.SaveLoad;
+using Tavilune.App.Core;
 using Tavilune.App.Storage.Tutorial;
 using Tavilune.Engine;
-using Tavilune.Engine.Animation;
-using Tavilune.Engine.Drawing;
-using Tavilune.Engine.Physics;
 using Tavilune.Engine.Resources;
-using Tavilune.Engine.Tweening;
 using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;
@@ -23,7 +15,7 @@ public static partial class SceneScreen
     {
         var root = w.CreateObject("Tutorial", canvas);
         var panel = w.CreateObject("Panel", root);
-        UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
+        UiKit.AddImage(panel, S(UiSprites.PanelDim), CanvasSize);
         panel.SetActive(false);
         var window = w.CreateObject("WindowTutorial", root);
         window.LocalPosition = new Vector3(0, TutorialWindowY, 0);

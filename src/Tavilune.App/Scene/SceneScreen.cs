@@ -1,17 +1,11 @@
 using System.Numerics;
+using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Catalog;
-using Tavilune.App.Core.Localization;
-using Tavilune.App.Avatar.Records;
-using Tavilune.App.Storage.Dialogs;
 using Tavilune.App.Storage.SaveLoad;
-using Tavilune.App.Storage.Tutorial;
 using Tavilune.Engine;
-using Tavilune.Engine.Animation;
 using Tavilune.Engine.Drawing;
-using Tavilune.Engine.Physics;
 using Tavilune.Engine.Resources;
-using Tavilune.Engine.Tweening;
 using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;
@@ -69,7 +63,7 @@ public static partial class SceneScreen
 
         var uiRoot = world.CreateObject("UI");
         var canvas = world.CreateObject("Canvas_UI", uiRoot);
-        canvas.Size = new Vector2(720, 1280);
+        canvas.Size = CanvasSize;
         canvas.AddComponent<Canvas>();
 
         BuildMenu(world, sc, canvas, S);

@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tavilune.Media.Gif;
@@ -104,10 +104,8 @@ public static class GifEncoder
     /// <summary>Scratch buffers reused across frames and threads.</summary>
     private sealed class Buffers(int pixels)
     {
-        private readonly ConcurrentBag<byte[]> _rgb = new(), _changed = new();
-        public byte[] TakeRgb() => _rgb.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels * 3);
+        private readonly ConcurrentBag<byte[]> _changed = new();
         public byte[] TakeChanged() => _changed.TryTake(out var b) ? b : GC.AllocateUninitializedArray<byte>(pixels);
-        public void Give(byte[] rgb, byte[] changed) { _rgb.Add(rgb); _changed.Add(changed); }
         public void GiveChanged(byte[] changed) => _changed.Add(changed);
     }
 
@@ -125,44 +123,33 @@ public static class GifEncoder
         // `sample` of them, and the k-means passes after it from all of them, each weighted by the frames it is seen in.
         int maxColours = n > 1 ? 255 : 256;
         var samples = new byte[n][];
-        var positions = new int[n][];
         var sampleLengths = new int[n];
         var colourSets = new HashSet<int>?[n];
-        // Which pixels each frame changes, a bit each: how long a sampled pixel stays on screen weighs it.
+        // Which pixels each frame changes, a bit each: how long a gathered pixel stays on screen weighs it.
         int words = (source.Width * source.Height + 63) / 64;
         var masks = new ulong[n][];
         int tooMany = 0;
         Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
         {
-            var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
-            var (rgb, count) = source.Read(k, scratch, changed);
-            var buf = new byte[(count + 1) * 3];
-            var pos = new int[count + 1];
+            var (colours, count) = source.Read(k, changed);
             var mask = new ulong[words];
-            int len = 0;
+            for (int p = 0; p < changed.Length; p++)
+                if (changed[p] != 0) mask[p >> 6] |= 1UL << (p & 63);
             HashSet<int>? set = Volatile.Read(ref tooMany) == 0 ? new HashSet<int>() : null;
             int last = -1;
-            for (int p = 0, o = 0; p < changed.Length; p++, o += 3)
+            for (int o = 0; set is not null && o < count * 3; o += 3)
             {
-                if (changed[p] == 0) continue;
-                mask[p >> 6] |= 1UL << (p & 63);
-                int c = (rgb[o] << 16) | (rgb[o + 1] << 8) | rgb[o + 2];
-                if (set is not null && c != last)
-                {
-                    last = c;
-                    if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
-                }
-                pos[len / 3] = p;
-                buf[len] = rgb[o]; buf[len + 1] = rgb[o + 1]; buf[len + 2] = rgb[o + 2];
-                len += 3;
+                int c = (colours[o] << 16) | (colours[o + 1] << 8) | colours[o + 2];
+                if (c == last) continue;
+                last = c;
+                if (set.Add(c) && set.Count > maxColours) { Volatile.Write(ref tooMany, 1); set = null; }
             }
-            samples[k] = buf;
-            positions[k] = pos;
+            samples[k] = colours;
             masks[k] = mask;
-            sampleLengths[k] = len;
+            sampleLengths[k] = count * 3;
             colourSets[k] = set;
-            buffers.Give(scratch, changed);
+            buffers.GiveChanged(changed);
         });
 
         if (tooMany == 0)
@@ -191,24 +178,33 @@ public static class GifEncoder
             Buffer.BlockCopy(samples[k], 0, pixels, at, sampleLengths[k]);
             at += sampleLengths[k];
         }
-        // A pixel counts once for every frame it is seen in, until a later frame changes it.
+        // A pixel counts once for every frame it is seen in, until a later frame changes it. A frame's gathered pixels
+        // are its changed pixels in order: the set bits of its mask.
         Parallel.For(0, n, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (k) =>
         {
-            var pos = positions[k];
-            for (int i = 0, at = starts[k] / 3; i < sampleLengths[k] / 3; i++, at++)
+            var mask = masks[k];
+            int at = starts[k] / 3;
+            for (int word = 0; word < mask.Length; word++)
             {
-                int p = pos[i], next = k + 1;
-                while (next < n && (masks[next][p >> 6] & (1UL << (p & 63))) == 0) next++;
-                weights[at] = next - k;
+                ulong bits = mask[word];
+                while (bits != 0)
+                {
+                    int p = (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                    bits &= bits - 1;
+                    int next = k + 1;
+                    while (next < n && (masks[next][p >> 6] & (1UL << (p & 63))) == 0) next++;
+                    weights[at++] = next - k;
+                }
             }
         });
         if (total == 0) weights[0] = 1;
         var table = new NeuQuant(pixels, Math.Max(3, total), sample, 255).Process();
         ColourMap? map = null;
+        var errors = refinePasses > 0 ? new int[weights.Length] : [];
         for (int pass = 0; pass < refinePasses; pass++)
         {
             map = new ColourMap(table, 255, reuse: map);
-            table = Refine(table, map, pixels, weights, Math.Max(3, total), options);
+            table = Refine(table, map, pixels, weights, errors, Math.Max(3, total), options);
         }
         return Build(table, 255, transparent: true, exact: false, reuse: map);
     }
@@ -233,17 +229,16 @@ public static class GifEncoder
 
     /// <summary>
     /// One k-means step: every entry moves to the weighted mean of the sample pixels nearest to it. An entry that no
-    /// pixel chose, or that lands on the colour of another, moves instead to one of the pixels worst served (largest
-    /// weighted error), so flat pictures do not leave colours unused.
+    /// pixel chose (or almost none), or that lands on the colour of another, moves instead to one of the pixels worst
+    /// served (largest weighted error), so flat pictures do not leave colours unused.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int length, ParallelOptions options)
+    internal static byte[] Refine(byte[] table, ColourMap map, byte[] pixels, int[] weights, int[] errors, int length, ParallelOptions options)
     {
         int colours = table.Length / 3;
         int count = length / 3;
         int chunk = Math.Max(4096, count / (options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism * 4 : 64));
         var sums = new long[colours * 4];
-        var errors = new int[count];
         Parallel.For(0, (count + chunk - 1) / chunk, options, () => new long[colours * 4], [MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, _, local) =>
         {
             int end = Math.Min(count, (c + 1) * chunk);
@@ -260,9 +255,14 @@ public static class GifEncoder
         var next = (byte[])table.Clone();
         var free = new List<int>();
         var seen = new HashSet<int>();
+        long totalWeight = 0;
+        for (int i = 0; i < colours; i++) totalWeight += sums[i * 4 + 3];
+        // An entry serving less than a thousandth of the average entry's weight is worth more elsewhere.
+        long tiny = totalWeight / colours / 1000;
         for (int i = 0; i < colours; i++)
         {
             long m = sums[i * 4 + 3];
+            if (m > 0 && m <= tiny) { free.Add(i); continue; }
             if (m > 0)
                 for (int c = 0; c < 3; c++) next[i * 3 + c] = (byte)((sums[i * 4 + c] + m / 2) / m);
             if (m == 0 || !seen.Add(next[i * 3] << 16 | next[i * 3 + 1] << 8 | next[i * 3 + 2])) free.Add(i);
@@ -314,85 +314,89 @@ public static class GifEncoder
         byte keep = (byte)Math.Max(0, palette.Transparent);
         Parallel.For(0, n, options, k =>
         {
-            var scratch = buffers.TakeRgb();
             var changed = buffers.TakeChanged();
-            var idx = buffers.TakeChanged();
-            var (rgb, count) = source.Read(k, scratch, changed);
+            var (rgb, count) = source.Read(k, changed);
             if (count == 0) result[k] = new Rows([], 0, 0);
             else
             {
+                var span = changed.AsSpan(0, w * h);
+                int y0 = span.IndexOf((byte)1) / w, y1 = span.LastIndexOf((byte)1) / w + 1;
+                var idx = GC.AllocateUninitializedArray<byte>((y1 - y0) * w);
                 switch (dither)
                 {
-                    case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, h, palette, keep); break;
-                    case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, h, palette, keep); break;
-                    default: MapNearest(rgb, changed, idx, palette, keep); break;
+                    case GifDither.Diffusion: MapDiffused(rgb, changed, idx, w, y0, y1, palette, keep); break;
+                    case GifDither.Ordered: MapOrdered(rgb, changed, idx, w, y0, y1, palette, keep); break;
+                    default: MapNearest(rgb, changed, idx, w, y0, y1, palette, keep); break;
                 }
-                var span = changed.AsSpan(0, w * h);
-                int y0 = span.IndexOf((byte)1) / w, y1 = span.LastIndexOf((byte)1) / w;
-                result[k] = new Rows(idx.AsSpan(y0 * w, (y1 - y0 + 1) * w).ToArray(), y0, y1 - y0 + 1);
+                result[k] = new Rows(idx, y0, y1 - y0);
             }
-            buffers.Give(scratch, changed);
-            buffers.GiveChanged(idx);
+            buffers.GiveChanged(changed);
         });
         return result;
     }
 
+    // The Map* methods fill idx with rows y0 .. y1 - 1 of the frame (every changed pixel lies in them); rgb holds the
+    // changed pixels' colours in pixel order.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void MapNearest(byte[] rgb, byte[] changed, byte[] idx, Palette palette, byte keep)
+    private static void MapNearest(byte[] rgb, byte[] changed, byte[] idx, int w, int y0, int y1, Palette palette, byte keep)
     {
         var map = palette.Map;
         int lastR = -1, lastG = -1, lastB = -1;
         byte last = 0;
-        for (int p = 0, o = 0; p < idx.Length; p++, o += 3)
+        int start = y0 * w, end = y1 * w;
+        for (int p = start, o = 0; p < end; p++)
         {
-            if (changed[p] == 0) { idx[p] = keep; continue; }
+            if (changed[p] == 0) { idx[p - start] = keep; continue; }
             int r = rgb[o], g = rgb[o + 1], b = rgb[o + 2];
+            o += 3;
             if (r != lastR || g != lastG || b != lastB)
             {
                 last = map.Map(r, g, b);
                 lastR = r; lastG = g; lastB = b;
             }
-            idx[p] = last;
+            idx[p - start] = last;
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void MapOrdered(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
+    private static void MapOrdered(byte[] rgb, byte[] changed, byte[] idx, int w, int y0, int y1, Palette palette, byte keep)
     {
         var map = palette.Map;
-        for (int y = 0, p = 0; y < h; y++)
+        int start = y0 * w, o = 0;
+        for (int y = y0, p = start; y < y1; y++)
         {
             int row = (y & 7) * 8;
             for (int x = 0; x < w; x++, p++)
             {
-                if (changed[p] == 0) { idx[p] = keep; continue; }
+                if (changed[p] == 0) { idx[p - start] = keep; continue; }
                 int d = (Bayer8[row + (x & 7)] * 2 - 63) * OrderedSpread / 128;
-                int o = p * 3;
-                idx[p] = map.Map(Clamp(rgb[o] + d), Clamp(rgb[o + 1] + d), Clamp(rgb[o + 2] + d));
+                idx[p - start] = map.Map(Clamp(rgb[o] + d), Clamp(rgb[o + 1] + d), Clamp(rgb[o + 2] + d));
+                o += 3;
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void MapDiffused(byte[] rgb, byte[] changed, byte[] idx, int w, int h, Palette palette, byte keep)
+    private static void MapDiffused(byte[] rgb, byte[] changed, byte[] idx, int w, int y0, int y1, Palette palette, byte keep)
     {
         var map = palette.Map;
         var table = palette.Table;
         // Errors in sixteenths, one row ahead; index x + 1 so the neighbours left of column 0 have a place.
         var cur = new int[(w + 2) * 3];
         var next = new int[(w + 2) * 3];
-        for (int y = 0, p = 0; y < h; y++)
+        int start = y0 * w, o = 0;
+        for (int y = y0, p = start; y < y1; y++)
         {
             Array.Clear(next);
-            for (int x = 0; x < w; x++, p++)
+            for (int x = 0; x < w; x++, p++, o += changed[p - 1] * 3)
             {
-                if (changed[p] == 0) { idx[p] = keep; continue; }
-                int o = p * 3, e = (x + 1) * 3;
+                if (changed[p] == 0) { idx[p - start] = keep; continue; }
+                int e = (x + 1) * 3;
                 int r = Clamp(rgb[o] + ((cur[e] + 8) >> 4));
                 int g = Clamp(rgb[o + 1] + ((cur[e + 1] + 8) >> 4));
                 int b = Clamp(rgb[o + 2] + ((cur[e + 2] + 8) >> 4));
                 byte i = map.Map(r, g, b);
-                idx[p] = i;
+                idx[p - start] = i;
                 int er = r - table[i * 3], eg = g - table[i * 3 + 1], eb = b - table[i * 3 + 2];
                 cur[e + 3] += er * 7; cur[e + 4] += eg * 7; cur[e + 5] += eb * 7;
                 next[e - 3] += er * 3; next[e - 2] += eg * 3; next[e - 1] += eb * 3;

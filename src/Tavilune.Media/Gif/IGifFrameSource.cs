@@ -13,11 +13,11 @@ public interface IGifFrameSource
 
     /// <summary>
     /// Frame <paramref name="index"/>: sets <paramref name="changed"/>[p] to 1 where pixel p differs from the frame
-    /// before (every pixel of frame 0), 0 elsewhere, and returns RGB pixels (3 bytes each, top row first) that hold the
-    /// frame's colour at least where it changed; either <paramref name="scratch"/> filled in or a buffer of the source.
+    /// before (every pixel of frame 0), 0 elsewhere, and returns the colours of the changed pixels, 3 bytes each
+    /// (red, green, blue), in pixel order (top row first): for frame 0 the whole picture.
     /// </summary>
-    /// <returns>The RGB pixels and how many changed.</returns>
-    (byte[] Rgb, int Changed) Read(int index, byte[] scratch, byte[] changed);
+    /// <returns>The changed pixels' colours (an array that may be the source's own: do not write it) and how many.</returns>
+    (byte[] Colours, int Changed) Read(int index, byte[] changed);
 }
 
 /// <summary>Frames held whole in memory.</summary>
@@ -39,15 +39,24 @@ public sealed class GifFrameList : IGifFrameSource
     public int Width => _frames[0].Width;
     public int Height => _frames[0].Height;
 
-    public (byte[] Rgb, int Changed) Read(int index, byte[] scratch, byte[] changed)
+    public (byte[] Colours, int Changed) Read(int index, byte[] changed)
     {
         var rgb = _frames[index].Rgb;
+        int pixels = Width * Height;
         if (index == 0)
         {
-            Array.Fill(changed, (byte)1, 0, Width * Height);
-            return (rgb, Width * Height);
+            Array.Fill(changed, (byte)1, 0, pixels);
+            return (rgb, pixels);
         }
-        return (rgb, FrameDiff.Mark(_frames[index - 1].Rgb, rgb, changed));
+        int count = FrameDiff.Mark(_frames[index - 1].Rgb, rgb, changed);
+        var colours = GC.AllocateUninitializedArray<byte>(count * 3);
+        for (int p = 0, c = 0; c < colours.Length; p++)
+        {
+            if (changed[p] == 0) continue;
+            colours[c] = rgb[p * 3]; colours[c + 1] = rgb[p * 3 + 1]; colours[c + 2] = rgb[p * 3 + 2];
+            c += 3;
+        }
+        return (colours, count);
     }
 }
 

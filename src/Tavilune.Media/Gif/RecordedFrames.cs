@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Tavilune.Media.Gif;
 
@@ -15,16 +15,18 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
 {
     private readonly int _width, _height;
     private readonly List<byte[]?> _frames = new();   // null: the same as the frame before
-    private readonly object _gate = new();
     private readonly bool _inline;
-    private Task _tail = Task.CompletedTask;
+    // Frames wait here for the store's own thread, which compresses them one after another; a thread of its own, so a
+    // busy thread pool never holds a recording back.
+    private readonly System.Collections.Concurrent.BlockingCollection<Action> _queue = new();
+    private Thread? _thread;
     private byte[]? _previous, _changes;
     private Exception? _fault;
     private long _bytes;
     private int _count;
     private volatile bool _closed;
 
-    /// <param name="inline">Compress on the calling thread (tests); otherwise on a worker, one frame after another.</param>
+    /// <param name="inline">Compress on the calling thread (tests); otherwise on the store's thread, one frame after another.</param>
     public RecordedFrames(int width, int height, bool inline = false)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width));
@@ -60,13 +62,22 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
         Interlocked.Increment(ref _count);
         if (_inline) { work(); return; }
-        lock (_gate)
-            _tail = _tail.ContinueWith(_ =>
-            {
-                if (_closed || _fault is not null) return;
-                try { work(); }
-                catch (Exception e) { _fault = e; }
-            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        if (_thread is null)
+        {
+            _thread = new Thread(Drain) { IsBackground = true, Name = "GIF frames" };
+            _thread.Start();
+        }
+        _queue.Add(work);
+    }
+
+    private void Drain()
+    {
+        foreach (var work in _queue.GetConsumingEnumerable())
+        {
+            if (_closed || _fault is not null) continue;
+            try { work(); }
+            catch (Exception e) { _fault = e; }
+        }
     }
 
     private void Store(byte[]? rgb)
@@ -112,46 +123,38 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     /// <summary>Waits for the frames added so far to be stored; rethrows what went wrong while storing them.</summary>
     public void Complete()
     {
-        Task tail;
-        lock (_gate) tail = _tail;
-        tail.Wait();
+        if (!_queue.IsAddingCompleted) _queue.CompleteAdding();
+        _thread?.Join();
         if (_fault is not null) throw new InvalidOperationException("a recorded frame could not be kept: " + _fault.Message, _fault);
         if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public (byte[] Rgb, int Changed) Read(int index, byte[] scratch, byte[] changed)
+    public (byte[] Colours, int Changed) Read(int index, byte[] changed)
     {
         byte[]? packed;
         int stored;
-        lock (_frames) { stored = _frames.Count; packed = index < stored ? _frames[index] : null; }
+        lock (_frames) { stored = _frames.Count; packed = index >= 0 && index < stored ? _frames[index] : null; }
         if (index < 0 || index >= stored) throw new ArgumentOutOfRangeException(nameof(index));
         int pixels = _width * _height;
         if (packed is null)
         {
             changed.AsSpan(0, pixels).Clear();
-            return (scratch, 0);
+            return ([], 0);
         }
         int count = BinaryPrimitives.ReadInt32LittleEndian(packed);
         using var z = new DeflateStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
         if (index == 0)
         {
-            z.ReadExactly(scratch, 0, pixels * 3);
+            var whole = GC.AllocateUninitializedArray<byte>(pixels * 3);
+            z.ReadExactly(whole);
             changed.AsSpan(0, pixels).Fill(1);
-            return (scratch, pixels);
+            return (whole, pixels);
         }
         z.ReadExactly(changed, 0, pixels);
-        // The colours come packed in pixel order; spread them to their places.
         var colours = GC.AllocateUninitializedArray<byte>(count * 3);
-        z.ReadExactly(colours, 0, colours.Length);
-        for (int p = 0, c = 0; p < pixels; p++)
-        {
-            if (changed[p] == 0) continue;
-            int o = p * 3;
-            scratch[o] = colours[c]; scratch[o + 1] = colours[c + 1]; scratch[o + 2] = colours[c + 2];
-            c += 3;
-        }
-        return (scratch, count);
+        z.ReadExactly(colours);
+        return (colours, count);
     }
 
     /// <summary>Every frame whole, in order (for keeping a recording's source frames).</summary>
@@ -160,13 +163,12 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         ArgumentNullException.ThrowIfNull(output);
         int pixels = _width * _height;
         var screen = new byte[pixels * 3];
-        var scratch = new byte[pixels * 3];
         var changed = new byte[pixels];
         for (int k = 0; k < Count; k++)
         {
-            var (rgb, _) = Read(k, scratch, changed);
-            for (int p = 0, o = 0; p < pixels; p++, o += 3)
-                if (changed[p] != 0) { screen[o] = rgb[o]; screen[o + 1] = rgb[o + 1]; screen[o + 2] = rgb[o + 2]; }
+            var (colours, _) = Read(k, changed);
+            for (int p = 0, c = 0; p < pixels; p++)
+                if (changed[p] != 0) { screen[p * 3] = colours[c]; screen[p * 3 + 1] = colours[c + 1]; screen[p * 3 + 2] = colours[c + 2]; c += 3; }
             output.Write(screen);
         }
     }
@@ -175,6 +177,7 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     public void Dispose()
     {
         _closed = true;
+        if (!_queue.IsAddingCompleted) _queue.CompleteAdding();
         lock (_frames) _frames.Clear();
         _previous = null;
         _changes = null;

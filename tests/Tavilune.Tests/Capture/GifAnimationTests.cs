@@ -126,6 +126,31 @@ public sealed class GifAnimationTests
         for (int k = 0; k < 40; k++) Assert.True(shown[k].AsSpan().SequenceEqual(skia[k]), $"frame {k}");
     }
 
+    [Theory]
+    [InlineData(GifDither.None)]
+    [InlineData(GifDither.Ordered)]
+    [InlineData(GifDither.Diffusion)]
+    public void NoDitheringMakesUnchangedPixelsFlicker(GifDither dither)
+    {
+        var frames = Page();
+        var gif = GifEncoder.Encode(new GifFrameList(frames), 10, 1, 15, dither: dither);
+        var shown = GifFile.Parse(gif).Composite();
+        Assert.Equal(SkiaFrames(gif, out _, out _).Select(f => f.Length), shown.Select(f => f.Length));
+        long se = 0;
+        for (int k = 0; k < 40; k++)
+        {
+            var a = shown[k];
+            var b = frames[k].Rgb;
+            for (int o = 0; o < b.Length; o++) se += (a[o] - b[o]) * (a[o] - b[o]);
+            if (k == 0) continue;
+            for (int o = 0; o < b.Length; o += 3)
+                if (b.AsSpan(o, 3).SequenceEqual(frames[k - 1].Rgb.AsSpan(o, 3)))
+                    Assert.True(a.AsSpan(o, 3).SequenceEqual(shown[k - 1].AsSpan(o, 3)), $"frame {k}, pixel {o / 3} flickers");
+        }
+        double psnr = 10 * Math.Log10(255.0 * 255.0 / ((double)se / (40L * frames[0].Rgb.Length)));
+        Assert.True(psnr > 32, $"{psnr:0.0} dB");
+    }
+
     [Fact]
     public void AnUnchangedFrameIsOneTransparentPixelThatKeepsItsDelay()
     {
@@ -228,7 +253,7 @@ public sealed class GifAnimationTests
     }
 
     [ToolFact("ffmpeg")]
-    public void Ffmpeg_decodes_forty_frames_within_the_palette_error()
+    public void FfmpegDecodesFortyFramesWithinThePaletteError()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, 10, 1, 15);
@@ -243,7 +268,7 @@ public sealed class GifAnimationTests
     }
 
     [ToolFact("convert")]
-    public void ImageMagick_decodes_forty_frames_within_the_palette_error()
+    public void ImageMagickDecodesFortyFramesWithinThePaletteError()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, 10, 1, 15);
@@ -305,13 +330,12 @@ public sealed class GifAnimationTests
         var frames = recorder.Frames!;
         Assert.Equal(40, frames.Count);
         frames.Complete();
-        var scratch = new byte[12];
         var changed = new byte[4];
         int shownTick = -1;
         var shown = new List<int>();
         for (int k = 0; k < 40; k++)
         {
-            var (rgb, count) = frames.Read(k, scratch, changed);
+            var (rgb, count) = frames.Read(k, changed);
             if (count > 0) shownTick = rgb[0];
             float step = k * 0.1f;
             float best = times.Min(t => MathF.Abs(t - step));

@@ -8,7 +8,7 @@ public sealed class RecordedFramesTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Frames_come_back_exactly_with_their_changes_repeats_and_a_resized_one(bool inline)
+    public void FramesComeBackExactlyWithTheirChangesRepeatsAndAResizedOne(bool inline)
     {
         int w = 37, h = 23;
         var rng = new Random(4);
@@ -46,21 +46,21 @@ public sealed class RecordedFramesTests
             Assert.True(all.AsSpan(k * w * h * 3, w * h * 3).SequenceEqual(frames[k]), $"frame {k}");
 
         // What the encoder is told changed is exactly what changed.
-        var scratch = new byte[w * h * 3];
         var changed = new byte[w * h];
         for (int k = 1; k < frames.Count; k++)
         {
-            var (rgb, count) = held.Read(k, scratch, changed);
+            var (colours, count) = held.Read(k, changed);
             var want = new byte[w * h];
             Assert.Equal(FrameDiff.Mark(frames[k - 1], frames[k], want), count);
             Assert.Equal(want, changed);
-            for (int p = 0; p < w * h; p++)
-                if (changed[p] == 1) Assert.True(rgb.AsSpan(p * 3, 3).SequenceEqual(frames[k].AsSpan(p * 3, 3)));
+            Assert.Equal(count * 3, colours.Length);
+            for (int p = 0, c = 0; p < w * h; p++)
+                if (changed[p] == 1) { Assert.True(colours.AsSpan(c, 3).SequenceEqual(frames[k].AsSpan(p * 3, 3))); c += 3; }
         }
     }
 
     [Fact]
-    public void A_flat_page_of_forty_frames_holds_in_a_few_kilobytes()
+    public void AFlatPageOfFortyFramesHoldsInAFewKilobytes()
     {
         using var held = new RecordedFrames(720, 1280, inline: true);
         var page = new byte[720 * 1280 * 3];

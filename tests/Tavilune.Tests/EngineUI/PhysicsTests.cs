@@ -103,4 +103,90 @@ public class PhysicsTests
         s.Host.RunFrames(2);
         Assert.Equal(new[] { "Trash enter Item", "Trash exit Item" }, tl.Log);
     }
+
+    [Fact]
+    public void AnItemOverTwoTriggersEntersEachOnceAndThePlainSideHearsItsExit()
+    {
+        var s = new UiStage();
+        var w = s.World;
+        var trash = Body(w, "Trash", -60, 0, 0, size: 200);
+        trash.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var bin = Body(w, "Bin", 60, 0, 0, size: 200);
+        bin.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var tl = trash.AddComponent<TriggerLog>();
+        var bl = bin.AddComponent<TriggerLog>();
+        var item = Body(w, "Item", 0, 500, 0);
+        var il = item.AddComponent<TriggerLog>();
+        s.Host.RunFrame();
+        item.LocalPosition = Vector3.Zero;
+        s.Host.RunFrames(3);
+        Assert.Equal(1, tl.Log.Count(l => l == "Trash enter Item"));
+        Assert.Equal(1, bl.Log.Count(l => l == "Bin enter Item"));
+        Assert.Equal(1, il.Log.Count(l => l == "Item enter Trash"));
+        Assert.Equal(1, il.Log.Count(l => l == "Item enter Bin"));
+
+        item.LocalPosition = new Vector3(0, 500, 0);
+        s.Host.RunFrames(2);
+        Assert.Contains("Item exit Trash", il.Log);
+        Assert.Contains("Item exit Bin", il.Log);
+        Assert.Equal(1, tl.Log.Count(l => l == "Trash exit Item"));
+        Assert.Equal(1, bl.Log.Count(l => l == "Bin exit Item"));
+    }
+
+    [Fact]
+    public void TwoCollidersOnOneObjectNeverTriggerEachOther()
+    {
+        var s = new UiStage();
+        var w = s.World;
+        var go = Body(w, "Both", 0, 0, 0, size: 200);
+        go.AddComponent(new BoxCollider2D { Size = new Vector2(80, 80), IsTrigger = true });
+        var log = go.AddComponent<TriggerLog>();
+        s.Host.RunFrames(3);
+        go.LocalPosition = new Vector3(5, 5, 0);
+        s.Host.RunFrames(3);
+        Assert.Empty(log.Log);
+    }
+
+    public static TheoryData<string, int, string[]> Reorders => new()
+    {
+        // which sibling moves where, and the order of the equal-depth hits after it
+        { "A", 0, ["A", "C", "B"] },
+        { "C", 2, ["B", "A", "C"] },
+        { "B", 0, ["B", "C", "A"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reorders))]
+    public void EqualDepthHitsFollowTheHierarchyAfterSiblingsAreReordered(string moved, int index, string[] expected)
+    {
+        var s = new UiStage();
+        var w = s.World;
+        var stage = w.CreateObject("Stage");
+        var objects = new[] { "C", "B", "A" }.ToDictionary(n => n, n => Body(w, n, 0, 0, 1, parent: stage));
+        Assert.Equal(["C", "B", "A"], w.Physics2D.RaycastAll(Vector2.Zero).Select(h => h.GameObject.Name));
+        objects[moved].SetSiblingIndex(index);
+        Assert.Equal(expected, w.Physics2D.RaycastAll(Vector2.Zero).Select(h => h.GameObject.Name));
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("parent hidden")]
+    [InlineData("collider off")]
+    public void AnObjectHiddenAfterAFrameIsNoLongerHit(string how)
+    {
+        var s = new UiStage();
+        var w = s.World;
+        var stage = w.CreateObject("Stage");
+        var item = Body(w, "Item", 0, 0, 1, parent: stage);
+        s.Host.RunFrame();
+        Assert.Single(w.Physics2D.RaycastAll(Vector2.Zero));
+        switch (how)
+        {
+            case "hidden": item.SetActive(false); break;
+            case "parent hidden": stage.SetActive(false); break;
+            default: item.GetComponent<BoxCollider2D>()!.Enabled = false; break;
+        }
+        s.Host.RunFrame();
+        Assert.Empty(w.Physics2D.RaycastAll(Vector2.Zero));
+    }
 }

@@ -42,6 +42,21 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void AButtonUnderADraggedListGetsItsPointerUpAndNoClick()
+    {
+        var (s, scroll, content, clicks) = List();
+        var button = content.Children[1].GetComponent<Button>()!;
+        s.Host.Press(new Vector2(0, 50));
+        Assert.True(button.IsPressed);
+        for (int y = 70; y <= 200; y += 26) s.Host.MoveTo(new Vector2(0, y));
+        // The list took the drag; the button under it still hears the release, so it does not stay pressed.
+        s.Host.Release();
+        Assert.False(button.IsPressed, "the button still looks pressed after the drag");
+        Assert.Empty(clicks);
+        Assert.True(content.LocalPosition.Y > -300 + 100, "the list did not scroll");
+    }
+
+    [Fact]
     public void HorizontalListScrollsSidewaysByDragAndWheel()
     {
         var s = new UiStage();

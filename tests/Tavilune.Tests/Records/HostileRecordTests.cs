@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Prefs;
 using Xunit;
 using Xunit.Abstractions;
-using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 using static Tavilune.Tests.Records.CraftedStreams;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.Tests.Records;
 
@@ -76,6 +76,52 @@ public class HostileRecordTests(ITestOutputHelper output)
         { "16 Mi characters of zeros", () => new string('A', 16 * 1024 * 1024) },
         { "text of 50 million characters", () => new string('A', 50_000_000) },
     };
+
+    /// <summary>
+    /// Each crafted case above without its hostile feature, written by the same fixture helpers: these decode, so a
+    /// helper that wrote nothing (or garbage) could not make the hostile cases pass by itself.
+    /// </summary>
+    public static TheoryData<string, bool, Func<string>> Controls => new()
+    {
+        { "whole stream (truncated stream, header only)", true, () => Base64(AvatarBytes(AvatarRecordBytesTests.SmallAvatar())) },
+        { "class without a namespace", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w => AvatarValues(w, AvatarRecordBytesTests.SmallAvatar()))) },
+        { "every member, of its own type", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
+            {
+                ASaveData a = AvatarRecordBytesTests.SmallAvatar();
+                for (int k = 0; k < 20; k++) w.WriteString(a.GetCode(k));
+                for (int k = 0; k < 3; k++) w.WriteInt32(0);
+                for (int k = 0; k < 20; k++) w.WriteBoolean(false);
+                for (int k = 0; k < 6; k++) w.WriteInt32(0);
+            })) },
+        { "first code written in place of a reference", true, () => Base64(Class("ASaveData", ASaveData.MemberNames, AvatarKinds(), w =>
+            {
+                w.WriteString("G0010");
+                AvatarValues(w, AvatarRecordBytesTests.SmallAvatar(), 49, skipCodes: 1);
+            })) },
+        { "whole page stream", false, () => Base64(PageBytes(EmptyPage())) },
+        { "page with every member", false, () => Base64(CraftedPage(_ => { })) },
+        { "int array where ints belong", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("iEtcX"), (w, id) => w.WriteInt32Array(id, new int[150]))) },
+        { "150 nulls in one run", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sEtc"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("11").Int(id).Int(150).Hex("0E").Int(150).ToArray()))) },
+        { "150 nulls as strings", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sSpeechBubbleText"), (w, id) => w.WriteStringArray(id, new string?[150]))) },
+        { "int array as long as its bytes", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("iFontY"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("0F").Int(id).Int(150).Hex("08").Zeros(600).ToArray()))) },
+        { "bool array of a positive length", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("bMPet"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("0F").Int(id).Int(150).Hex("01").Zeros(150).ToArray()))) },
+        { "string array of nulls only", false, () => Base64(PageWith(EmptyPage(), ArrayIndex("sPet"), (w, id) =>
+            WriteRaw(w, new StreamFixture().Hex("11").Int(id).Int(150).Hex("0D").Hex("96").ToArray()))) },
+        { "references as written", false, () => Base64(PageWith(EmptyPage(), -1, (_, _) => { })) },
+        { "counts within the arrays", false, () => { SSaveData r = EmptyPage(); r.iCountEtc = 150; r.iCountAvatar = 5; r.iCountPet = 0; return SceneRecordCodec.Encode(r); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void WithoutItsHostileFeatureTheSameStreamDecodes(string name, bool avatar, Func<string> make)
+    {
+        string text = make();
+        object? read = avatar ? AvatarRecordCodec.TryDecode(text) : SceneRecordCodec.TryDecode(text);
+        Assert.True(read is not null, name);
+    }
 
     [Theory]
     [MemberData(nameof(AvatarCases))]

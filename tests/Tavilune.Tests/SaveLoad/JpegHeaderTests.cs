@@ -22,6 +22,16 @@ public class JpegHeaderTests
         { "a frame header cut short", [0xFF, 0xD8, .. Sof0[..7]], 0, 0 },
         { "a zero size", [0xFF, 0xD8, 0xFF, 0xC0, 0x00, 0x08, 0x08, 0x00, 0x00, 0x00, 0x00, 0x01], 0, 0 },
         { "garbage between segments", [0xFF, 0xD8, 0x12, 0x34, .. Sof0], 0, 0 },
+        { "no bytes", [], 0, 0 },
+        { "one byte", [0xFF], 0, 0 },
+        { "three bytes", [0xFF, 0xD8, 0xFF], 0, 0 },
+        { "ends in fill bytes", [0xFF, 0xD8, .. App0, 0xFF, 0xFF, 0xFF], 0, 0 },
+        { "ends right after a marker", [0xFF, 0xD8, .. App0, 0xFF, 0xE1], 0, 0 },
+        { "ends inside a segment length", [0xFF, 0xD8, .. App0, 0xFF, 0xE1, 0x00], 0, 0 },
+        { "RST and TEM markers before the frame", [0xFF, 0xD8, 0xFF, 0xD0, 0xFF, 0x01, 0xFF, 0xD7, .. App0, .. Sof0], 320, 360 },
+        { "a frame with zero width", [0xFF, 0xD8, .. Sof0[..7], 0x00, 0x00, .. Sof0[9..]], 0, 0 },
+        { "a frame with zero height", [0xFF, 0xD8, .. Sof0[..5], 0x00, 0x00, .. Sof0[7..]], 0, 0 },
+        { "segments and no frame at all", [0xFF, 0xD8, .. App0, .. App0, 0xFF, 0xD9], 0, 0 },
     };
 
     [Theory]
@@ -29,6 +39,7 @@ public class JpegHeaderTests
     public void ReadsTheDeclaredSizeOrRefuses(string what, byte[] bytes, int width, int height)
     {
         _ = what;
+        // Never throws: "not a thumbnail" is the answer for anything it cannot walk.
         bool ok = JpegHeader.TryReadSize(bytes, out int w, out int h);
         Assert.Equal(width > 0, ok);
         if (ok) Assert.Equal((width, height), (w, h));

@@ -108,7 +108,7 @@ public class SqliteStoreDamageTests : IDisposable
         const int page = 4096;
         for (var p = page; p + page <= bytes.Length; p += page)
         {
-            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J')) 
+            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J'))
             {
                 using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 file.Position = p;
@@ -224,5 +224,92 @@ public class SqliteStoreDamageTests : IDisposable
         Assert.Equal(1, reopened.GetInt("Good"));
         Assert.Equal(1, reopened.Count);
         Assert.Equal(-1, reopened.GetInt("Huge", -1));
+    }
+}
+
+/// <summary>Files beside the store, foreign SQLite files, and a store used after it was closed.</summary>
+public class SqliteStoreEdgeTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string DbPath => _folder.File(SqlitePreferenceStore.FileName);
+
+    private static readonly DateTime Now = new(2026, 12, 24, 19, 30, 5, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData("-shm")]
+    [InlineData("-journal")] // a left rollback journal would be replayed into the new file
+    [InlineData("-wal")]
+    public void ADamagedFileSCompanionIsMovedAsideWithIt(string companion)
+    {
+        File.WriteAllText(DbPath, "Language=1\n");
+        File.WriteAllText(DbPath + companion, "stale " + companion);
+        using var store = SqlitePreferenceStore.Open(_folder.Path, Now);
+        var moved = DbPath + ".broken-20261224-193005";
+        Assert.NotNull(store.RecoveryNotice);
+        Assert.Equal("stale " + companion, File.ReadAllText(moved + companion));
+        Assert.True(!File.Exists(DbPath + companion) || File.ReadAllText(DbPath + companion) != "stale " + companion);
+    }
+
+    private void Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void ASqliteFileWithoutTheTableIsAdoptedAsItIs()
+    {
+        Sql("CREATE TABLE other (x INTEGER); INSERT INTO other VALUES (7)");
+        using (var store = SqlitePreferenceStore.Open(_folder.Path, Now))
+        {
+            Assert.Null(store.RecoveryNotice);
+            Assert.Equal(0, store.Count);
+            store.SetInt("Language", 4);
+            store.Flush();
+        }
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.broken-*"));
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path, Now);
+        Assert.Equal(4, reopened.GetInt("Language"));
+    }
+
+    [Theory]
+    [InlineData("key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL")]
+    [InlineData("key TEXT NOT NULL PRIMARY KEY, value")]
+    [InlineData("kind INTEGER NOT NULL, value")]
+    public void ATableThatLacksOneColumnIsMovedAside(string columns)
+    {
+        Sql($"CREATE TABLE prefs ({columns})");
+        using var store = SqlitePreferenceStore.Open(_folder.Path, Now);
+        Assert.NotNull(store.RecoveryNotice);
+        Assert.True(File.Exists(DbPath + ".broken-20261224-193005"));
+        Assert.Equal(0, store.Count);
+    }
+
+    public static TheoryData<string, Action<SqlitePreferenceStore>> AfterDispose => new()
+    {
+        { "GetInt", s => s.GetInt("Language") },
+        { "GetString", s => s.GetString("AvatarData0", "empty") },
+        { "HasKey", s => s.HasKey("Language") },
+        { "SetInt", s => s.SetInt("Language", 1) },
+        { "SetString", s => s.SetString("SceneTitle0", "x") },
+        { "DeleteKey", s => s.DeleteKey("Language") },
+        { "Flush", s => s.Flush() },
+    };
+
+    [Theory]
+    [MemberData(nameof(AfterDispose))]
+    public void ReadsAndWritesAfterDisposeThrow(string what, Action<SqlitePreferenceStore> use)
+    {
+        var store = SqlitePreferenceStore.Open(_folder.Path, Now);
+        store.SetInt("Language", 2);
+        store.Flush();
+        store.Dispose();
+        Assert.True(Assert.ThrowsAny<Exception>(() => use(store)) is ObjectDisposedException, what);
     }
 }

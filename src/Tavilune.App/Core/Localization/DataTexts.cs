@@ -12,7 +12,7 @@ public static class DataTexts
 
     public static readonly Localized BackUp = new(
         "Back up", "バックアップ", "백업", "备份", "備份", "Sauvegarder",
-        "Sichern", "Copia de seguridad", "Fazer backup", "Сохранить копию", "สำรองข้อมูล", "Sao lưu");
+        "Sichern", "Hacer copia", "Fazer backup", "Создать копию", "สำรองข้อมูล", "Sao lưu");
 
     public static readonly Localized Restore = new(
         "Restore", "復元", "복원", "恢复", "還原", "Restaurer",
