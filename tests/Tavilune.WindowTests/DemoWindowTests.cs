@@ -69,8 +69,8 @@ public sealed class DemoWindowTests : IDisposable
         Assert.Equal((540, 960), (screen.Width, screen.Height));
         var differ = 0;
         for (var y = 0; y < 960; y += 4)
-        for (var x = 0; x < 540; x += 4)
-            if (!Picture.Near(screen.At(x, y), window.At(x + 130, y), 12)) differ++;
+            for (var x = 0; x < 540; x += 4)
+                if (!Picture.Near(screen.At(x, y), window.At(x + 130, y), 12)) differ++;
         Assert.True(differ < 540 * 960 / 16 / 100, $"{differ} sampled pixels differ");
     }
 
@@ -129,8 +129,8 @@ public sealed class DemoWindowTests : IDisposable
     {
         var right = 0;
         for (var y = 748; y < 790; y++)
-        for (var x = 46; x < 494; x++)
-            if (Picture.Near(p.At(x, y), SKColors.Black, 100)) right = Math.Max(right, x);
+            for (var x = 46; x < 494; x++)
+                if (Picture.Near(p.At(x, y), SKColors.Black, 100)) right = Math.Max(right, x);
         return right;
     }
 

@@ -25,8 +25,8 @@ internal sealed class Picture
     {
         var n = 0;
         for (var yy = y; yy < y + h; yy++)
-        for (var xx = x; xx < x + w; xx++)
-            if (Near(_bmp.GetPixel(xx, yy), c, tolerance)) n++;
+            for (var xx = x; xx < x + w; xx++)
+                if (Near(_bmp.GetPixel(xx, yy), c, tolerance)) n++;
         return n / (double)(w * h);
     }
 
@@ -35,8 +35,8 @@ internal sealed class Picture
     {
         var n = 0;
         for (var yy = y; yy < y + h; yy++)
-        for (var xx = x; xx < x + w; xx++)
-            if (!Near(_bmp.GetPixel(xx, yy), other._bmp.GetPixel(xx, yy), tolerance)) n++;
+            for (var xx = x; xx < x + w; xx++)
+                if (!Near(_bmp.GetPixel(xx, yy), other._bmp.GetPixel(xx, yy), tolerance)) n++;
         return n / (double)(w * h);
     }
 

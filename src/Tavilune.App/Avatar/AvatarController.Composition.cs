@@ -46,9 +46,25 @@ public sealed partial class AvatarController
     /// <summary>The part object of category <paramref name="c"/> (the bottom serves 9 and 10).</summary>
     public GameObject PartObject(int c) => c switch
     {
-        0 => GO_Eyebrow, 1 => GO_EyeBase, 2 => GO_Mouth, 3 => GO_Face, 4 => GO_FaceAdorment, 5 => GO_HairFrontBase,
-        6 => GO_HairBackBase, 7 => GO_HairAddBase, 8 => GO_Shirt, 9 or 10 => GO_Pants, 11 => GO_PoseBase, 12 => GO_Socks,
-        13 => GO_Shoes, 14 => GO_Necklace, 15 => GO_Earring, 16 => GO_Hat, 17 => GO_Glass, 18 => GO_Bag, 19 => GO_Wing,
+        0 => GO_Eyebrow,
+        1 => GO_EyeBase,
+        2 => GO_Mouth,
+        3 => GO_Face,
+        4 => GO_FaceAdorment,
+        5 => GO_HairFrontBase,
+        6 => GO_HairBackBase,
+        7 => GO_HairAddBase,
+        8 => GO_Shirt,
+        9 or 10 => GO_Pants,
+        11 => GO_PoseBase,
+        12 => GO_Socks,
+        13 => GO_Shoes,
+        14 => GO_Necklace,
+        15 => GO_Earring,
+        16 => GO_Hat,
+        17 => GO_Glass,
+        18 => GO_Bag,
+        19 => GO_Wing,
         20 => GO_Tail,
         _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No such avatar part category."),
     };
@@ -235,7 +251,12 @@ public sealed partial class AvatarController
     /// <summary>The layer switch of layered category <paramref name="c"/> (8, 13, 14, 15, 17, 19).</summary>
     public int LayerSwitch(int c) => c switch
     {
-        8 => iLayerShirt, 13 => iLayerShoes, 14 => iLayerNecklace, 15 => iLayerEarring, 17 => iLayerGlass, 19 => iLayerWing,
+        8 => iLayerShirt,
+        13 => iLayerShoes,
+        14 => iLayerNecklace,
+        15 => iLayerEarring,
+        17 => iLayerGlass,
+        19 => iLayerWing,
         _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No layer switch."),
     };
 

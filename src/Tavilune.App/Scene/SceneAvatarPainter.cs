@@ -114,8 +114,12 @@ public static class SceneAvatarPainter
     /// <summary>The part picture a layered category (8, 13, 14, 15, 17, 19) shows its item in.</summary>
     private static ScenePartName LayerPart(int category) => category switch
     {
-        8 => ScenePartName.Shirt, 13 => ScenePartName.Shoes, 14 => ScenePartName.Necklace, 15 => ScenePartName.Earring,
-        17 => ScenePartName.Glass, 19 => ScenePartName.Wing,
+        8 => ScenePartName.Shirt,
+        13 => ScenePartName.Shoes,
+        14 => ScenePartName.Necklace,
+        15 => ScenePartName.Earring,
+        17 => ScenePartName.Glass,
+        19 => ScenePartName.Wing,
         _ => throw new ArgumentOutOfRangeException(nameof(category), category, "No layer switch."),
     };
 

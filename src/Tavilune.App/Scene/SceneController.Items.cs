@@ -2,8 +2,8 @@ using System.Numerics;
 using Tavilune.App.Core.Catalog;
 using Tavilune.Engine;
 using Tavilune.Engine.Animation;
-using Tavilune.Engine.Resources;
 using Tavilune.Engine.Physics;
+using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;

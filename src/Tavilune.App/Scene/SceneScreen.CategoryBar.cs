@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tavilune.App.Core;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Core;
 using Tavilune.Engine;
 using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;

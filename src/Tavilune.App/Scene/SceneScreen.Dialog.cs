@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Localization;
-using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.Dialogs;
 using Tavilune.Engine;
 using Tavilune.Engine.Resources;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Core.Catalog;
-using Tavilune.App.Avatar.Records;
 using Tavilune.App.Storage.SaveLoad;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;

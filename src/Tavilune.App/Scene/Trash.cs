@@ -1,6 +1,6 @@
 using Tavilune.Engine;
-using Tavilune.Engine.Tweening;
 using Tavilune.Engine.Physics;
+using Tavilune.Engine.Tweening;
 using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;

@@ -179,12 +179,12 @@ public static class DemoScene
     {
         var px = new byte[64 * 64 * 4];
         for (var y = 0; y < 64; y++)
-        for (var x = 0; x < 64; x++)
-        {
-            var on = ((x / 16) + (y / 16)) % 2 == 0;
-            var i = (y * 64 + x) * 4;
-            px[i] = on ? (byte)255 : (byte)40; px[i + 1] = on ? (byte)255 : (byte)40; px[i + 2] = on ? (byte)255 : (byte)60; px[i + 3] = 255;
-        }
+            for (var x = 0; x < 64; x++)
+            {
+                var on = ((x / 16) + (y / 16)) % 2 == 0;
+                var i = (y * 64 + x) * 4;
+                px[i] = on ? (byte)255 : (byte)40; px[i + 1] = on ? (byte)255 : (byte)40; px[i + 2] = on ? (byte)255 : (byte)60; px[i + 3] = 255;
+            }
         return new Texture("demo:checker", 64, 64) { Rgba = px, Version = 1 };
     }
 }

@@ -249,8 +249,11 @@ public sealed class TaviluneGame : Game
         _cpu.Stop();
         _stats = _stats with
         {
-            DrawMs = _cpu.Elapsed.TotalMilliseconds, Batches = _renderer.Batches, Quads = _renderer.Quads,
-            TextureSwitches = _renderer.TextureSwitches, ClipChanges = _renderer.ClipChanges,
+            DrawMs = _cpu.Elapsed.TotalMilliseconds,
+            Batches = _renderer.Batches,
+            Quads = _renderer.Quads,
+            TextureSwitches = _renderer.TextureSwitches,
+            ClipChanges = _renderer.ClipChanges,
         };
         if (capture && _target is not null)
         {

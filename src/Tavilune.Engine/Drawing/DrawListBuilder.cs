@@ -231,14 +231,14 @@ public sealed class DrawListBuilder
         // Texture rows run downwards: the bottom inset is at the end of the source rectangle.
         Span<float> sy = stackalloc float[] { full.Y + full.Height, full.Y + full.Height - b.Y, full.Y + b.W, full.Y };
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            if (row == 1 && col == 1 && !img.FillCenter) continue;
-            var dest = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
-            var src = new PixelRect(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
-            if (src.Width <= 0 || src.Height <= 0) continue;
-            quad.Add(dest, src);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 1 && !img.FillCenter) continue;
+                var dest = new Rect(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                var src = new PixelRect(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
+                if (src.Width <= 0 || src.Height <= 0) continue;
+                quad.Add(dest, src);
+            }
     }
 
     /// <summary>Adds quads of one image, all sharing its texture, flips, tint and clip.</summary>

@@ -1,5 +1,5 @@
-using Xunit;
 using System.Buffers.Binary;
+using Xunit;
 
 namespace Tavilune.Tests.Assets;
 

@@ -1,7 +1,7 @@
-using Xunit;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Xunit;
 
 namespace Tavilune.Tests.Assets;
 

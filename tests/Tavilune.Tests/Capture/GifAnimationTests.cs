@@ -130,7 +130,7 @@ public sealed class GifAnimationTests
     [InlineData(GifDither.None)]
     [InlineData(GifDither.Ordered)]
     [InlineData(GifDither.Diffusion)]
-    public void No_dithering_makes_unchanged_pixels_flicker(GifDither dither)
+    public void NoDitheringMakesUnchangedPixelsFlicker(GifDither dither)
     {
         var frames = Page();
         var gif = GifEncoder.Encode(new GifFrameList(frames), 10, 1, 15, dither: dither);
@@ -253,7 +253,7 @@ public sealed class GifAnimationTests
     }
 
     [ToolFact("ffmpeg")]
-    public void Ffmpeg_decodes_forty_frames_within_the_palette_error()
+    public void FfmpegDecodesFortyFramesWithinThePaletteError()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, 10, 1, 15);
@@ -268,7 +268,7 @@ public sealed class GifAnimationTests
     }
 
     [ToolFact("convert")]
-    public void ImageMagick_decodes_forty_frames_within_the_palette_error()
+    public void ImageMagickDecodesFortyFramesWithinThePaletteError()
     {
         var frames = Page();
         var gif = GifEncoder.Encode(frames, 10, 1, 15);

@@ -8,7 +8,7 @@ public sealed class RecordedFramesTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Frames_come_back_exactly_with_their_changes_repeats_and_a_resized_one(bool inline)
+    public void FramesComeBackExactlyWithTheirChangesRepeatsAndAResizedOne(bool inline)
     {
         int w = 37, h = 23;
         var rng = new Random(4);
@@ -60,7 +60,7 @@ public sealed class RecordedFramesTests
     }
 
     [Fact]
-    public void A_flat_page_of_forty_frames_holds_in_a_few_kilobytes()
+    public void AFlatPageOfFortyFramesHoldsInAFewKilobytes()
     {
         using var held = new RecordedFrames(720, 1280, inline: true);
         var page = new byte[720 * 1280 * 3];

@@ -1,6 +1,6 @@
 using Tavilune.App.Core;
-using Tavilune.Engine.Input;
 using Tavilune.Engine;
+using Tavilune.Engine.Input;
 
 namespace Tavilune.Tests.Core;
 

@@ -1,7 +1,7 @@
-using Tavilune.App.Core.Localization;
 using Tavilune.App.Core;
-using Tavilune.Engine.UI;
+using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
+using Tavilune.Engine.UI;
 
 namespace Tavilune.Tests.Core;
 

@@ -8,8 +8,8 @@ using Tavilune.Store;
 using Tavilune.Tests.Core;
 using Tavilune.Tests.Store;
 using Xunit;
-using Text = Tavilune.Engine.UI.Text;
 using static Tavilune.Tests.Data.BackupFixture;
+using Text = Tavilune.Engine.UI.Text;
 
 namespace Tavilune.Tests.Data;
 

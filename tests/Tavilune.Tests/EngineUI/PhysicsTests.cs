@@ -105,7 +105,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void An_item_over_two_triggers_enters_each_once_and_the_plain_side_hears_its_exit()
+    public void AnItemOverTwoTriggersEntersEachOnceAndThePlainSideHearsItsExit()
     {
         var s = new UiStage();
         var w = s.World;
@@ -134,7 +134,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Two_colliders_on_one_object_never_trigger_each_other()
+    public void TwoCollidersOnOneObjectNeverTriggerEachOther()
     {
         var s = new UiStage();
         var w = s.World;
@@ -157,7 +157,7 @@ public class PhysicsTests
 
     [Theory]
     [MemberData(nameof(Reorders))]
-    public void Equal_depth_hits_follow_the_hierarchy_after_siblings_are_reordered(string moved, int index, string[] expected)
+    public void EqualDepthHitsFollowTheHierarchyAfterSiblingsAreReordered(string moved, int index, string[] expected)
     {
         var s = new UiStage();
         var w = s.World;
@@ -172,7 +172,7 @@ public class PhysicsTests
     [InlineData("hidden")]
     [InlineData("parent hidden")]
     [InlineData("collider off")]
-    public void An_object_hidden_after_a_frame_is_no_longer_hit(string how)
+    public void AnObjectHiddenAfterAFrameIsNoLongerHit(string how)
     {
         var s = new UiStage();
         var w = s.World;

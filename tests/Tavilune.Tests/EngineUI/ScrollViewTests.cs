@@ -42,7 +42,7 @@ public class ScrollViewTests
     }
 
     [Fact]
-    public void A_button_under_a_dragged_list_gets_its_pointer_up_and_no_click()
+    public void AButtonUnderADraggedListGetsItsPointerUpAndNoClick()
     {
         var (s, scroll, content, clicks) = List();
         var button = content.Children[1].GetComponent<Button>()!;

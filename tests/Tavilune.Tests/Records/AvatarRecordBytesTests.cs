@@ -1,6 +1,6 @@
-using Xunit;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
+using Xunit;
 
 namespace Tavilune.Tests.Records;
 

@@ -52,6 +52,6 @@ public class CatalogTests
     [InlineData("{\"Llist\": [null]}")]
     [InlineData("{\"Llist\": [{\"iNumber\": \"one\"}]}")]
     [InlineData("[]")]
-    public void Text_that_is_not_a_catalog_says_so(string json) =>
+    public void TextThatIsNotACatalogSaysSo(string json) =>
         Assert.Throws<InvalidDataException>(() => AvatarData.Parse(json));
 }

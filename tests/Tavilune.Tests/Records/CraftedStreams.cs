@@ -1,5 +1,5 @@
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Tavilune.App.Storage.Records;
 using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 

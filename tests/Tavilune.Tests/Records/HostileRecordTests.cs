@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Prefs;
 using Xunit;
 using Xunit.Abstractions;
-using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 using static Tavilune.Tests.Records.CraftedStreams;
+using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.Tests.Records;
 
@@ -116,7 +116,7 @@ public class HostileRecordTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Controls))]
-    public void Without_its_hostile_feature_the_same_stream_decodes(string name, bool avatar, Func<string> make)
+    public void WithoutItsHostileFeatureTheSameStreamDecodes(string name, bool avatar, Func<string> make)
     {
         string text = make();
         object? read = avatar ? AvatarRecordCodec.TryDecode(text) : SceneRecordCodec.TryDecode(text);

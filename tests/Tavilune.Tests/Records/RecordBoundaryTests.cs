@@ -29,7 +29,7 @@ public class RecordBoundaryTests
 
     [Theory]
     [MemberData(nameof(StringLengths))]
-    public void Strings_at_the_length_prefix_boundaries_round_trip(int bytes, string unit)
+    public void StringsAtTheLengthPrefixBoundariesRoundTrip(int bytes, string unit)
     {
         string text = OfUtf8Bytes(bytes, unit);
         Assert.Equal(bytes, Encoding.UTF8.GetByteCount(text));
@@ -52,7 +52,7 @@ public class RecordBoundaryTests
     [InlineData(254)]
     [InlineData(255)] // the last run a one-byte count holds
     [InlineData(256)] // the first run that needs the four-byte form
-    public void Runs_of_nulls_round_trip_on_both_sides_of_the_one_byte_count(int run)
+    public void RunsOfNullsRoundTripOnBothSidesOfTheOneByteCount(int run)
     {
         SSaveData page = EmptyPage();
         page.InitItems(run + 2);
@@ -75,7 +75,7 @@ public class RecordBoundaryTests
     [Theory]
     [InlineData(4096, true)]
     [InlineData(4097, false)]
-    public void Arrays_up_to_4096_entries_are_read_and_longer_ones_refused(int length, bool read)
+    public void ArraysUpTo4096EntriesAreReadAndLongerOnesRefused(int length, bool read)
     {
         SSaveData page = EmptyPage();
         page.InitItems(length);
@@ -89,21 +89,21 @@ public class RecordBoundaryTests
 
     [Theory]
     [MemberData(nameof(ShortArrays))]
-    public void A_page_whose_int_or_bool_array_is_shorter_than_its_count_reads_as_empty(string member, int kind)
+    public void APageWhoseIntOrBoolArrayIsShorterThanItsCountReadsAsEmpty(string member, int kind)
     {
         SSaveData page = EmptyPage();
         page.SetCount(kind, 2);
         if (kind == 0) { page.SaveAvatar(0, AvatarRecordBytesTests.SmallAvatar()); page.SaveAvatar(1, AvatarRecordBytesTests.SmallAvatar()); }
         int a = ArrayIndex(member);
-        page.SetArrayMember(a, page.GetArrayMember(a) is int[] ? new int[1] : new bool[1]);
+        page.SetArrayMember(a, page.GetArrayMember(a) is int[]? new int[1] : new bool[1]);
         Assert.Null(SceneRecordCodec.TryDecode(SceneRecordCodec.Encode(page)));
         // The same page with the array at its count is read.
-        page.SetArrayMember(a, page.GetArrayMember(a) is int[] ? new int[2] : new bool[2]);
+        page.SetArrayMember(a, page.GetArrayMember(a) is int[]? new int[2] : new bool[2]);
         Assert.NotNull(SceneRecordCodec.TryDecode(SceneRecordCodec.Encode(page)));
     }
 
     [Fact]
-    public void A_full_page_saved_twice_then_with_fewer_animals_and_letters_keeps_no_old_entries()
+    public void AFullPageSavedTwiceThenWithFewerAnimalsAndLettersKeepsNoOldEntries()
     {
         static FakeScene Scene(int pets, int letters)
         {

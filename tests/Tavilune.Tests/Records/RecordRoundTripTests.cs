@@ -1,7 +1,7 @@
 using System.Formats.Nrbf;
 using CsCheck;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Tavilune.App.Storage.Records;
 using Xunit;
 

@@ -1,5 +1,5 @@
-using Tavilune.App.Storage.Records;
 using Tavilune.App.Scene;
+using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Input;
 using Xunit;
 

@@ -18,7 +18,7 @@ public class SceneAvatarSlotFrameTests
     [InlineData("Q002U")] // crown, drawn over everything
     [InlineData("Q009U")] // witch hat, the tallest
     [InlineData("Q0040")] // bunny ears, behind the head
-    public void A_hat_is_drawn_only_inside_the_slot_card_s_inner_frame(string hat)
+    public void AHatIsDrawnOnlyInsideTheSlotCardSInnerFrame(string hat)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetBool("STutorial", false);

@@ -77,7 +77,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
     [InlineData("This stored title is much longer than the title field accepts", "This stored title is much longer than th")]
     // A surrogate pair (an emoji) across the limit is left out whole, never cut in half.
     [InlineData("123456789012345678901234567890123456789😀 and more", "123456789012345678901234567890123456789")]
-    public void Stored_titles_longer_than_the_field_read_cut_to_it(string stored, string shown)
+    public void StoredTitlesLongerThanTheFieldReadCutToIt(string stored, string shown)
     {
         using var store = SqlitePreferenceStore.Open(_folder.Path);
         store.SetString(SceneStore.TitleKey(4), stored);

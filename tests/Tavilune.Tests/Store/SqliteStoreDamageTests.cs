@@ -108,7 +108,7 @@ public class SqliteStoreDamageTests : IDisposable
         const int page = 4096;
         for (var p = page; p + page <= bytes.Length; p += page)
         {
-            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J')) 
+            if (!bytes.AsSpan(p + 4, page - 4).ContainsAnyExcept((byte)'J'))
             {
                 using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 file.Position = p;
@@ -242,7 +242,7 @@ public class SqliteStoreEdgeTests : IDisposable
     [InlineData("-shm")]
     [InlineData("-journal")] // a left rollback journal would be replayed into the new file
     [InlineData("-wal")]
-    public void A_damaged_file_s_companion_is_moved_aside_with_it(string companion)
+    public void ADamagedFileSCompanionIsMovedAsideWithIt(string companion)
     {
         File.WriteAllText(DbPath, "Language=1\n");
         File.WriteAllText(DbPath + companion, "stale " + companion);
@@ -263,7 +263,7 @@ public class SqliteStoreEdgeTests : IDisposable
     }
 
     [Fact]
-    public void A_sqlite_file_without_the_table_is_adopted_as_it_is()
+    public void ASqliteFileWithoutTheTableIsAdoptedAsItIs()
     {
         Sql("CREATE TABLE other (x INTEGER); INSERT INTO other VALUES (7)");
         using (var store = SqlitePreferenceStore.Open(_folder.Path, Now))
@@ -282,7 +282,7 @@ public class SqliteStoreEdgeTests : IDisposable
     [InlineData("key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL")]
     [InlineData("key TEXT NOT NULL PRIMARY KEY, value")]
     [InlineData("kind INTEGER NOT NULL, value")]
-    public void A_table_that_lacks_one_column_is_moved_aside(string columns)
+    public void ATableThatLacksOneColumnIsMovedAside(string columns)
     {
         Sql($"CREATE TABLE prefs ({columns})");
         using var store = SqlitePreferenceStore.Open(_folder.Path, Now);
@@ -304,7 +304,7 @@ public class SqliteStoreEdgeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AfterDispose))]
-    public void Reads_and_writes_after_dispose_throw(string what, Action<SqlitePreferenceStore> use)
+    public void ReadsAndWritesAfterDisposeThrow(string what, Action<SqlitePreferenceStore> use)
     {
         var store = SqlitePreferenceStore.Open(_folder.Path, Now);
         store.SetInt("Language", 2);

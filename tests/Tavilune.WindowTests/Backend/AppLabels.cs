@@ -54,14 +54,14 @@ public static class AppLabels
         {
             host.RunFrames(2);
             foreach (var root in world.Scenes.AllRoots())
-            foreach (var t in root.GetComponentsInChildren<Text>(includeInactive: true))
-            {
-                if (string.IsNullOrEmpty(t.Content)) continue;
-                var path = PathOf(t.GameObject);
-                var size = t.GameObject.Size;
-                var caption = !t.Wrap || t.GameObject.Parent?.GetComponent<Button>() is not null;
-                seen.TryAdd((path, t.Content), new ShownLabel(language, path, DrawListRenderer.LabelRequest(t, size.X, size.Y), caption));
-            }
+                foreach (var t in root.GetComponentsInChildren<Text>(includeInactive: true))
+                {
+                    if (string.IsNullOrEmpty(t.Content)) continue;
+                    var path = PathOf(t.GameObject);
+                    var size = t.GameObject.Size;
+                    var caption = !t.Wrap || t.GameObject.Parent?.GetComponent<Button>() is not null;
+                    seen.TryAdd((path, t.Content), new ShownLabel(language, path, DrawListRenderer.LabelRequest(t, size.X, size.Y), caption));
+                }
         }
 
         void Go(int loadState, string scene)

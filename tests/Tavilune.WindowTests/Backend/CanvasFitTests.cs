@@ -13,7 +13,7 @@ public sealed class CanvasFitTests
     [InlineData(800, 960, 0.75, 130, 0)] // bars left and right
     [InlineData(720, 1600, 1.0, 0, 160)] // bars above and below
     [InlineData(1440, 2560, 2.0, 0, 0)] // HiDPI back buffer
-    public void The_canvas_is_scaled_uniformly_and_centred(int w, int h, double scale, int ox, int oy)
+    public void TheCanvasIsScaledUniformlyAndCentred(int w, int h, double scale, int ox, int oy)
     {
         var vp = new CanvasViewport(w, h);
         Assert.Equal(scale, vp.Scale, 3);
@@ -54,7 +54,7 @@ public sealed class CanvasFitTests
     [InlineData(2560, 1440, 720, 1280)] // never larger than the canvas's own size
     [InlineData(1024, 768, 396, 704)]
     [InlineData(0, 0, 540, 960)] // no display mode known
-    public void The_first_window_fits_the_desktop(int dw, int dh, int w, int h)
+    public void TheFirstWindowFitsTheDesktop(int dw, int dh, int w, int h)
     {
         Assert.Equal((w, h), WindowSizing.Initial(dw, dh));
     }
@@ -66,7 +66,7 @@ public sealed class CanvasFitTests
     [InlineData(0.001f, 0.0625f)] // a label shrinking to nothing stops at a floor
     [InlineData(0f, 1f)]
     [InlineData(float.NaN, 1f)]
-    public void Labels_are_rasterised_at_their_scale_in_quarter_octave_steps(float scale, float step)
+    public void LabelsAreRasterisedAtTheirScaleInQuarterOctaveSteps(float scale, float step)
     {
         Assert.Equal(step, Tavilune.Desktop.Hosting.DrawListRenderer.RasterStep(scale), 3);
     }

@@ -27,8 +27,8 @@ public sealed class CjkLineBreakTests : IDisposable
     {
         var seen = new HashSet<Localized>(ReferenceEqualityComparer.Instance);
         foreach (var type in typeof(Localized).Assembly.GetTypes().Where(t => t.Namespace == typeof(Localized).Namespace).OrderBy(t => t.Name))
-        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static))
-            if (f.GetValue(null) is Localized row && seen.Add(row)) yield return ($"{type.Name}.{f.Name}", row);
+            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+                if (f.GetValue(null) is Localized row && seen.Add(row)) yield return ($"{type.Name}.{f.Name}", row);
     }
 
     private static string[] LinesOf(string text, TextLayout l) => l.Lines.Select(x => text[x.Start..x.End]).ToArray();

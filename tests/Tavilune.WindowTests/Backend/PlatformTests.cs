@@ -68,7 +68,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("missing", false, false)]   // no opener on this machine: refused at once
     [InlineData("exit 4", true, true)]      // the opener ran and found no handler: reported after the fact
     [InlineData("exit 0", true, false)]     // opened
-    public void A_link_no_handler_takes_is_refused_or_reported_later(string opener, bool accepted, bool failsLater)
+    public void ALinkNoHandlerTakesIsRefusedOrReportedLater(string opener, bool accepted, bool failsLater)
     {
         if (OperatingSystem.IsWindows()) return;
         var path = Path.Combine(_dir, "opener.sh");

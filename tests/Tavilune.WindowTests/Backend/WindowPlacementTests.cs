@@ -70,7 +70,7 @@ public sealed class WindowPlacementTests
     [InlineData("x=10\nx=500\ny=20\nwidth=540\nheight=960\n", false)] // a key twice
     [InlineData("x=10\ny=20\nwidth=540\nheight=960\n<script>\n", false)] // not key=value
     [InlineData("{\"x\":10,\"y\":20,\"width\":540,\"height\":960}", false)]
-    public void Stored_text_is_read_as_outside_input(string text, bool accepted)
+    public void StoredTextIsReadAsOutsideInput(string text, bool accepted)
     {
         var p = WindowPlacement.Parse(text);
         Assert.Equal(accepted, p is not null);

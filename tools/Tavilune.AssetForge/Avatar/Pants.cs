@@ -47,7 +47,8 @@ public static class Pants
         Garment(s, band, st.Kind == 2 ? accent : Ink.Shadow(st.C));
         switch (st.Kind)
         {
-            case 0: case 1:
+            case 0:
+            case 1:
                 Seam(s, st.C, (-30, -22), (-40, -44));
                 Seam(s, st.C, (30, -22), (40, -44));
                 break;

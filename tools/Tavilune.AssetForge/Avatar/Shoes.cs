@@ -40,7 +40,8 @@ public static class Shoes
         float x = side * Doll.FootX + side * 3, y = Doll.SoleY + 11;
         switch (kind)
         {
-            case 2: case 3: // boots
+            case 2:
+            case 3: // boots
             {
                 float top = kind == 2 ? -196 : -176;
                 using var shaft = Shapes.Rect(side * Doll.LegX - 20, y, side * Doll.LegX + 20, top, 8);

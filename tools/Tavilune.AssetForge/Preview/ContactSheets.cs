@@ -100,7 +100,12 @@ public static class ContactSheets
         return c switch
         {
             16 => code[4] == 'U' ? 37 : 2,
-            17 => 36, 8 => 23, 19 => 10, 13 => 19, 14 => 24, 15 => 28,
+            17 => 36,
+            8 => 23,
+            19 => 10,
+            13 => 19,
+            14 => 24,
+            15 => 28,
             _ => orders.TryGetValue(part, out var o) ? o : orders.GetValueOrDefault(part + "Base", 20),
         };
     }

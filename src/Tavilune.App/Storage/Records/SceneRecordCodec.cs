@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
-using Tavilune.App.Records;
 using Tavilune.App.Avatar.Records;
+using Tavilune.App.Records;
 using Kind = Tavilune.App.Records.NrbfWriter.MemberKind;
 
 namespace Tavilune.App.Storage.Records;
