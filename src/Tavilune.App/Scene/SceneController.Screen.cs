@@ -78,6 +78,8 @@ public sealed partial class SceneController
         V_MultiItemsMirror = Vector2.One;
 
         Img_Category[0].Sprite = UISprite(UiSprites.SceneTab(0, true));
+        // The fresh page shows the background its index names, so a page saved without choosing one loads as it was.
+        ApplyBackground(0);
 
         if (S_Singleton.bSTutorial)
         {

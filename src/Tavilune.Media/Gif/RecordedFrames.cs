@@ -15,16 +15,18 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
 {
     private readonly int _width, _height;
     private readonly List<byte[]?> _frames = new();   // null: the same as the frame before
-    private readonly object _gate = new();
     private readonly bool _inline;
-    private Task _tail = Task.CompletedTask;
+    // Frames wait here for the store's own thread, which compresses them one after another; a thread of its own, so a
+    // busy thread pool never holds a recording back.
+    private readonly System.Collections.Concurrent.BlockingCollection<Action> _queue = new();
+    private Thread? _thread;
     private byte[]? _previous, _changes;
     private Exception? _fault;
     private long _bytes;
     private int _count;
     private volatile bool _closed;
 
-    /// <param name="inline">Compress on the calling thread (tests); otherwise on a worker, one frame after another.</param>
+    /// <param name="inline">Compress on the calling thread (tests); otherwise on the store's thread, one frame after another.</param>
     public RecordedFrames(int width, int height, bool inline = false)
     {
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width));
@@ -60,13 +62,22 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
         Interlocked.Increment(ref _count);
         if (_inline) { work(); return; }
-        lock (_gate)
-            _tail = _tail.ContinueWith(_ =>
-            {
-                if (_closed || _fault is not null) return;
-                try { work(); }
-                catch (Exception e) { _fault = e; }
-            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        if (_thread is null)
+        {
+            _thread = new Thread(Drain) { IsBackground = true, Name = "GIF frames" };
+            _thread.Start();
+        }
+        _queue.Add(work);
+    }
+
+    private void Drain()
+    {
+        foreach (var work in _queue.GetConsumingEnumerable())
+        {
+            if (_closed || _fault is not null) continue;
+            try { work(); }
+            catch (Exception e) { _fault = e; }
+        }
     }
 
     private void Store(byte[]? rgb)
@@ -112,9 +123,8 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     /// <summary>Waits for the frames added so far to be stored; rethrows what went wrong while storing them.</summary>
     public void Complete()
     {
-        Task tail;
-        lock (_gate) tail = _tail;
-        tail.Wait();
+        if (!_queue.IsAddingCompleted) _queue.CompleteAdding();
+        _thread?.Join();
         if (_fault is not null) throw new InvalidOperationException("a recorded frame could not be kept: " + _fault.Message, _fault);
         if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
     }
@@ -167,6 +177,7 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     public void Dispose()
     {
         _closed = true;
+        if (!_queue.IsAddingCompleted) _queue.CompleteAdding();
         lock (_frames) _frames.Clear();
         _previous = null;
         _changes = null;

@@ -99,6 +99,27 @@ public class SaveLoadRoundTripTests
         Assert.Equal(["Image_Avatar0", "Image_Avatar4"], new[] { h.SC.L_Avatar[0].Name, h.SC.L_Avatar[4].Name });
     }
 
+    [Fact]
+    public void APageSavedWithoutChoosingABackgroundLoadsWithTheBackgroundItShowed()
+    {
+        using var h = new SaveLoadHarness();
+        var image = h.SC.GO_Background.GetComponent<Image>()!;
+        var fresh = (image.Sprite?.Name, image.Color, image.Type);
+        h.Host.Tap("UI/Canvas_UI/MenuCategory/Tab_2");
+        h.Host.Tap("UI/Canvas_UI/Scroll Clothes/Viewport/Content C/Button_0");
+        Assert.Single(h.SC.L_Pet);
+        Assert.Equal(fresh, (image.Sprite?.Name, image.Color, image.Type));
+        h.Open();
+        h.Save(1);
+        Assert.True(h.SL.GO_ScreenShot[1].ActiveSelf);
+        h.Load(1);
+        h.Settle();
+        Assert.False(h.SC.bSaveLoad);
+        Assert.Single(h.SC.L_Pet);
+        Assert.Equal(fresh, (image.Sprite?.Name, image.Color, image.Type));
+        Assert.Equal(0, h.SC.GetBackgroundIndex());
+    }
+
     private static void BuildAtLimits(SaveLoadHarness h)
     {
         var sc = h.SC;
