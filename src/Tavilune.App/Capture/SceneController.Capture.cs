@@ -42,6 +42,13 @@ public sealed partial class SceneController
         _recorder?.Setup(new GifRecorderSettings(Math.Max(1, World.Platform.ScreenWidth), Math.Max(1, World.Platform.ScreenHeight),
             MovieDuration, MovieFramesPerSecond, MovieRepeat, MovieQuality));
         if (PC_Android is not null && S_Singleton.iMarket != 2) PC_Android.CheckAndroidSDK();
+        if (SS_Sheet is not null) SS_Sheet.Closed += OnShareSheetClosed;
+    }
+
+    /// <summary>The share is over when its sheet closes: full-screen mode gets its capture buttons back.</summary>
+    private void OnShareSheetClosed()
+    {
+        if (bFullScreen && !bPicture && !bMovie) ShowCaptureButtons(true);
     }
 
     /// <summary>A window of the capture part (the desktop's share sheet) takes the back key for itself.</summary>

@@ -28,6 +28,9 @@ public sealed class ShareSheetController : Component
 
     public bool bOpen { get; private set; }
 
+    /// <summary>Raised when the sheet has gone (Close or Escape, after its closing animation).</summary>
+    public event Action? Closed;
+
     protected override void Awake() => S_Singleton ??= Singleton.instance(World)!;
 
     /// <summary>Shows the sheet for a share whose text is on the clipboard and whose picture was kept in
@@ -99,6 +102,7 @@ public sealed class ShareSheetController : Component
     {
         GO_Panel.SetActive(false);
         GO_Window.SetActive(false);
+        Closed?.Invoke();
     }
 
     protected override void Update()

@@ -16,7 +16,7 @@ public static partial class SceneScreen
     {
         var root = w.CreateObject("Info", canvas);
         var panel = w.CreateObject("Panel", root);
-        UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
+        UiKit.AddImage(panel, S(UiSprites.PanelDim), CanvasSize);
         panel.SetActive(false);
         var window = w.CreateObject("WindowInfo", root);
         var img = UiKit.Sliced(UiKit.AddImage(window, S(UiSprites.WindowFrame), new Vector2(580, 440)));

@@ -17,13 +17,13 @@ public static partial class SceneScreen
         var scene = w.CreateObject("StageScene", stage);
         scene.LocalPosition = new Vector3(0, SceneController.StageShownY, 0);
         var bg = w.CreateObject("Background", scene);
-        var img = UiKit.AddImage(bg, w.Resources.TryLoadSprite("UI/Background"), new Vector2(720, 1280));
+        var img = UiKit.AddImage(bg, w.Resources.TryLoadSprite("UI/Background"), CanvasSize);
         img.RaycastTarget = false;
         bg.AddComponent<Animator>();
         var floor = w.CreateObject("Floor", bg);
         floor.LocalPosition = new Vector3(0, -1280, 0);
         floor.LocalScale = new Vector3(1, -1, 1);
-        UiKit.AddImage(floor, img.Sprite, new Vector2(720, 1280)).RaycastTarget = false;
+        UiKit.AddImage(floor, img.Sprite, CanvasSize).RaycastTarget = false;
         floor.AddComponent<BackgroundFloor>().Img_Background = img;
         sc.GO_Background = bg;
         sc.GO_StageScene = scene;

@@ -15,7 +15,7 @@ public static partial class SceneScreen
     {
         var root = w.CreateObject("Tutorial", canvas);
         var panel = w.CreateObject("Panel", root);
-        UiKit.AddImage(panel, S(UiSprites.PanelDim), new Vector2(720, 1280));
+        UiKit.AddImage(panel, S(UiSprites.PanelDim), CanvasSize);
         panel.SetActive(false);
         var window = w.CreateObject("WindowTutorial", root);
         window.LocalPosition = new Vector3(0, TutorialWindowY, 0);

@@ -63,7 +63,7 @@ public static partial class SceneScreen
 
         var uiRoot = world.CreateObject("UI");
         var canvas = world.CreateObject("Canvas_UI", uiRoot);
-        canvas.Size = new Vector2(720, 1280);
+        canvas.Size = CanvasSize;
         canvas.AddComponent<Canvas>();
 
         BuildMenu(world, sc, canvas, S);

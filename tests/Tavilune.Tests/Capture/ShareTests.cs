@@ -60,12 +60,13 @@ public sealed class ShareTests
         h.Tap("ShareSheet/Window_Share/Button_OpenFolder");
         Assert.Equal([folder], h.Opener.Opened);
 
-        // Escape closes the sheet only; full-screen mode stays, without the capture buttons.
+        // Escape closes the sheet only; full-screen mode stays, and its capture buttons come back.
         h.Host.Escape();
+        Assert.True(h.CaptureButtonsHidden);   // until the sheet has gone
         h.Host.RunSeconds(0.6f);
         Assert.False(h.Shown("ShareSheet/Window_Share"));
         Assert.True(h.SC.bFullScreen);
-        Assert.True(h.CaptureButtonsHidden);
+        Assert.True(h.CaptureButtonsShown);
 
         // Leaving and entering full-screen mode brings them back; one share made one sheet.
         h.Tap("ButtonFullScreenCancel");
@@ -107,6 +108,27 @@ public sealed class ShareTests
         Assert.Equal(text, h.Platform.ClipboardText);
         Assert.Equal(DesktopTexts.ShareCopied[0] + "\n\n" + folder, h.SC.SS_Sheet!.Txt_Info.Content);
         Assert.True(h.Shown("ShareSheet/Window_Share"));
+    }
+
+    [Fact]
+    public void ClosingTheSheetGivesTheCaptureButtonsBackAndTheyShareAgain()
+    {
+        using var h = new CaptureHarness();
+        h.FullScreen();
+        h.Tap("ButtonShare");
+        h.Host.RunSeconds(0.2f);
+        Assert.True(h.Shown("ShareSheet/Window_Share"));
+        Assert.True(h.CaptureButtonsHidden);
+        h.Tap("ShareSheet/Window_Share/Button_Close");
+        h.Host.RunSeconds(0.6f);
+        Assert.False(h.Shown("ShareSheet/Window_Share"));
+        Assert.True(h.SC.bFullScreen);
+        Assert.True(h.CaptureButtonsShown);
+
+        h.Tap("ButtonShare");
+        h.Host.RunSeconds(0.2f);
+        Assert.True(h.Shown("ShareSheet/Window_Share"));
+        Assert.Equal(2, h.Files.ListFiles(h.PicturesRoot + "/Tavilune/Shared").Count());
     }
 
     private static int ReadBigEndian(byte[] b, int at) => b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3];
