@@ -19,7 +19,7 @@ public sealed class LinkOpener : Component
         bool opened;
         try { opened = world.Platform.OpenLink(link); }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException) { opened = false; }
-        if (!opened) Notices.Show(world, DesktopTexts.LinkFailed, link);
+        if (!opened) Notices.Show(world, DesktopTexts.LinkFailed, world.Platform.DisplayLink(link));
     }
 
     /// <summary>The world's watcher of handlers that fail after the fact, made on first use.</summary>

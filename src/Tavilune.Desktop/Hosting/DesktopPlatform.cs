@@ -136,6 +136,8 @@ public sealed class DesktopPlatform : IPlatform
 
     public string? TakeFailedLink() => _failedLinks.TryDequeue(out var url) ? url : null;
 
+    public string DisplayLink(string url) => StoreWebLinks.ToWeb(url);
+
     public void Quit() => _quit();
 
     public string GetClipboardText() => _clipboard.GetText();

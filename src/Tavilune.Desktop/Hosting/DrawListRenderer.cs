@@ -37,6 +37,7 @@ public sealed class DrawListRenderer
     private bool[] _done = [];
     private readonly List<int> _order = new();
     private readonly List<int> _skipped = new();
+    private readonly List<int> _deferred = new();
 
     /// <summary>
     /// Draws the list. A picture may be drawn earlier than its place in the list to join the batch in progress (same
@@ -91,8 +92,11 @@ public sealed class DrawListRenderer
             switch (c.Kind)
             {
                 case DrawCommandKind.Quad:
-                    _key[i] = c.Texture is null ? _renderer.WhiteTexture : _textures.Get(c.Texture).Texture;
                     _area[i] = Normal(c.Destination);
+                    // A large picture still decoding is uploaded in the second pass, so this frame's texts are laid
+                    // out meanwhile. A text after it goes where it would go after any texture of its own.
+                    if (c.Texture is { } pending && GpuTextures.IsPending(pending)) { _deferred.Add(i); last = null; continue; }
+                    _key[i] = c.Texture is null ? _renderer.WhiteTexture : _textures.Get(c.Texture).Texture;
                     break;
                 case DrawCommandKind.Text when c.Text is { } t && c.TextScale > 0 && t.Content.Length > 0:
                     // Placed with the texture drawn just before it in the list, as it would be drawn without reordering.
@@ -111,6 +115,8 @@ public sealed class DrawListRenderer
             }
             if (_key[i] is { } key) last = key;
         }
+        foreach (var i in _deferred) _key[i] = _textures.Get(commands[i].Texture!).Texture;
+        _deferred.Clear();
     }
 
     private static Rect Normal(Rect r) => new(MathF.Min(r.X, r.XMax), MathF.Min(r.Y, r.YMax), MathF.Abs(r.Width), MathF.Abs(r.Height));

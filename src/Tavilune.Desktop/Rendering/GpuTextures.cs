@@ -73,31 +73,81 @@ public sealed class GpuTextures : IDisposable
     /// <summary>Whether the texture is a pack picture that gets a texture of its own, decoded straight into it.</summary>
     public bool IsLarge(Texture texture) => texture.Width > MaxAtlasPicture || texture.Height > MaxAtlasPicture;
 
+    /// <summary>A large picture being decoded on another thread; <see cref="Get"/> waits for it and uploads it.</summary>
+    private sealed class PendingLarge(Task<NativePicture?> decoding)
+    {
+        public Task<NativePicture?> Decoding { get; } = decoding;
+    }
+
+    /// <summary>Large pictures decoded and not uploaded yet, at most (their pixels are large).</summary>
+    private const int LargeInFlight = 2;
+
+    private readonly SemaphoreSlim _largeSlots = new(LargeInFlight);
+
+    /// <summary>Whether the texture's large picture is still being decoded (its first <see cref="Get"/> will wait).</summary>
+    public static bool IsPending(Texture texture) => texture.BackendHandle is PendingLarge;
+
     /// <summary>
-    /// Uploads the textures about to be drawn for the first time: the atlas pictures are decoded several at once on
-    /// other threads while the large ones are decoded band by band straight into their textures here, so a screen's
-    /// first frame neither decodes its pictures one after another nor holds a large sheet's pixels in memory twice.
+    /// Starts the uploads of the textures about to be drawn for the first time, so a screen's first frame does not
+    /// decode its pictures one after another: the atlas pictures are decoded several at once and are ready when this
+    /// returns; the large ones are decoded in order on another thread (at most two waiting at a time, outside the
+    /// managed heap), and the first <see cref="Get"/> of each waits for it and uploads it, so the frame's texts are laid
+    /// out meanwhile.
     /// </summary>
     public void UploadAhead(IReadOnlyList<Texture> textures)
     {
         if (textures.Count == 0) return;
         var small = textures.Where(t => !IsLarge(t)).ToList();
+        var large = textures.Where(IsLarge).ToList();
+        if (large.Count > 0)
+        {
+            // In the order they are drawn, each taking a slot before it decodes: the uploads free them in that order.
+            var previous = Task.CompletedTask;
+            foreach (var t in large)
+            {
+                var path = t.FilePath!;
+                var after = previous;
+                var task = Task.Run(() =>
+                {
+                    after.Wait();
+                    _largeSlots.Wait();
+                    NativePicture? picture = null;
+                    try { picture = PictureDecoder.DecodeToNative(path); }
+                    finally
+                    {
+                        // Only pixels waiting for their upload hold a slot.
+                        if (picture is null) _largeSlots.Release();
+                    }
+                    return picture;
+                });
+                previous = task;
+                t.BackendHandle = new PendingLarge(task);
+            }
+        }
         var decoded = new PremultipliedPicture?[small.Count];
-        var decoding = small.Count == 0
-            ? Task.CompletedTask
-            : Task.Run(() => Parallel.For(0, small.Count, i => decoded[i] = PictureDecoder.DecodeFile(small[i].FilePath!)));
-        foreach (var t in textures)
-            if (IsLarge(t)) Get(t);
-        decoding.Wait();
+        Parallel.For(0, small.Count, i => decoded[i] = PictureDecoder.DecodeFile(small[i].FilePath!));
         for (var i = 0; i < small.Count; i++)
             if (decoded[i] is { } pic && small[i].BackendHandle is null) small[i].BackendHandle = pic;
     }
 
     private TextureRegion Upload(Texture texture)
     {
-        if (texture.Rgba is null && texture.FilePath is { } file && texture.BackendHandle is null && IsLarge(texture))
+        if (texture.Rgba is null && texture.FilePath is { } file && IsLarge(texture)
+            && texture.BackendHandle is null or PendingLarge)
         {
-            if (UploadInBands(file, texture.Version) is { } large) return large;
+            NativePicture? decoded;
+            if (texture.BackendHandle is PendingLarge pending)
+            {
+                try { decoded = pending.Decoding.GetAwaiter().GetResult(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { decoded = null; }
+                texture.BackendHandle = null;
+                if (decoded is not null) _largeSlots.Release();
+            }
+            else decoded = PictureDecoder.DecodeToNative(file);
+            if (decoded is not null)
+            {
+                using (decoded) return UploadInBands(decoded, texture.Version);
+            }
             Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
             return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
         }
@@ -174,24 +224,12 @@ public sealed class GpuTextures : IDisposable
     /// <summary>Rows decoded at a time into a large texture.</summary>
     private const int BandBytes = 1 << 20;
 
-    /// <summary>
-    /// Decodes a large picture file outside the managed heap and uploads it a band of rows at a time into a texture of
-    /// its size; null when it does not decode.
-    /// </summary>
-    private TextureRegion? UploadInBands(string path, int version)
+    /// <summary>Uploads a decoded large picture a band of rows at a time into a texture of its size.</summary>
+    private TextureRegion UploadInBands(NativePicture picture, int version)
     {
-        Texture2D? tex = null;
-        var ok = PictureDecoder.DecodeInBands(path, BandBytes, (width, height) =>
-        {
-            tex = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-            return (y, rows, band) => tex.SetData(0, new Rectangle(0, y, width, rows), band, 0, rows * width * 4);
-        });
-        if (tex is null) return null;
-        if (!ok)
-        {
-            tex.Dispose();
-            return null;
-        }
+        var tex = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        picture.CopyBands(BandBytes, (y, rows, band) =>
+            tex.SetData(0, new Rectangle(0, y, picture.Width, rows), band, 0, rows * picture.RowBytes));
         var region = new TextureRegion(tex, 0, 0, tex.Width, tex.Height, ownsTexture: true) { Version = version };
         _owned.Add(region);
         return region;
@@ -219,6 +257,7 @@ public sealed class GpuTextures : IDisposable
     public void Dispose()
     {
         BeginFrame();
+        _largeSlots.Dispose();
         foreach (var p in _pages) p.Dispose();
         foreach (var o in _owned) o.Texture.Dispose();
         _pages.Clear();

@@ -35,46 +35,24 @@ public static class PictureDecoder
     }
 
     /// <summary>
-    /// Decodes a picture file into memory outside the managed heap and hands it out a band of rows at a time, so a
-    /// large sheet's pixels are given back the moment it is uploaded instead of waiting in the heap for a collection.
-    /// False when the file is missing or not a picture.
+    /// Decodes a picture file into memory outside the managed heap (see <see cref="NativePicture"/>), so a large
+    /// sheet's pixels are given back the moment it is uploaded instead of waiting in the heap for a collection. Null
+    /// when the file is missing or not a picture.
     /// </summary>
-    /// <param name="begin">
-    /// Called with the picture's size once it is known; returns what takes each band: its first row, its row count
-    /// and the rows (premultiplied RGBA).
-    /// </param>
-    public static bool DecodeInBands(string path, int bandBytes, Func<int, int, Action<int, int, byte[]>> begin)
+    public static NativePicture? DecodeToNative(string path)
     {
         SKCodec? codec;
         try { codec = SKCodec.Create(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-        if (codec is null) return false;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (codec is null) return null;
         using (codec)
         {
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
-            {
-                var pixels = System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)info.BytesSize);
-                try
-                {
-                    var result = codec.GetPixels(info, (IntPtr)pixels);
-                    if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) return false;
-                    var band = begin(info.Width, info.Height);
-                    var rows = Math.Max(1, bandBytes / info.RowBytes);
-                    var buffer = new byte[rows * info.RowBytes];
-                    for (var y = 0; y < info.Height; y += rows)
-                    {
-                        var n = Math.Min(rows, info.Height - y);
-                        new ReadOnlySpan<byte>((byte*)pixels + (long)y * info.RowBytes, n * info.RowBytes).CopyTo(buffer);
-                        band(y, n, buffer);
-                    }
-                    return true;
-                }
-                finally
-                {
-                    System.Runtime.InteropServices.NativeMemory.Free(pixels);
-                }
-            }
+            var picture = new NativePicture(info.Width, info.Height);
+            var result = codec.GetPixels(info, picture.Pixels);
+            if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return picture;
+            picture.Dispose();
+            return null;
         }
     }
 
@@ -92,5 +70,45 @@ public static class PictureDecoder
             outp[i + 3] = (byte)a;
         }
         return new PremultipliedPicture(outp, width, height);
+    }
+}
+
+/// <summary>Premultiplied RGBA pixels outside the managed heap, freed on <see cref="Dispose"/>.</summary>
+public sealed unsafe class NativePicture : IDisposable
+{
+    private void* _pixels;
+
+    public NativePicture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _pixels = System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int RowBytes => Width * 4;
+    public IntPtr Pixels => (IntPtr)_pixels;
+
+    /// <summary>Hands the rows out a band at a time through one small managed buffer.</summary>
+    /// <param name="band">Called with the band's first row, its row count, and the rows.</param>
+    public void CopyBands(int bandBytes, Action<int, int, byte[]> band)
+    {
+        ObjectDisposedException.ThrowIf(_pixels is null, this);
+        var rows = Math.Max(1, bandBytes / RowBytes);
+        var buffer = new byte[rows * RowBytes];
+        for (var y = 0; y < Height; y += rows)
+        {
+            var n = Math.Min(rows, Height - y);
+            new ReadOnlySpan<byte>((byte*)_pixels + (long)y * RowBytes, n * RowBytes).CopyTo(buffer);
+            band(y, n, buffer);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_pixels is null) return;
+        System.Runtime.InteropServices.NativeMemory.Free(_pixels);
+        _pixels = null;
     }
 }

@@ -17,18 +17,68 @@ public sealed class FontLibrary : IDisposable
     private readonly string? _assetsRoot;
     private readonly Dictionary<string, FontFace> _faces = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<int, FontFace?> _systemByCodepoint = new();
+    private readonly object _gate = new();
+    private Task? _warming;
+
+    [ThreadStatic] private static bool _onWarmingThread;
+
+    /// <summary>
+    /// Faces are shared with no lock of their own: a text laid out on the main thread waits until the warm-up (which
+    /// uses them too) is done. It has usually finished long before the first text.
+    /// </summary>
+    private void AwaitWarmUp()
+    {
+        if (_warming is { IsCompleted: false } w && !_onWarmingThread) w.Wait();
+    }
 
     public FontLibrary(string? assetsRoot)
     {
         _assetsRoot = assetsRoot;
     }
 
+    /// <summary>
+    /// Opens the pack's two faces and lays out and draws a sample on another thread, so the first screen's texts find
+    /// their fonts open (a CJK face is a large file) and the text code ready, while the window is still being made.
+    /// </summary>
+    public void WarmUp()
+    {
+        _warming ??= Task.Run(() =>
+        {
+            _onWarmingThread = true;
+            try
+            {
+                foreach (var face in new[] { CjkFont, ThaiFont })
+                {
+                    var f = Get(face);
+                    _ = f.Shaper;
+                    f.HasGlyph('A');
+                }
+                var layout = new TextLayouter(this).Layout(new TextRequest("Aa 가あ ไทย", CjkFont, 24, 200, 40));
+                TextRasterizer.Rasterize(layout, 24);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            {
+                // Only a head start: the texts open what they need themselves.
+            }
+            finally
+            {
+                _onWarmingThread = false;
+            }
+        });
+    }
+
     /// <summary>The face for a font name; unknown names get the CJK face, the app's default.</summary>
     public FontFace Get(string? fontName)
     {
+        AwaitWarmUp();
+        lock (_gate) return GetLocked(fontName);
+    }
+
+    private FontFace GetLocked(string? fontName)
+    {
         var name = Normalise(fontName);
         if (_faces.TryGetValue(name, out var f)) return f;
-        var tf = Load(name) ?? (name != CjkFont ? Get(CjkFont).Typeface : null) ?? SKTypeface.Default;
+        var tf = Load(name) ?? (name != CjkFont ? GetLocked(CjkFont).Typeface : null) ?? SKTypeface.Default;
         f = new FontFace(name, tf);
         _faces[name] = f;
         return f;
@@ -44,6 +94,12 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>A system face that has the code point, for glyphs no pack face has (emoji and the like).</summary>
     public FontFace? SystemFallback(int codepoint)
+    {
+        AwaitWarmUp();
+        lock (_gate) return SystemFallbackLocked(codepoint);
+    }
+
+    private FontFace? SystemFallbackLocked(int codepoint)
     {
         if (_systemByCodepoint.TryGetValue(codepoint, out var f)) return f;
         var tf = SKFontManager.Default.MatchCharacter(codepoint);
@@ -84,6 +140,8 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        try { _warming?.Wait(); }
+        catch (AggregateException) { }
         foreach (var f in _faces.Values) f.Dispose();
         foreach (var f in _systemByCodepoint.Values) f?.Dispose();
         _faces.Clear();

@@ -78,6 +78,9 @@ public sealed class TaviluneGame : Game
         Window.AllowUserResizing = true;
         Window.Title = _options.Title;
         if (_options.Script is { } s) _script = new ScriptRunner(s, _input);
+        // The fonts open while the window and its GL context are made.
+        _fonts = new FontLibrary(_options.AssetsRoot);
+        _fonts.WarmUp();
     }
 
     /// <summary>Where the canvas lies in the back buffer now.</summary>
@@ -137,7 +140,7 @@ public sealed class TaviluneGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = new FontLibrary(_options.AssetsRoot);
+        _fonts ??= new FontLibrary(_options.AssetsRoot);
         _textures = new GpuTextures(GraphicsDevice);
         _texts = new TextCache(GraphicsDevice, _fonts, _textures);
         _renderer = new CanvasRenderer(GraphicsDevice, _textures);

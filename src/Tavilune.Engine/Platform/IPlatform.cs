@@ -15,6 +15,9 @@ public interface IPlatform
     /// <summary>A link whose handler has since reported that it could not open it, oldest first; null when none.</summary>
     string? TakeFailedLink() => null;
 
+    /// <summary>The link as this machine would open it, for telling the user (a store link becomes its web page).</summary>
+    string DisplayLink(string url) => url;
+
     /// <summary>Asks the app to end after the current frame.</summary>
     void Quit();
 

@@ -83,6 +83,8 @@ public sealed class PlatformTests : IDisposable
         for (var i = 0; i < 100 && failed is null; i++) { Thread.Sleep(20); failed = platform.TakeFailedLink(); }
         Assert.Equal(failsLater ? "https://example.com/app" : null, failed);
         Assert.Null(platform.TakeFailedLink());
+        // What the message tells the player is the page this machine would open, not the phone's store scheme.
+        Assert.StartsWith("https://", platform.DisplayLink("market://details?id=com.mirelkin.starlitbakery"));
     }
 
     [Fact]
