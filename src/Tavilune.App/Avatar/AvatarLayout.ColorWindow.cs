@@ -33,7 +33,7 @@ public static partial class AvatarLayout
             _ac.Img_ColorSkinTab = Tab("Tab Skin", -220, 86, 0);
             _ac.Img_ColorHairTab = Tab("Tab Hair", -70, 87, 1);
             _ac.Img_ColorEyeTab = Tab("Tab Eye", 80, 88, 2);
-            UiKit.IconButton(w, "Button_Close", window, 300, 92, 76, 76, 57, _ac.OnClickColor);
+            UiKit.IconButton(w, "Button_Close", window, 300, 92, 76, 76, UiSprites.ButtonClose, _ac.OnClickColor);
 
             var scrollGo = UiKit.Node(w, "Scroll View", window, 0, -40, 680, 150);
             var scroll = scrollGo.AddComponent<ScrollRect>();
