@@ -207,7 +207,14 @@ public sealed class DataController : Component
         Txt_Holds.FontName = font;
         Txt_Holds.Content = DataTexts.WithCounts(DataTexts.Holds, language, c.Avatars.Count, c.Pages.Count, date);
         Txt_Skipped.FontName = font;
-        Txt_Skipped.Content = c.Skipped > 0 ? DataTexts.WillSkip.Format(language, c.Skipped) : "";
+        // Either choice goes back through loading to the main menu, so an open editor closes.
+        var scene = World.Scenes.ActiveScene.Name;
+        var editorOpen = scene is SceneNames.Scene or SceneNames.Avatar;
+        Txt_Skipped.Content = string.Join("\n", new[]
+        {
+            c.Skipped > 0 ? DataTexts.WillSkip.Format(language, c.Skipped) : "",
+            editorOpen ? DataTexts.EditorCloses[language] : "",
+        }.Where(line => line.Length > 0));
         UiKit.Show(Txt_Choice, DataTexts.Choice, language);
         UiKit.Show(Txt_Replace, DataTexts.ReplaceAll, language);
         UiKit.Show(Txt_Add, DataTexts.Add, language);

@@ -125,6 +125,36 @@ public class DataWindowFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheConfirmationSaysThatAnOpenEditorLosesWhatIsNotSaved()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [0], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        Fill(store, [5], [5], seed: 9);
+        store.SetInt(SingletonKeys.Language, 0);
+        store.Flush();
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+        var skipped = Confirm + "Txt_Skipped";
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal("", app.Find<Text>(skipped).Content);
+        app.Host.Tap(Confirm + "Button_Cancel");
+        app.Host.RunSeconds(0.6f);
+
+        app.PlayIntoSceneEditor();
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal(DataTexts.EditorCloses.English, app.Find<Text>(skipped).Content);
+    }
+
+    [Fact]
     public void ADroppedFileThatIsNotABackupGetsItsMessageOverTheMainMenuAndChangesNothing()
     {
         using var store = SqlitePreferenceStore.Open(_data.Path);

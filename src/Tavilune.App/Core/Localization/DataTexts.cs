@@ -126,6 +126,21 @@ public static class DataTexts
         "แทนที่ทั้งหมด: อวตาร หน้า และการตั้งค่าจะเป็นของข้อมูลสำรอง (ของเดิมจะถูกสำรองไว้ก่อน) เพิ่ม: นำอวตารและหน้าไปใส่ช่องที่ว่าง",
         "Thay tất cả: avatar, trang và cài đặt sẽ theo bản sao lưu (dữ liệu hiện tại được sao lưu trước). Thêm: avatar và trang được đặt vào các ô trống.");
 
+    /// <summary>In the confirmation when an editor is open: a restore goes back to the main menu.</summary>
+    public static readonly Localized EditorCloses = new(
+        "Unsaved changes in the editor will be lost.",
+        "エディターで保存していない変更は失われます。",
+        "편집기에서 저장하지 않은 변경 사항은 사라집니다.",
+        "编辑器中未保存的更改将会丢失。",
+        "編輯器中未儲存的變更將會遺失。",
+        "Les modifications non enregistrées de l’éditeur seront perdues.",
+        "Nicht gespeicherte Änderungen im Editor gehen verloren.",
+        "Se perderán los cambios sin guardar del editor.",
+        "As alterações não salvas no editor serão perdidas.",
+        "Несохранённые изменения в редакторе будут потеряны.",
+        "การเปลี่ยนแปลงที่ยังไม่ได้บันทึกในหน้าแก้ไขจะหายไป",
+        "Những thay đổi chưa lưu trong trình chỉnh sửa sẽ bị mất.");
+
     public static readonly Localized ReplaceAll = new(
         "Replace everything", "すべて置き換え", "모두 바꾸기", "全部替换", "全部取代", "Tout remplacer",
         "Alles ersetzen", "Reemplazar todo", "Substituir tudo", "Заменить всё", "แทนที่ทั้งหมด", "Thay tất cả");
