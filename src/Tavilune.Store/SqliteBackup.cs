@@ -54,12 +54,35 @@ public static class SqliteBackup
     public static BackupManifest Write(string databasePath, string file, string appVersion,
         Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count, DateTime? utcNow = null)
     {
-        ArgumentNullException.ThrowIfNull(count);
         file = Path.GetFullPath(file);
-        if (!File.Exists(databasePath))
-            throw new IOException($"There is nothing to back up: \"{databasePath}\" does not exist.");
         if (File.Exists(file) || Directory.Exists(file))
             throw new IOException($"\"{file}\" already exists; a backup never overwrites a file.");
+        return Write(databasePath, file, null, appVersion, count, utcNow, out _);
+    }
+
+    /// <summary>
+    /// Like <see cref="Write(string, string, string, Func{IEnumerable{PreferenceRow}, ValueTuple{int, int}}, DateTime?)"/>,
+    /// into the first free one of the names <paramref name="name"/>(1), (2), ... (all in one folder). The name is
+    /// taken at the moment the finished file is put in place, so two writers at the same time never meet and never
+    /// overwrite each other.
+    /// </summary>
+    /// <exception cref="IOException">Nothing was written.</exception>
+    public static BackupManifest WriteNew(string databasePath, Func<int, string> name, string appVersion,
+        Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count, out string file, DateTime? utcNow = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return Write(databasePath, Path.GetFullPath(name(1)), name, appVersion, count, utcNow, out file);
+    }
+
+    /// <summary>How many names <see cref="WriteNew"/> tries before it gives up.</summary>
+    private const int MaxNames = 1000;
+
+    private static BackupManifest Write(string databasePath, string file, Func<int, string>? names, string appVersion,
+        Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count, DateTime? utcNow, out string written)
+    {
+        ArgumentNullException.ThrowIfNull(count);
+        if (!File.Exists(databasePath))
+            throw new IOException($"There is nothing to back up: \"{databasePath}\" does not exist.");
         var folder = Path.GetDirectoryName(file)!;
         var partial = Path.Combine(folder, "." + Path.GetFileName(file) + "." + Guid.NewGuid().ToString("N")[..8] + ".part");
         try
@@ -105,7 +128,7 @@ public static class SqliteBackup
             }
             using (var stream = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
                 stream.Flush(flushToDisk: true);
-            File.Move(partial, file, overwrite: false);
+            written = PutInPlace(partial, file, names);
             return manifest;
         }
         catch (SqliteException ex)
@@ -120,6 +143,40 @@ public static class SqliteBackup
         {
             TryDelete(partial);
             TryDelete(partial + "-journal");
+        }
+    }
+
+    /// <summary>
+    /// Claims the first free name by creating it empty (create-new is atomic: of two writers only one gets a name),
+    /// then renames the finished copy over that claim. Without <paramref name="names"/> only <paramref name="file"/>.
+    /// </summary>
+    private static string PutInPlace(string partial, string file, Func<int, string>? names)
+    {
+        var folder = Path.GetDirectoryName(file);
+        for (var n = 1; ; n++)
+        {
+            var target = n == 1 ? file : Path.GetFullPath(names!(n));
+            if (!string.Equals(Path.GetDirectoryName(target), folder, StringComparison.Ordinal))
+                throw new IOException($"\"{target}\" is not in the folder of \"{file}\".");
+            try
+            {
+                using (new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
+            }
+            catch (IOException) when (File.Exists(target) || Directory.Exists(target))
+            {
+                if (names is not null && n < MaxNames) continue;
+                throw new IOException($"\"{target}\" already exists; a backup never overwrites a file.");
+            }
+            try
+            {
+                File.Move(partial, target, overwrite: true);
+            }
+            catch
+            {
+                TryDelete(target);
+                throw;
+            }
+            return target;
         }
     }
 

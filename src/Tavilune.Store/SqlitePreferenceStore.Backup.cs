@@ -15,6 +15,15 @@ public sealed partial class SqlitePreferenceStore
     }
 
     /// <inheritdoc/>
+    public string WriteNewBackup(Func<int, string> name, string appVersion, Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count)
+    {
+        ThrowIfDisposed();
+        Flush();
+        SqliteBackup.WriteNew(DatabasePath, name, appVersion, count, out var file);
+        return file;
+    }
+
+    /// <inheritdoc/>
     public BackupManifest? PeekManifest(string file) => SqliteBackup.PeekManifest(file);
 
     /// <inheritdoc/>

@@ -1,3 +1,4 @@
+using Tavilune.App.Core.Localization;
 using Tavilune.App.Data;
 using Tavilune.Engine.Prefs;
 using Tavilune.Media;
@@ -18,7 +19,7 @@ internal static class DataCommands
         {
             // Through SQLite's own locking: works while the app runs, and never takes the folder's lock.
             var manifest = SqliteBackup.Write(Path.Combine(dataDir, SqlitePreferenceStore.FileName), file, DataBackups.AppVersion, BackupContents.Count);
-            Console.WriteLine($"Backed up {manifest.Avatars} avatars and {manifest.Pages} pages from {dataDir} to {Path.GetFullPath(file)}");
+            Console.WriteLine($"Backed up {Counted(manifest.Avatars, manifest.Pages)} from {dataDir} to {Path.GetFullPath(file)}");
             return 0;
         }
         catch (IOException e)
@@ -69,21 +70,27 @@ internal static class DataCommands
         }
     }
 
+    private static string Avatars(int n) => DataTexts.Avatars.Format(Languages.English, n);
+
+    private static string Pages(int n) => DataTexts.Pages.Format(Languages.English, n);
+
+    private static string Counted(int avatars, int pages) => $"{Avatars(avatars)} and {Pages(pages)}";
+
     private static string Describe(RestoreResult r, string dataDir)
     {
         var lines = new List<string>();
         if (r.Mode == RestoreMode.Replace)
         {
-            lines.Add($"Replaced everything in {dataDir} with {r.Avatars} avatars, {r.Pages} pages and the backup's settings.");
+            lines.Add($"Replaced everything in {dataDir} with {Avatars(r.Avatars)}, {Pages(r.Pages)} and the backup's settings.");
             lines.Add($"The earlier data was backed up first to {r.AutomaticBackup}");
         }
         else
         {
-            lines.Add($"Added {r.Avatars} avatars and {r.Pages} pages to {dataDir}; the settings were kept.");
+            lines.Add($"Added {Counted(r.Avatars, r.Pages)} to {dataDir}; the settings were kept.");
             if (r.AvatarsNotFitting + r.PagesNotFitting > 0)
-                lines.Add($"No free slot was left for {r.AvatarsNotFitting} avatars and {r.PagesNotFitting} pages; nothing was overwritten.");
+                lines.Add($"No free slot was left for {Counted(r.AvatarsNotFitting, r.PagesNotFitting)}; nothing was overwritten.");
         }
-        if (r.Skipped > 0) lines.Add($"{r.Skipped} entries of the backup could not be read and were left out.");
+        if (r.Skipped > 0) lines.Add(r.Skipped == 1 ? "1 entry of the backup could not be read and was left out." : $"{r.Skipped} entries of the backup could not be read and were left out.");
         return string.Join(Environment.NewLine, lines);
     }
 }

@@ -112,7 +112,7 @@ public sealed class DataWindowTests : IDisposable
         var confirm = Picture.Load(AppProcess.ArtifactPath("data-drop-confirm.png"));
         Assert.True(confirm.Share(70, 300, 40, 30, FrameWhite, 16) > 0.8, $"no confirmation over the menu: {confirm.At(80, 310)}");
         Assert.Equal(Dump(a), Dump(b));
-        Assert.Single(Directory.GetFiles(backups, "*before restore*.tavilune"));
+        Assert.Single(Directory.GetFiles(backups, "*before_restore*.tavilune"));
     }
 
     [DisplayFact]

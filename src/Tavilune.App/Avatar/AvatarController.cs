@@ -117,20 +117,11 @@ public sealed partial class AvatarController : Component
     {
         SC_Sounds.PlayClick();
         int lang = Language;
-        string font = Localizer.FontFor(lang);
-        Txt_Init.FontName = font;
-        Txt_Settings.FontName = font;
-        Txt_Tutorial.FontName = font;
-        Txt_Exit.FontName = font;
+        EditorMenu.SetFonts(lang, Txt_Init, Txt_Settings, Txt_Tutorial, Txt_Exit);
         if (!bMenu)
         {
-            Txt_Init.Content = MenuTexts.Reset[lang];
-            Txt_Settings.Content = MenuTexts.Setting[lang];
-            Txt_Tutorial.Content = MenuTexts.Tutorial[lang];
-            Txt_MoreApps.Content = MenuTexts.MoreGames[lang];
-            Txt_Exit.Content = MenuTexts.LeaveGame[lang];
-            GO_MenuPanel.SetActive(true);
-            GO_SubMenu.SetActive(true);
+            EditorMenu.Open(GO_MenuPanel, GO_SubMenu, lang, (Txt_Init, MenuTexts.Reset), (Txt_Settings, MenuTexts.Setting),
+                (Txt_Tutorial, MenuTexts.Tutorial), (Txt_MoreApps, MenuTexts.MoreGames), (Txt_Exit, MenuTexts.LeaveGame));
             bMenu = true;
         }
         else CloseMenu();
@@ -138,8 +129,7 @@ public sealed partial class AvatarController : Component
 
     private void CloseMenu()
     {
-        GO_MenuPanel.SetActive(false);
-        GO_SubMenu.SetActive(false);
+        EditorMenu.Close(GO_MenuPanel, GO_SubMenu);
         bMenu = false;
     }
 

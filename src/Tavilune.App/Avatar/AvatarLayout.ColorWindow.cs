@@ -15,14 +15,14 @@ public static partial class AvatarLayout
     {
         private void MakeColorWindow(GameObject canvas)
         {
-            var window = UiKit.Node(w, "Color", canvas, 0, -466, 716, 300);
+            var window = UiKit.Node(w, "Color", canvas, 0, ListPanelY, ListPanelWidth, ListPanelHeight);
             UiKit.SheetImage(w, window, UiSprites.WindowFrame, sliced: true);
             _ac.GO_WindowColor = window;
 
             Image Tab(string name, float x, int icon, int flag)
             {
                 var tab = UiKit.Node(w, name, window, x, 92, 140, 76);
-                var img = UiKit.SheetImage(w, tab, flag == 0 ? 84 : 85, sliced: true);
+                var img = UiKit.SheetImage(w, tab, flag == 0 ? UiSprites.ColorTabOn : UiSprites.ColorTabOff, sliced: true);
                 tab.AddComponent<Button>().OnClick.AddListener(() => _ac.OnClickColorTab(flag));
                 var ico = UiKit.Node(w, "Icon", tab, 0, 0, 56, 56);
                 var icoImage = UiKit.SheetImage(w, ico, icon, sliced: false);
@@ -30,10 +30,10 @@ public static partial class AvatarLayout
                 icoImage.RaycastTarget = false;
                 return img;
             }
-            _ac.Img_ColorSkinTab = Tab("Tab Skin", -220, 86, 0);
-            _ac.Img_ColorHairTab = Tab("Tab Hair", -70, 87, 1);
-            _ac.Img_ColorEyeTab = Tab("Tab Eye", 80, 88, 2);
-            UiKit.IconButton(w, "Button_Close", window, 300, 92, 76, 76, 57, _ac.OnClickColor);
+            _ac.Img_ColorSkinTab = Tab("Tab Skin", -220, UiSprites.IconSkin, 0);
+            _ac.Img_ColorHairTab = Tab("Tab Hair", -70, UiSprites.IconHair, 1);
+            _ac.Img_ColorEyeTab = Tab("Tab Eye", 80, UiSprites.IconEye, 2);
+            UiKit.IconButton(w, "Button_Close", window, 300, 92, 76, 76, UiSprites.ButtonClose, _ac.OnClickColor);
 
             var scrollGo = UiKit.Node(w, "Scroll View", window, 0, -40, 680, 150);
             var scroll = scrollGo.AddComponent<ScrollRect>();

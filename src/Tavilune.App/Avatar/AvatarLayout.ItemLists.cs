@@ -16,7 +16,7 @@ public static partial class AvatarLayout
     {
         private void MakeItemLists(GameObject canvas)
         {
-            var scrollGo = UiKit.Node(w, "Scroll Clothes", canvas, 0, -466, 716, 300);
+            var scrollGo = UiKit.Node(w, "Scroll Clothes", canvas, 0, ListPanelY, ListPanelWidth, ListPanelHeight);
             UiKit.SheetImage(w, scrollGo, UiSprites.PanelLight, sliced: true);
             var scroll = scrollGo.AddComponent<ScrollRect>();
             scroll.Horizontal = true;

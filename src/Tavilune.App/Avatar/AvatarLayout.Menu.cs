@@ -10,6 +10,12 @@ namespace Tavilune.App.Avatar;
 // The avatar editor's debug panel and menu.
 public static partial class AvatarLayout
 {
+    // The main menu: a column of command rows at the upper right, hanging from MenuTopY.
+    private const float MenuColumnX = 180, MenuTopY = 500, MenuColumnWidth = 340, MenuRowPitch = 92, MenuPadding = 18;
+    private const float MenuRowWidth = 308, MenuRowHeight = 84, MenuIconX = -112, MenuIconSize = 60;
+    private const float MenuLabelX = 34, MenuLabelWidth = 220, MenuLabelHeight = 76;
+    private const int MenuLabelFontSize = 28;
+
     private sealed partial class Builder
     {
         private void MakeDebug(GameObject canvas)
@@ -46,34 +52,34 @@ public static partial class AvatarLayout
 
         private void MakeMenu(GameObject canvas)
         {
-            var panel = UiKit.Node(w, "MenuPanel", canvas, 0, 0, 720, 1280);
+            var panel = UiKit.Node(w, "MenuPanel", canvas, 0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
             UiKit.SheetImage(w, panel, UiSprites.PanelDim, sliced: false).Color = new Color(1, 1, 1, 0.55f);
             panel.AddComponent<Button>().OnClick.AddListener(_ac.OnClickMenu);
             _ac.GO_MenuPanel = panel;
 
             var entries = new List<(string Name, int Icon, Action Click, Action<Text> Keep)>
             {
-                ("Button_Init", 104, _ac.OnClickInit, t => _ac.Txt_Init = t),
-                ("Button_Setting", 106, _ac.OnClickSetting, t => _ac.Txt_Settings = t),
-                ("Button_Tutorial", 107, _ac.OnClickTutorial, t => _ac.Txt_Tutorial = t),
-                ("Button_MoreApps", 108, _ac.OnClickMoreApps, t => _ac.Txt_MoreApps = t),
-                ("Button_Exit", 109, _ac.OnClickExit, t => _ac.Txt_Exit = t),
+                ("Button_Init", UiSprites.IconReset, _ac.OnClickInit, t => _ac.Txt_Init = t),
+                ("Button_Setting", UiSprites.IconSetting, _ac.OnClickSetting, t => _ac.Txt_Settings = t),
+                ("Button_Tutorial", UiSprites.IconTutorial, _ac.OnClickTutorial, t => _ac.Txt_Tutorial = t),
+                ("Button_MoreApps", UiSprites.IconMoreGames, _ac.OnClickMoreApps, t => _ac.Txt_MoreApps = t),
+                ("Button_Exit", UiSprites.IconExit, _ac.OnClickExit, t => _ac.Txt_Exit = t),
             };
-            float height = entries.Count * 92 + 36;
-            var sub = UiKit.Node(w, "SubMenu", canvas, 180, 500 - height / 2, 340, height);
+            float height = entries.Count * MenuRowPitch + 2 * MenuPadding;
+            var sub = UiKit.Node(w, "SubMenu", canvas, MenuColumnX, MenuTopY - height / 2, MenuColumnWidth, height);
             UiKit.SheetImage(w, sub, UiSprites.WindowFrame, sliced: true);
             _ac.GO_SubMenu = sub;
             int k = 0;
             foreach (var (name, icon, click, keep) in entries)
             {
-                var entry = UiKit.Node(w, name, sub, 0, height / 2 - 18 - 46 - k * 92, 308, 84);
+                var entry = UiKit.Node(w, name, sub, 0, height / 2 - MenuPadding - MenuRowPitch / 2 - k * MenuRowPitch, MenuRowWidth, MenuRowHeight);
                 UiKit.SheetImage(w, entry, UiSprites.MenuEntry, sliced: true);
                 entry.AddComponent<Button>().OnClick.AddListener(click);
-                var ico = UiKit.Node(w, "Icon", entry, -112, 0, 60, 60);
+                var ico = UiKit.Node(w, "Icon", entry, MenuIconX, 0, MenuIconSize, MenuIconSize);
                 var icoImage = UiKit.SheetImage(w, ico, icon, sliced: false);
                 icoImage.PreserveAspect = true;
                 icoImage.RaycastTarget = false;
-                var text = UiKit.AddLabel(UiKit.Node(w, "Text", entry, 34, 0, 220, 76), "", 28, TextAnchor.MiddleLeft, UiPalette.AvatarInk);
+                var text = UiKit.AddLabel(UiKit.Node(w, "Text", entry, MenuLabelX, 0, MenuLabelWidth, MenuLabelHeight), "", MenuLabelFontSize, TextAnchor.MiddleLeft, UiPalette.AvatarInk);
                 keep(text);
                 k++;
             }

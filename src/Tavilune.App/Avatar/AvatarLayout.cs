@@ -34,6 +34,9 @@ public static partial class AvatarLayout
     private static readonly Color PaperTint = new(1f, 0.93f, 0.95f);
 
     private const float ItemPitch = 128, ItemSize = 118, ListHeight = 262, ListWidth = 700;
+
+    /// <summary>The panel under the tabs that holds the item lists, and in its place the colour window.</summary>
+    private const float ListPanelY = -466, ListPanelWidth = 716, ListPanelHeight = 300;
     private const float SwatchPitch = 96, SwatchSize = 82;
 
     /// <summary>The scene builder registered under "05.Avatar".</summary>

@@ -86,7 +86,9 @@ public sealed class ShareSheetController : Component
     public void OnClickOpenFolder()
     {
         SC_Sounds.PlayClick();
-        if (sFolder.Length > 0) World.Services.Get<IFolderOpener>()?.OpenFolder(sFolder);
+        if (sFolder.Length == 0) return;
+        // Without a file manager the player still learns where the picture is.
+        if (World.Services.Get<IFolderOpener>()?.OpenFolder(sFolder) != true) Notices.Show(World, DesktopTexts.FolderNotOpened, sFolder);
     }
 
     public void OnClickClose()

@@ -147,9 +147,11 @@ public sealed class Notices : Component
             size--;
         }
         // Never smaller than the first layout's 500, so a short message keeps its OK button where it always was.
+        float needed = height;
         height = Math.Clamp(height, NoticesLayout.Height, MaxHeight);
         GO_Window.Size = new System.Numerics.Vector2(NoticesLayout.Width, height);
-        float top = height / 2 - 56;
+        // A short message in the taller window sits in the middle of the room above the button.
+        float top = height / 2 - 56 - Math.Max(0, height - needed) / 2;
         Txt_Message.FontSize = size;
         Txt_Message.Alignment = TextAnchor.UpperCenter;
         Txt_Message.GameObject.Size = new System.Numerics.Vector2(width, messageHeight);

@@ -84,11 +84,11 @@ public sealed class DataBackups
     public string BackUp(string suffix = "")
     {
         Directory.CreateDirectory(Folder);
-        var stamp = _now().ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
-        var path = System.IO.Path.Combine(Folder, $"Tavilune {stamp}{suffix}{Extension}");
-        for (var i = 2; File.Exists(path); i++) path = System.IO.Path.Combine(Folder, $"Tavilune {stamp}{suffix} ({i}){Extension}");
-        _backup.WriteBackup(path, AppVersion, BackupContents.Count);
-        return path;
+        // No spaces or hyphens, where a message may break a line, so the name stays whole; by name is by time.
+        var stamp = _now().ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
+        var name = $"Tavilune_{stamp}{suffix}";
+        return _backup.WriteNewBackup(n => System.IO.Path.Combine(Folder, (n == 1 ? name : $"{name}_{n}") + Extension),
+            AppVersion, BackupContents.Count);
     }
 
     /// <summary>The backups of the folder, newest first; files that are not backups are left out.</summary>
@@ -150,7 +150,7 @@ public sealed class DataBackups
         var contents = inspection.Contents;
         if (mode == RestoreMode.Replace)
         {
-            var auto = BackUp(" before restore");
+            var auto = BackUp("_before_restore");
             var plan = new RestorePlan { ReplaceAll = true };
             foreach (var key in contents.Keys) plan.Copies.Add((key, key));
             _backup.Restore(inspection.Reader, plan);

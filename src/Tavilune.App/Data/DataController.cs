@@ -168,7 +168,7 @@ public sealed class DataController : Component
             var date = item.Manifest.CreatedUtc == DateTime.MinValue
                 ? "—"
                 : item.Manifest.CreatedUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            var row = DataLayout.Row(World, _content, i, n, date, Format(DataTexts.Counts, language, item.Manifest.Avatars, item.Manifest.Pages),
+            var row = DataLayout.Row(World, _content, i, n, date, DataTexts.Counts(language, item.Manifest.Avatars, item.Manifest.Pages),
                 item.FileName, () => { Sounds()?.PlayClick(); Offer(item.Path); });
             foreach (var text in row.GetComponentsInChildren<Text>()) text.FontName = Localizer.FontFor(language);
         }
@@ -205,9 +205,16 @@ public sealed class DataController : Component
         var font = Localizer.FontFor(language);
         UiKit.Show(Txt_ConfirmCaption, DataTexts.Restore, language);
         Txt_Holds.FontName = font;
-        Txt_Holds.Content = Format(DataTexts.Holds, language, date, c.Avatars.Count, c.Pages.Count);
+        Txt_Holds.Content = DataTexts.WithCounts(DataTexts.Holds, language, c.Avatars.Count, c.Pages.Count, date);
         Txt_Skipped.FontName = font;
-        Txt_Skipped.Content = c.Skipped > 0 ? Format(DataTexts.WillSkip, language, c.Skipped) : "";
+        // Either choice goes back through loading to the main menu, so an open editor closes.
+        var scene = World.Scenes.ActiveScene.Name;
+        var editorOpen = scene is SceneNames.Scene or SceneNames.Avatar;
+        Txt_Skipped.Content = string.Join("\n", new[]
+        {
+            c.Skipped > 0 ? DataTexts.WillSkip.Format(language, c.Skipped) : "",
+            editorOpen ? DataTexts.EditorCloses[language] : "",
+        }.Where(line => line.Length > 0));
         UiKit.Show(Txt_Choice, DataTexts.Choice, language);
         UiKit.Show(Txt_Replace, DataTexts.ReplaceAll, language);
         UiKit.Show(Txt_Add, DataTexts.Add, language);
@@ -288,11 +295,11 @@ public sealed class DataController : Component
     private static string Describe(RestoreResult r, int language)
     {
         var text = r.Mode == RestoreMode.Replace
-            ? Format(DataTexts.Replaced, language, r.Avatars, r.Pages)
-            : Format(DataTexts.Added, language, r.Avatars, r.Pages);
+            ? DataTexts.WithCounts(DataTexts.Replaced, language, r.Avatars, r.Pages)
+            : DataTexts.WithCounts(DataTexts.Added, language, r.Avatars, r.Pages);
         if (r.AutomaticBackup is not null) text += "\n" + DataTexts.EarlierKept[language];
-        if (r.AvatarsNotFitting + r.PagesNotFitting > 0) text += "\n" + Format(DataTexts.DidNotFit, language, r.AvatarsNotFitting, r.PagesNotFitting);
-        if (r.Skipped > 0) text += "\n" + Format(DataTexts.Skipped, language, r.Skipped);
+        if (r.AvatarsNotFitting + r.PagesNotFitting > 0) text += "\n" + DataTexts.WithCounts(DataTexts.DidNotFit, language, r.AvatarsNotFitting, r.PagesNotFitting);
+        if (r.Skipped > 0) text += "\n" + DataTexts.Skipped.Format(language, r.Skipped);
         return text;
     }
 

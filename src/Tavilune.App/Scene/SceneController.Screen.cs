@@ -116,22 +116,12 @@ public sealed partial class SceneController
     {
         SC_Sounds.PlayClick();
         int lang = S_Singleton.iLanguage;
-        var font = Localizer.FontFor(lang);
-        Txt_Init.FontName = font;
-        Txt_SaveLoad.FontName = font;
-        Txt_Settings.FontName = font;
-        Txt_Tutorial.FontName = font;
-        Txt_Exit.FontName = font;
+        EditorMenu.SetFonts(lang, Txt_Init, Txt_SaveLoad, Txt_Settings, Txt_Tutorial, Txt_Exit);
         if (!bMenu)
         {
-            Txt_Init.Content = Localizer.Text(MenuTexts.Reset, lang);
-            Txt_SaveLoad.Content = Localizer.Text(MenuTexts.SaveLoad, lang);
-            Txt_Settings.Content = Localizer.Text(MenuTexts.Setting, lang);
-            Txt_Tutorial.Content = Localizer.Text(MenuTexts.Tutorial, lang);
-            Txt_MoreApps.Content = Localizer.Text(MenuTexts.MoreGames, lang);
-            Txt_Exit.Content = Localizer.Text(MenuTexts.LeaveGame, lang);
-            GO_MenuPanel.SetActive(true);
-            GO_SubMenu.SetActive(true);
+            EditorMenu.Open(GO_MenuPanel, GO_SubMenu, lang, (Txt_Init, MenuTexts.Reset), (Txt_SaveLoad, MenuTexts.SaveLoad),
+                (Txt_Settings, MenuTexts.Setting), (Txt_Tutorial, MenuTexts.Tutorial), (Txt_MoreApps, MenuTexts.MoreGames),
+                (Txt_Exit, MenuTexts.LeaveGame));
             bMenu = true;
         }
         else CloseMenu();
@@ -139,8 +129,7 @@ public sealed partial class SceneController
 
     private void CloseMenu()
     {
-        GO_MenuPanel.SetActive(false);
-        GO_SubMenu.SetActive(false);
+        EditorMenu.Close(GO_MenuPanel, GO_SubMenu);
         bMenu = false;
     }
 

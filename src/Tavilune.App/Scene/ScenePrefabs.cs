@@ -75,6 +75,8 @@ internal sealed class ScenePrefabs
         textGo.Size = fieldGo.Size;
         var text = textGo.AddComponent<Text>();
         text.FontSize = 28;
+        // A long text shrinks to stay inside the bubble rather than running over its outline.
+        text.MinFontSize = 14;
         text.Alignment = TextAnchor.MiddleCenter;
         text.FontName = "Fonts/NotoSansCJKkr-Medium";
         field.TextComponent = text;

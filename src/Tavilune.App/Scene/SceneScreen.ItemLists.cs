@@ -11,25 +11,30 @@ namespace Tavilune.App.Scene;
 // The scene editor's item lists.
 public static partial class SceneScreen
 {
+    // The item lists: one scrolling row of item buttons per category above a scroll bar, in the menu's panel.
+    private static readonly Vector2 ListPanelSize = new(UiKit.CanvasWidth, 250), ListViewportSize = new(700, 210);
+    private static readonly Vector2 ListTrackSize = new(680, 18), ListHandleSize = new(100, 18), ItemIconInset = new(24, 24);
+    private const float ListViewportY = 12, ListScrollbarY = -112, ItemGap = 10;
+
     private static void BuildItemLists(World w, SceneController sc, GameObject canvas, Func<int, Sprite?> S)
     {
         var scroll = w.CreateObject("Scroll Clothes", canvas);
         scroll.LocalPosition = new Vector3(0, ListY, 0);
-        scroll.Size = new Vector2(720, 250);
+        scroll.Size = ListPanelSize;
         MenuBack(w, scroll, S);
         var sr = scroll.AddComponent<ScrollRect>();
         sr.Horizontal = true;
         sr.Vertical = false;
         var viewport = w.CreateObject("Viewport", scroll);
-        viewport.LocalPosition = new Vector3(0, 12, 0);
-        viewport.Size = new Vector2(700, 210);
+        viewport.LocalPosition = new Vector3(0, ListViewportY, 0);
+        viewport.Size = ListViewportSize;
         viewport.AddComponent<RectMask>();
         sr.Viewport = viewport;
         var barGo = w.CreateObject("Scrollbar", scroll);
-        barGo.LocalPosition = new Vector3(0, -112, 0);
-        UiKit.AddImage(barGo, S(UiSprites.ScrollTrack), new Vector2(680, 18));
+        barGo.LocalPosition = new Vector3(0, ListScrollbarY, 0);
+        UiKit.AddImage(barGo, S(UiSprites.ScrollTrack), ListTrackSize);
         var handle = w.CreateObject("Handle", barGo);
-        UiKit.AddImage(handle, S(UiSprites.ScrollHandle), new Vector2(100, 18));
+        UiKit.AddImage(handle, S(UiSprites.ScrollHandle), ListHandleSize);
         var bar = barGo.AddComponent<Scrollbar>();
         bar.HandleRect = handle;
         sr.HorizontalScrollbar = bar;
@@ -37,20 +42,20 @@ public static partial class SceneScreen
         sc.GO_Category = new GameObject[5];
         for (int c = 1; c <= 5; c++)
         {
-            var content = w.CreateObject("Content " + (char)(65 + c), viewport);
+            var content = w.CreateObject("Content " + SceneCategory.Letter(c), viewport);
             sc.GO_Category[c - 1] = content;
             var catalog = sc.SD_Data[c - 1].Llist;
             int count = c == SceneCategory.SpeechBubble ? catalog.Count / 2 : catalog.Count;
-            float left = -viewport.Size.X / 2 + ItemButtonSize.X / 2 + 10;
+            float left = -viewport.Size.X / 2 + ItemButtonSize.X / 2 + ItemGap;
             for (int k = 0; k < count; k++)
             {
                 int index = k, cat = c;
                 var code = catalog[c == SceneCategory.SpeechBubble ? 2 * k : k].sCode;
                 Action click = c == SceneCategory.Background ? () => sc.OnClickBackground(index) : () => sc.OnClickMultiItems(index);
-                var button = UiKit.ButtonObject(w, content, "Button_" + k, S(UiSprites.ItemSlot), new Vector2(left + k * (ItemButtonSize.X + 10), 0),
+                var button = UiKit.ButtonObject(w, content, "Button_" + k, S(UiSprites.ItemSlot), new Vector2(left + k * (ItemButtonSize.X + ItemGap), 0),
                     ItemButtonSize, click);
                 var icon = w.CreateObject("Icon", button);
-                var iconImage = UiKit.AddImage(icon, null, ItemButtonSize - new Vector2(24, 24));
+                var iconImage = UiKit.AddImage(icon, null, ItemButtonSize - ItemIconInset);
                 iconImage.PreserveAspect = true;
                 iconImage.RaycastTarget = false;
                 SetIcon(w, sc, iconImage, cat, code, S);

@@ -21,7 +21,8 @@ public static partial class SceneScreen
         img.RaycastTarget = false;
         bg.AddComponent<Animator>();
         var floor = w.CreateObject("Floor", bg);
-        floor.LocalPosition = new Vector3(0, -1280, 0);
+        // The mirrored copy stands one canvas height below the page, so the page continues past its foot.
+        floor.LocalPosition = new Vector3(0, -UiKit.CanvasHeight, 0);
         floor.LocalScale = new Vector3(1, -1, 1);
         UiKit.AddImage(floor, img.Sprite, CanvasSize).RaycastTarget = false;
         floor.AddComponent<BackgroundFloor>().Img_Background = img;

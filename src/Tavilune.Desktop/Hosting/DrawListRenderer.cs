@@ -195,7 +195,21 @@ public sealed class DrawListRenderer
     public TextRequest RequestFor(Engine.UI.Text t, Rect destination, float textScale)
     {
         var k = textScale > 0 ? textScale : 1f;
-        return LabelRequest(t, MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, _renderer.Viewport.Scale * RasterStep(k));
+        var req = LabelRequest(t, MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, _renderer.Viewport.Scale * RasterStep(k));
+        return t.MinFontSize > 0 ? req with { Size = FittedSize(t, req) } : req;
+    }
+
+    // Best-fit sizes by label, its look and its box: found once, not every frame; gone with the label.
+    private sealed record Fitted(int Version, float W, float H, float Size);
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine.UI.Text, Fitted> _fitted = new();
+
+    private float FittedSize(Engine.UI.Text t, in TextRequest req)
+    {
+        if (_fitted.TryGetValue(t, out var f) && f.Version == t.Version && f.W == req.BoxWidth && f.H == req.BoxHeight) return f.Size;
+        var size = TextFit.LargestFitting(_texts.Layouter, req, t.MinFontSize);
+        _fitted.AddOrUpdate(t, new Fitted(t.Version, req.BoxWidth, req.BoxHeight, size));
+        return size;
     }
 
     /// <summary>The request for a label's text in a box of its own size (canvas units), rasterised at <paramref name="rasterScale"/>.</summary>

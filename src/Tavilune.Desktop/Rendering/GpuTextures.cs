@@ -50,7 +50,34 @@ public sealed class GpuTextures : IDisposable
     {
         foreach (var t in _retired) t.Dispose();
         _retired.Clear();
+        if (++_frames % SweepFrames == 0) ReleaseForgotten();
     }
+
+    /// <summary>Frames between two looks for run-time pictures nobody holds any more.</summary>
+    private const int SweepFrames = 120;
+
+    private int _frames;
+
+    /// <summary>Textures made for pictures made at run time (thumbnails), with the picture they show.</summary>
+    private readonly List<(WeakReference<Texture> Picture, TextureRegion Region)> _runtime = new();
+
+    /// <summary>
+    /// Frees the textures of run-time pictures that are gone (a screen that made them was left): without this, each
+    /// visit of the save/load window would leave its thumbnails' textures behind for the rest of the run.
+    /// </summary>
+    private void ReleaseForgotten()
+    {
+        for (int i = _runtime.Count - 1; i >= 0; i--)
+        {
+            var (picture, region) = _runtime[i];
+            if (picture.TryGetTarget(out var live) && ReferenceEquals(live.BackendHandle, region)) continue;
+            _runtime.RemoveAt(i);
+            if (_owned.Remove(region)) region.Texture.Dispose();
+        }
+    }
+
+    /// <summary>Run-time pictures with a texture of their own (for statistics and tests).</summary>
+    public int RuntimeCount => _runtime.Count;
 
     /// <summary>The GPU region of a texture, uploading it when needed; a 1x1 clear picture when it cannot be read.</summary>
     public TextureRegion Get(Texture texture)
@@ -68,6 +95,7 @@ public sealed class GpuTextures : IDisposable
         }
         var region = Upload(texture);
         texture.BackendHandle = region;
+        if (texture.Rgba is not null && region.OwnsTexture) _runtime.Add((new WeakReference<Texture>(texture), region));
         return region;
     }
 

@@ -317,7 +317,7 @@ public sealed class TaviluneGame : Game
     {
         var line = new System.Text.StringBuilder();
         line.Append(System.Globalization.CultureInfo.InvariantCulture,
-            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts");
+            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts, own textures {(_textures?.OwnedPixels ?? 0) / 1048576.0:0.0} Mpx ({_textures?.RuntimeCount} made at run time)");
         if (_client is Hosting.WorldWindowClient { } wc && wc.HasWorld)
         {
             var world = wc.World;

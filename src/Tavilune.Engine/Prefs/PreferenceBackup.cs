@@ -107,6 +107,14 @@ public interface IPreferenceBackup
     /// <exception cref="IOException">Nothing was written (a file is in the way, the disk is full, the store is unreadable).</exception>
     BackupManifest WriteBackup(string file, string appVersion, Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count);
 
+    /// <summary>
+    /// Like <see cref="WriteBackup"/>, into the first free one of the names <paramref name="name"/>(1), (2), ... of one
+    /// folder, taken at the moment the finished file is put in place (two writers at once get two names); returns the
+    /// file written.
+    /// </summary>
+    /// <exception cref="IOException">Nothing was written.</exception>
+    string WriteNewBackup(Func<int, string> name, string appVersion, Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count);
+
     /// <summary>Reads only a backup's manifest, for a list; null when the file does not look like a backup.</summary>
     BackupManifest? PeekManifest(string file);
 

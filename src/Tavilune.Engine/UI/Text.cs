@@ -11,6 +11,7 @@ public sealed class Text : Graphic
     private string _fontName = "";
     private bool _bold;
     private int _fontSize = 28;
+    private int _minFontSize;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
     private bool _wrap = true;
     private float _lineSpacing = 1f;
@@ -37,6 +38,16 @@ public sealed class Text : Graphic
     {
         get => _fontSize;
         set { value = Math.Max(1, value); if (_fontSize != value) { _fontSize = value; Version++; } }
+    }
+
+    /// <summary>
+    /// When above 0: a wrapped text taller than its rectangle is drawn at the largest size from
+    /// <see cref="FontSize"/> down to this one that fits (at this size it may still overflow). 0 keeps the size.
+    /// </summary>
+    public int MinFontSize
+    {
+        get => _minFontSize;
+        set { value = Math.Max(0, value); if (_minFontSize != value) { _minFontSize = value; Version++; } }
     }
 
     /// <summary>Where the text sits in its rectangle.</summary>

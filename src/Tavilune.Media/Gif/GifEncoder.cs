@@ -30,10 +30,10 @@ public enum GifDither
 public static class GifEncoder
 {
     /// <summary>Dithering of the recorder's GIFs: none. On recorded pages both kinds made the file larger and the PSNR
-    /// lower (ordered by 14 to 17 dB, diffusion by 1.5 to 2.1 dB; docs/capture.md).</summary>
+    /// lower (ordered by 14 to 18 dB, diffusion by 1.5 to 2.5 dB; docs/capture.md).</summary>
     public const GifDither DefaultDither = GifDither.None;
 
-    /// <summary>k-means passes over the gathered pixels after NeuQuant (on recorded pages they raise the PSNR by 6 to 9.5 dB).</summary>
+    /// <summary>k-means passes over the gathered pixels after NeuQuant (on recorded pages they raise the PSNR by 6 to 12 dB).</summary>
     public const int DefaultRefinePasses = 8;
 
     /// <param name="frames">All of the same size.</param>

@@ -7,9 +7,12 @@ public sealed class RecordingFolderOpener : IFolderOpener
 {
     public List<string> Opened { get; } = new();
 
+    /// <summary>False stands for a desktop without a file manager.</summary>
+    public bool Works { get; set; } = true;
+
     public bool OpenFolder(string path)
     {
         Opened.Add(path);
-        return true;
+        return Works;
     }
 }

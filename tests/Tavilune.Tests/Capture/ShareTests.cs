@@ -131,6 +131,23 @@ public sealed class ShareTests
         Assert.Equal(2, h.Files.ListFiles(h.PicturesRoot + "/Tavilune/Shared").Count());
     }
 
+    [Fact]
+    public void OpenFolderWithoutAFileManagerSaysWhereTheFolderIs()
+    {
+        using var h = new CaptureHarness();
+        h.Opener.Works = false;
+        h.FullScreen();
+        h.Tap("ButtonShare");
+        h.Host.RunSeconds(0.2f);
+        h.Tap("ShareSheet/Window_Share/Button_OpenFolder");
+        h.Host.RunFrame();
+        var folder = h.PicturesRoot + "/Tavilune/Shared";
+        Assert.Equal([folder], h.Opener.Opened);
+        var notices = Tavilune.App.Core.Notices.For(h.World);
+        Assert.Equal(DesktopTexts.FolderNotOpened[0], notices.CurrentMessage);
+        Assert.Equal(folder, notices.CurrentDetail);
+    }
+
     private static int ReadBigEndian(byte[] b, int at) => b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3];
 
     [Fact]

@@ -2,6 +2,7 @@ using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
 using Tavilune.App.Data;
 using Tavilune.App.Storage.Records;
+using Tavilune.Engine.Prefs;
 using Tavilune.Store;
 using Tavilune.Tests.Store;
 using Xunit;
@@ -102,6 +103,56 @@ public class BackupRestoreTests : IDisposable
             if (!changed.Contains(key)) Assert.Equal(value, after[key]);
         Assert.Equal(before.Count, after.Count);
         Assert.Equal(6, target.GetInt(SingletonKeys.Language));
+    }
+
+    /// <summary>The other running copy finishes its backup of the same second while this one is writing.</summary>
+    private sealed class RacedBackup(SqlitePreferenceStore store, Action meanwhile) : IPreferenceBackup
+    {
+        public BackupManifest WriteBackup(string file, string appVersion, Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count) =>
+            store.WriteBackup(file, appVersion, rows => { meanwhile(); return count(rows); });
+        public string WriteNewBackup(Func<int, string> name, string appVersion, Func<IEnumerable<PreferenceRow>, (int Avatars, int Pages)> count) =>
+            store.WriteNewBackup(name, appVersion, rows => { meanwhile(); return count(rows); });
+        public BackupManifest? PeekManifest(string file) => store.PeekManifest(file);
+        public IBackupReader OpenBackup(string file) => store.OpenBackup(file);
+        public void Restore(IBackupReader backup, RestorePlan plan) => store.Restore(backup, plan);
+    }
+
+    [Fact]
+    public void TwoCopiesBackingUpInTheSameSecondBothSucceedUnderNamesWithoutBreaks()
+    {
+        var second = new DateTime(2027, 1, 2, 6, 33, 36);
+        using var one = SqlitePreferenceStore.Open(_a.Path);
+        using var two = SqlitePreferenceStore.Open(_b.Path);
+        Fill(one, [0], [0], seed: 1);
+        Fill(two, [1, 2], [3], seed: 2);
+        string? theirs = null;
+        var other = new DataBackups(two, two, _backups.Path, Codec, () => second);
+        var mine = new DataBackups(new RacedBackup(one, () => theirs ??= other.BackUp()), one, _backups.Path, Codec, () => second);
+
+        var path = mine.BackUp();
+        var third = other.BackUp();
+
+        Assert.Equal(Path.Combine(_backups.Path, "Tavilune_20270102_063336.tavilune"), theirs);
+        Assert.Equal(Path.Combine(_backups.Path, "Tavilune_20270102_063336_2.tavilune"), path);
+        Assert.Equal(Path.Combine(_backups.Path, "Tavilune_20270102_063336_3.tavilune"), third);
+        Assert.Equal((2, 1), (SqliteBackup.PeekManifest(theirs!)!.Avatars, SqliteBackup.PeekManifest(theirs!)!.Pages));
+        Assert.Equal((1, 1), (SqliteBackup.PeekManifest(path)!.Avatars, SqliteBackup.PeekManifest(path)!.Pages));
+        // Nothing half-written is left beside them.
+        Assert.Equal(3, Directory.GetFiles(_backups.Path).Length);
+        Assert.Equal(3, mine.List().Count);
+    }
+
+    [Fact]
+    public void ABackupIntoANamedFileNeverOverwritesIt()
+    {
+        using var store = SqlitePreferenceStore.Open(_a.Path);
+        Fill(store, [0], [0]);
+        var file = Path.Combine(_backups.Path, "mine.tavilune");
+        // Another writer takes the name while this backup is being written.
+        var raced = new RacedBackup(store, () => { if (!File.Exists(file)) File.WriteAllText(file, "theirs"); });
+        Assert.Throws<IOException>(() => raced.WriteBackup(file, "1", BackupContents.Count));
+        Assert.Equal("theirs", File.ReadAllText(file));
+        Assert.Single(Directory.GetFiles(_backups.Path));
     }
 
     [Fact]

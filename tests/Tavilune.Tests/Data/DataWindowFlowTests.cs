@@ -95,8 +95,63 @@ public class DataWindowFlowTests : IDisposable
         Assert.False(app.S.bShowSettingPopup);
         Assert.False(new AvatarStore(store).IsEmpty(3));
         Assert.Equal(Dump(_other.File(SqlitePreferenceStore.FileName)), Dump(_data));
-        Assert.Contains(string.Format(DataTexts.Replaced[6], 4, 2), Notices.For(app.World).CurrentMessage);
+        Assert.Contains(DataTexts.WithCounts(DataTexts.Replaced, 6, 4, 2), Notices.For(app.World).CurrentMessage);
         Assert.Equal((4, 2, false), (data.LastRestore!.Avatars, data.LastRestore.Pages, data.LastRestore.AutomaticBackup is null));
+    }
+
+    [Fact]
+    public void OnePageIsCountedInTheSingularInTheConfirmationAndAfterAnAdd()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        Fill(store, [5], [5], seed: 9);
+        store.SetInt(SingletonKeys.Language, 0);
+        store.Flush();
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.EndsWith("holds 0 avatars and 1 page.", app.Find<Text>(Confirm + "Txt_Holds").Content);
+        app.Host.Tap(Confirm + "Button_Add");
+        app.WaitFor(SceneNames.Main);
+        Assert.Equal("Added 0 avatars and 1 page.", Notices.For(app.World).CurrentMessage);
+    }
+
+    [Fact]
+    public void TheConfirmationSaysThatAnOpenEditorLosesWhatIsNotSaved()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [0], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        Fill(store, [5], [5], seed: 9);
+        store.SetInt(SingletonKeys.Language, 0);
+        store.Flush();
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+        var skipped = Confirm + "Txt_Skipped";
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal("", app.Find<Text>(skipped).Content);
+        app.Host.Tap(Confirm + "Button_Cancel");
+        app.Host.RunSeconds(0.6f);
+
+        app.PlayIntoSceneEditor();
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal(DataTexts.EditorCloses.English, app.Find<Text>(skipped).Content);
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public class TableCompletenessTests
         (ShareTexts.Hashtag, [Languages.French, Languages.German, Languages.Spanish, Languages.Russian]),
         (SceneCategoryTexts.Avatars, [Languages.French]),
         (ReviewTexts.Caption, [.. Enumerable.Range(1, Languages.Count - 1)]),
-        (DataTexts.Counts, [Languages.French]),
         (DataTexts.Version, [Languages.French, Languages.German]),
     ];
 

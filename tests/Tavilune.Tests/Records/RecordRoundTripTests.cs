@@ -108,10 +108,13 @@ public class RecordRoundTripTests
         {
             ASaveData copy = record.Clone();
             RecordGen.Equal(record, copy);
-            copy.sHat = "Q0090";
-            copy.iLayerWing = 77;
-            Assert.NotEqual("Q0090", record.sHat);
-            Assert.NotEqual(77, record.iLayerWing);
+            // Values the generated record does not already hold, so a change to the copy is one the original would show.
+            string hat = record.sHat == "Q0090" ? "Q0091" : "Q0090";
+            int layer = record.iLayerWing == 77 ? 78 : 77;
+            copy.sHat = hat;
+            copy.iLayerWing = layer;
+            Assert.NotEqual(hat, record.sHat);
+            Assert.NotEqual(layer, record.iLayerWing);
         }, iter: 20);
     }
 

@@ -40,7 +40,7 @@ public sealed class SqliteStoreBoundsTests : IDisposable
         WriteGoodStore();
         // hex(zeroblob(n)) is a text of 2n characters.
         Sql("INSERT OR REPLACE INTO prefs VALUES ('SceneTitle0', 4, hex(zeroblob(25000000))), ('AvatarData7', 4, hex(zeroblob(30000000))), " +
-            "('SceneData0', 4, hex(zeroblob(30000000))), ('SceneTitle1', 4, 'A title of mine'), ('Blob', 4, zeroblob(40000000))");
+            "('SceneData0', 4, hex(zeroblob(10000000))), ('SceneTitle1', 4, 'A title of mine'), ('Blob', 4, zeroblob(20000000))");
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         using var store = SqlitePreferenceStore.Open(_folder.Path);
         Assert.Equal("", store.GetString("SceneTitle0", "", 4096));

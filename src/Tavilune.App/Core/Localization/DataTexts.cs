@@ -37,10 +37,26 @@ public static class DataTexts
         "No backups yet.", "バックアップはまだありません。", "아직 백업이 없습니다.", "还没有备份。", "還沒有備份。", "Aucune sauvegarde pour l’instant.",
         "Noch keine Sicherungen.", "Todavía no hay copias.", "Ainda não há backups.", "Копий пока нет.", "ยังไม่มีข้อมูลสำรอง", "Chưa có bản sao lưu nào.");
 
-    /// <summary>A list line's counts: {0} avatars, {1} pages.</summary>
-    public static readonly Localized Counts = new(
-        "{0} avatars · {1} pages", "アバター {0} ・ ページ {1}", "아바타 {0}개 · 페이지 {1}개", "头像 {0} 个 · 页面 {1} 页", "頭像 {0} 個 · 頁面 {1} 頁", "{0} avatars · {1} pages",
-        "{0} Avatare · {1} Seiten", "{0} avatares · {1} páginas", "{0} avatares · {1} páginas", "Аватаров: {0} · страниц: {1}", "อวตาร {0} · หน้า {1}", "{0} avatar · {1} trang");
+    /// <summary>"3 avatars", for the list, the confirmation and the messages.</summary>
+    public static readonly Counted Avatars = new(
+        "{0} avatar|{0} avatars", "アバター {0} 体", "아바타 {0}개", "{0} 个头像", "{0} 個頭像", "{0} avatar|{0} avatars",
+        "{0} Avatar|{0} Avatare", "{0} avatar|{0} avatares", "{0} avatar|{0} avatares", "{0} аватар|{0} аватара|{0} аватаров",
+        "อวตาร {0} ตัว", "{0} avatar");
+
+    /// <summary>"2 pages", for the list, the confirmation and the messages.</summary>
+    public static readonly Counted Pages = new(
+        "{0} page|{0} pages", "ページ {0} 枚", "페이지 {0}개", "{0} 个页面", "{0} 個頁面", "{0} page|{0} pages",
+        "{0} Seite|{0} Seiten", "{0} página|{0} páginas", "{0} página|{0} páginas", "{0} страница|{0} страницы|{0} страниц",
+        "{0} หน้า", "{0} trang");
+
+    /// <summary>A list line's counts.</summary>
+    public static string Counts(int language, int avatars, int pages) =>
+        Avatars.Format(language, avatars) + (Languages.Column(language) == Languages.Japanese ? " ・ " : " · ") + Pages.Format(language, pages);
+
+    /// <summary>A row with {0} an avatar count and {1} a page count (<see cref="Avatars"/>, <see cref="Pages"/>) filled in.</summary>
+    public static string WithCounts(Localized row, int language, int avatars, int pages, params object[] before) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, row[language],
+            [.. before, Avatars.Format(language, avatars), Pages.Format(language, pages)]);
 
     /// <summary>The foot of the window: {0} the app's version.</summary>
     public static readonly Localized Version = new(
@@ -66,33 +82,33 @@ public static class DataTexts
         "สำรองข้อมูลไม่สำเร็จ โปรดตรวจสอบว่าโฟลเดอร์เอกสารเขียนได้และมีพื้นที่ว่าง",
         "Không thể sao lưu. Hãy kiểm tra thư mục Tài liệu có ghi được và còn dung lượng không.");
 
-    /// <summary>The confirmation's first line: {0} when the backup was made, {1} avatars, {2} pages.</summary>
+    /// <summary>The confirmation's first line: {0} when the backup was made, {1} its avatars, {2} its pages (counted).</summary>
     public static readonly Localized Holds = new(
-        "This backup from {0} holds {1} avatars and {2} pages.",
-        "{0} のバックアップです。アバター {1} 体、ページ {2} 枚が入っています。",
-        "{0}의 백업입니다. 아바타 {1}개, 페이지 {2}개가 들어 있습니다.",
-        "这是 {0} 的备份，包含 {1} 个头像和 {2} 个页面。",
-        "這是 {0} 的備份，包含 {1} 個頭像和 {2} 個頁面。",
-        "Cette sauvegarde du {0} contient {1} avatars et {2} pages.",
-        "Diese Sicherung vom {0} enthält {1} Avatare und {2} Seiten.",
-        "Esta copia del {0} contiene {1} avatares y {2} páginas.",
-        "Este backup de {0} contém {1} avatares e {2} páginas.",
-        "Копия от {0}: аватаров — {1}, страниц — {2}.",
-        "ข้อมูลสำรองเมื่อ {0} มีอวตาร {1} ตัวและ {2} หน้า",
-        "Bản sao lưu lúc {0} có {1} avatar và {2} trang.");
+        "This backup from {0} holds {1} and {2}.",
+        "{0} のバックアップです。{1}、{2}が入っています。",
+        "{0}의 백업입니다. {1}, {2}가 들어 있습니다.",
+        "这是 {0} 的备份，包含 {1}和 {2}。",
+        "這是 {0} 的備份，包含 {1}和 {2}。",
+        "Cette sauvegarde du {0} contient {1} et {2}.",
+        "Diese Sicherung vom {0} enthält {1} und {2}.",
+        "Esta copia del {0} contiene {1} y {2}.",
+        "Este backup de {0} contém {1} e {2}.",
+        "Копия от {0}: {1} и {2}.",
+        "ข้อมูลสำรองเมื่อ {0} มี{1}และ {2}",
+        "Bản sao lưu lúc {0} có {1} và {2}.");
 
     /// <summary>{0} entries of the file that fail their checks.</summary>
-    public static readonly Localized WillSkip = new(
-        "{0} entries cannot be read and will be left out.",
-        "読めない項目が {0} 件あり、それらは除かれます。",
+    public static readonly Counted WillSkip = new(
+        "{0} entry cannot be read and will be left out.|{0} entries cannot be read and will be left out.",
+        "読めない項目 {0} 件は除かれます。",
         "읽을 수 없는 항목 {0}개는 제외됩니다.",
         "有 {0} 项无法读取，将被略过。",
         "有 {0} 項無法讀取，將被略過。",
-        "{0} éléments sont illisibles et seront laissés de côté.",
-        "{0} Einträge sind nicht lesbar und werden ausgelassen.",
-        "{0} elementos no se pueden leer y se omitirán.",
-        "{0} itens não podem ser lidos e ficarão de fora.",
-        "Не читаются записей: {0}; они будут пропущены.",
+        "{0} élément est illisible et sera laissé de côté.|{0} éléments sont illisibles et seront laissés de côté.",
+        "{0} Eintrag ist nicht lesbar und wird ausgelassen.|{0} Einträge sind nicht lesbar und werden ausgelassen.",
+        "{0} elemento no se puede leer y se omitirá.|{0} elementos no se pueden leer y se omitirán.",
+        "{0} item não pode ser lido e ficará de fora.|{0} itens não podem ser lidos e ficarão de fora.",
+        "{0} запись не читается и будет пропущена.|{0} записи не читаются и будут пропущены.|{0} записей не читаются и будут пропущены.",
         "มี {0} รายการที่อ่านไม่ได้และจะถูกข้ามไป",
         "{0} mục không đọc được và sẽ được bỏ qua.");
 
@@ -110,6 +126,21 @@ public static class DataTexts
         "แทนที่ทั้งหมด: อวตาร หน้า และการตั้งค่าจะเป็นของข้อมูลสำรอง (ของเดิมจะถูกสำรองไว้ก่อน) เพิ่ม: นำอวตารและหน้าไปใส่ช่องที่ว่าง",
         "Thay tất cả: avatar, trang và cài đặt sẽ theo bản sao lưu (dữ liệu hiện tại được sao lưu trước). Thêm: avatar và trang được đặt vào các ô trống.");
 
+    /// <summary>In the confirmation when an editor is open: a restore goes back to the main menu.</summary>
+    public static readonly Localized EditorCloses = new(
+        "Unsaved changes in the editor will be lost.",
+        "エディターで保存していない変更は失われます。",
+        "편집기에서 저장하지 않은 변경 사항은 사라집니다.",
+        "编辑器中未保存的更改将会丢失。",
+        "編輯器中未儲存的變更將會遺失。",
+        "Les modifications non enregistrées de l’éditeur seront perdues.",
+        "Nicht gespeicherte Änderungen im Editor gehen verloren.",
+        "Se perderán los cambios sin guardar del editor.",
+        "As alterações não salvas no editor serão perdidas.",
+        "Несохранённые изменения в редакторе будут потеряны.",
+        "การเปลี่ยนแปลงที่ยังไม่ได้บันทึกในหน้าแก้ไขจะหายไป",
+        "Những thay đổi chưa lưu trong trình chỉnh sửa sẽ bị mất.");
+
     public static readonly Localized ReplaceAll = new(
         "Replace everything", "すべて置き換え", "모두 바꾸기", "全部替换", "全部取代", "Tout remplacer",
         "Alles ersetzen", "Reemplazar todo", "Substituir tudo", "Заменить всё", "แทนที่ทั้งหมด", "Thay tất cả");
@@ -122,20 +153,20 @@ public static class DataTexts
         "Cancel", "キャンセル", "취소", "取消", "取消", "Annuler",
         "Abbrechen", "Cancelar", "Cancelar", "Отмена", "ยกเลิก", "Hủy");
 
-    /// <summary>After a replace: {0} avatars, {1} pages.</summary>
+    /// <summary>After a replace: {0} avatars, {1} pages (counted).</summary>
     public static readonly Localized Replaced = new(
-        "Restored: {0} avatars and {1} pages, with the backup’s settings.",
-        "復元しました：アバター {0} 体、ページ {1} 枚と、バックアップの設定。",
-        "복원했습니다: 아바타 {0}개, 페이지 {1}개와 백업의 설정.",
-        "已恢复：{0} 个头像、{1} 个页面以及备份中的设置。",
-        "已還原：{0} 個頭像、{1} 個頁面以及備份中的設定。",
-        "Restauré : {0} avatars et {1} pages, avec les réglages de la sauvegarde.",
-        "Wiederhergestellt: {0} Avatare und {1} Seiten, mit den Einstellungen der Sicherung.",
-        "Restaurado: {0} avatares y {1} páginas, con los ajustes de la copia.",
-        "Restaurado: {0} avatares e {1} páginas, com os ajustes do backup.",
-        "Восстановлено: аватаров — {0}, страниц — {1}, и настройки из копии.",
-        "กู้คืนแล้ว: อวตาร {0} ตัว {1} หน้า พร้อมการตั้งค่าของข้อมูลสำรอง",
-        "Đã khôi phục: {0} avatar, {1} trang cùng cài đặt của bản sao lưu.");
+        "Restored: {0} and {1}, with the backup’s settings.",
+        "復元しました：{0}、{1}と、バックアップの設定。",
+        "복원했습니다: {0}, {1}와 백업의 설정.",
+        "已恢复：{0}、{1}以及备份中的设置。",
+        "已還原：{0}、{1}以及備份中的設定。",
+        "Restauré : {0} et {1}, avec les réglages de la sauvegarde.",
+        "Wiederhergestellt: {0} und {1}, mit den Einstellungen der Sicherung.",
+        "Restaurado: {0} y {1}, con los ajustes de la copia.",
+        "Restaurado: {0} e {1}, com os ajustes do backup.",
+        "Восстановлено: {0}, {1} и настройки из копии.",
+        "กู้คืนแล้ว: {0} {1} พร้อมการตั้งค่าของข้อมูลสำรอง",
+        "Đã khôi phục: {0}, {1} cùng cài đặt của bản sao lưu.");
 
     /// <summary>After a replace, above the automatic backup's name.</summary>
     public static readonly Localized EarlierKept = new(
@@ -152,40 +183,40 @@ public static class DataTexts
         "ข้อมูลเดิมถูกสำรองไว้ก่อนตามชื่อด้านล่าง กู้คืนได้จากรายการ",
         "Dữ liệu trước đó đã được sao lưu trước, như bên dưới; bạn có thể khôi phục từ danh sách.");
 
-    /// <summary>After an add: {0} avatars, {1} pages.</summary>
+    /// <summary>After an add: {0} avatars, {1} pages (counted).</summary>
     public static readonly Localized Added = new(
-        "Added {0} avatars and {1} pages.", "アバター {0} 体とページ {1} 枚を追加しました。", "아바타 {0}개와 페이지 {1}개를 추가했습니다.",
-        "已添加 {0} 个头像和 {1} 个页面。", "已加入 {0} 個頭像和 {1} 個頁面。", "{0} avatars et {1} pages ajoutés.",
-        "{0} Avatare und {1} Seiten hinzugefügt.", "Se añadieron {0} avatares y {1} páginas.", "Foram adicionados {0} avatares e {1} páginas.",
-        "Добавлено аватаров: {0}, страниц: {1}.", "เพิ่มอวตาร {0} ตัวและ {1} หน้าแล้ว", "Đã thêm {0} avatar và {1} trang.");
+        "Added {0} and {1}.", "{0}と{1}を追加しました。", "{0}와 {1}를 추가했습니다.",
+        "已添加 {0}和 {1}。", "已加入 {0}和 {1}。", "Ajout terminé : {0} et {1}.",
+        "{0} und {1} hinzugefügt.", "Se añadieron {0} y {1}.", "Foram adicionados {0} e {1}.",
+        "Добавлено: {0} и {1}.", "เพิ่ม{0}และ {1}แล้ว", "Đã thêm {0} và {1}.");
 
-    /// <summary>After an add that ran out of slots: {0} avatars, {1} pages.</summary>
+    /// <summary>After an add that ran out of slots: {0} avatars, {1} pages (counted).</summary>
     public static readonly Localized DidNotFit = new(
-        "No free slot was left for {0} avatars and {1} pages; nothing was overwritten.",
-        "空きスロットが足りず、アバター {0} 体とページ {1} 枚は入りませんでした。上書きはしていません。",
-        "빈 슬롯이 모자라 아바타 {0}개와 페이지 {1}개는 넣지 못했습니다. 덮어쓴 것은 없습니다.",
-        "空位不足，{0} 个头像和 {1} 个页面未能放入；没有覆盖任何内容。",
-        "空位不足，{0} 個頭像和 {1} 個頁面未能放入；沒有覆蓋任何內容。",
-        "Plus d’emplacement libre pour {0} avatars et {1} pages ; rien n’a été écrasé.",
-        "Für {0} Avatare und {1} Seiten war kein Platz frei; nichts wurde überschrieben.",
-        "No quedaban huecos para {0} avatares y {1} páginas; no se sobrescribió nada.",
-        "Não havia espaço livre para {0} avatares e {1} páginas; nada foi sobrescrito.",
-        "Не хватило свободных ячеек для аватаров ({0}) и страниц ({1}); ничего не перезаписано.",
-        "ไม่มีช่องว่างเหลือสำหรับอวตาร {0} ตัวและ {1} หน้า ไม่มีสิ่งใดถูกเขียนทับ",
-        "Không còn ô trống cho {0} avatar và {1} trang; không có gì bị ghi đè.");
+        "No free slot was left for {0} and {1}; nothing was overwritten.",
+        "空きスロットが足りず、{0}と{1}は入りませんでした。上書きはしていません。",
+        "빈 슬롯이 모자라 {0}와 {1}는 넣지 못했습니다. 덮어쓴 것은 없습니다.",
+        "空位不足，{0}和 {1}未能放入；没有覆盖任何内容。",
+        "空位不足，{0}和 {1}未能放入；沒有覆蓋任何內容。",
+        "Plus d’emplacement libre pour {0} et {1} ; rien n’a été écrasé.",
+        "Für {0} und {1} war kein Platz frei; nichts wurde überschrieben.",
+        "No quedaban huecos para {0} y {1}; no se sobrescribió nada.",
+        "Não havia espaço livre para {0} e {1}; nada foi sobrescrito.",
+        "Не хватило свободных ячеек, не вошли: {0} и {1}; ничего не перезаписано.",
+        "ไม่มีช่องว่างเหลือสำหรับ{0}และ {1} ไม่มีสิ่งใดถูกเขียนทับ",
+        "Không còn ô trống cho {0} và {1}; không có gì bị ghi đè.");
 
     /// <summary>{0} entries left out by a restore.</summary>
-    public static readonly Localized Skipped = new(
-        "{0} entries could not be read and were left out.",
+    public static readonly Counted Skipped = new(
+        "{0} entry could not be read and was left out.|{0} entries could not be read and were left out.",
         "読めなかった {0} 件は除きました。",
         "읽을 수 없는 항목 {0}개는 제외했습니다.",
         "有 {0} 项无法读取，已略过。",
         "有 {0} 項無法讀取，已略過。",
-        "{0} éléments illisibles ont été laissés de côté.",
-        "{0} nicht lesbare Einträge wurden ausgelassen.",
-        "Se omitieron {0} elementos que no se podían leer.",
-        "{0} itens ilegíveis ficaram de fora.",
-        "Пропущено нечитаемых записей: {0}.",
+        "{0} élément illisible a été laissé de côté.|{0} éléments illisibles ont été laissés de côté.",
+        "{0} nicht lesbarer Eintrag wurde ausgelassen.|{0} nicht lesbare Einträge wurden ausgelassen.",
+        "Se omitió {0} elemento que no se podía leer.|Se omitieron {0} elementos que no se podían leer.",
+        "{0} item ilegível ficou de fora.|{0} itens ilegíveis ficaram de fora.",
+        "Пропущена {0} нечитаемая запись.|Пропущены {0} нечитаемые записи.|Пропущено {0} нечитаемых записей.",
         "ข้ามรายการที่อ่านไม่ได้ {0} รายการ",
         "Đã bỏ qua {0} mục không đọc được.");
 

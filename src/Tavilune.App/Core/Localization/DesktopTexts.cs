@@ -113,6 +113,21 @@ public static class DesktopTexts
         "ไม่สามารถเปิดหน้านี้ได้\n\nกรุณาตรวจสอบว่าได้ตั้งค่าเว็บเบราว์เซอร์ในคอมพิวเตอร์เครื่องนี้แล้ว",
         "Không thể mở trang.\n\nHãy kiểm tra xem máy tính này đã cài trình duyệt web chưa.");
 
+    /// <summary>"Open Folder" found no file manager (or no folder); the folder's path follows in small print.</summary>
+    public static readonly Localized FolderNotOpened = new(
+        "The folder could not be opened.\n\nYou can find it here:",
+        "フォルダーを開けませんでした。\n\nフォルダーの場所はこちらです：",
+        "폴더를 열 수 없습니다.\n\n폴더 위치는 다음과 같습니다:",
+        "无法打开该文件夹。\n\n文件夹位置如下：",
+        "無法開啟該資料夾。\n\n資料夾位置如下：",
+        "Impossible d’ouvrir le dossier.\n\nIl se trouve ici :",
+        "Der Ordner konnte nicht geöffnet werden.\n\nEr liegt hier:",
+        "No se pudo abrir la carpeta.\n\nEstá aquí:",
+        "Não foi possível abrir a pasta.\n\nEla fica aqui:",
+        "Не удалось открыть папку.\n\nОна находится здесь:",
+        "ไม่สามารถเปิดโฟลเดอร์ได้\n\nโฟลเดอร์อยู่ที่นี่:",
+        "Không thể mở thư mục.\n\nThư mục nằm ở đây:");
+
     /// <summary>The data folder cannot be created, read or written (read-only, no permission, a full disk).</summary>
     public static readonly Localized DataFolderUnusable = new(
         "Tavilune cannot use its data folder.\n\nPlease check that the folder can be written to and that the disk has free space.",
