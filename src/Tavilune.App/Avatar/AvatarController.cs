@@ -108,9 +108,23 @@ public sealed partial class AvatarController : Component
 
     protected override void Update()
     {
-        if (bMenu && World.Input.GetKeyDown(Key.Escape)) OnClickMenu();
+        if (World.Input.GetKeyDown(Key.Escape)) BackKey();
         HistoryKeys();
         UpdateRandomiseKeys();
+    }
+
+    /// <summary>The back key closes the menu, else the colour window when no window above it takes the key.</summary>
+    private void BackKey()
+    {
+        if (bMenu)
+        {
+            OnClickMenu();
+            return;
+        }
+        if (!bColorToggle || Notices.IsShowing(World) || Data.DataController.IsShowing(World)) return;
+        if (S_Singleton is { bShowInfoPopup: true } or { bShowSettingPopup: true } or { bShowTutorialPopup: true }
+            or { bShowMoreAppsPopup: true } or { bShowReviewPopup: true }) return;
+        OnClickColor();
     }
 
     public void OnClickMenu()

@@ -149,6 +149,35 @@ public sealed class AvatarScreenTests
     }
 
     [Fact]
+    public void BackKeyClosesTheColourWindowWhenNothingAboveItTakesTheKey()
+    {
+        using var e = Editor();
+        e.TapTool("Button_Color");
+        Assert.True(e.AC.GO_WindowColor.ActiveSelf);
+        // The menu over it closes first; one press closes one thing.
+        e.TapTool("Button_Menu");
+        e.Host.Escape();
+        Assert.False(e.AC.bMenu);
+        Assert.True(e.AC.GO_WindowColor.ActiveSelf);
+        // A window over it takes the key for itself.
+        e.TapTool("Button_Menu");
+        e.Host.Tap("UI/Canvas_UI/SubMenu/Button_Tutorial");
+        e.Host.Escape();
+        Assert.True(e.AC.GO_WindowColor.ActiveSelf);
+        e.WaitClosed();
+        Assert.False(e.S.bShowTutorialPopup);
+        Assert.True(e.AC.GO_WindowColor.ActiveSelf);
+
+        int clicks = e.Sounded("Click");
+        e.Host.Escape();
+        Assert.False(e.AC.GO_WindowColor.ActiveSelf);
+        Assert.False(e.AC.bColorToggle);
+        Assert.Equal(clicks + 1, e.Sounded("Click"));
+        e.TapTool("Button_Color");
+        Assert.True(e.AC.GO_WindowColor.ActiveSelf);
+    }
+
+    [Fact]
     public void MenuEntriesOpenTheirWindowsAndCloseTheMenu()
     {
         using var e = Editor();
