@@ -41,6 +41,46 @@ public static partial class ProcessBench
         }
     }
 
+    /// <summary>
+    /// <c>startup-ab OTHER-BENCH [rounds]</c>: the start-up of this build and of another build of this benchmark (the
+    /// commit before a change), their probes interleaved round by round, each beside its own empty window, so a
+    /// loaded machine weighs on both alike.
+    /// </summary>
+    public static void StartupAb(string[] args)
+    {
+        var other = Path.GetFullPath(args[0]);
+        var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 7;
+        string[] modes = ["empty", "menu", "avatar", "scene"];
+        var dirs = new[] { Directory.CreateTempSubdirectory("tavilune-ab-").FullName, Directory.CreateTempSubdirectory("tavilune-ab-").FullName };
+        var exes = new[] { other, Environment.ProcessPath! };
+        try
+        {
+            foreach (var m in modes) for (var k = 0; k < 2; k++) Probe(m, dirs[k], 3, exe: exes[k]);
+            var results = new Dictionary<(int, string), List<Sample>>();
+            for (var r = 0; r < rounds; r++)
+                foreach (var m in modes)
+                    for (var k = 0; k < 2; k++)
+                    {
+                        var key = ((r + k) % 2, m); // alternate which build goes first
+                        var who = key.Item1;
+                        if (!results.TryGetValue((who, m), out var list)) results[(who, m)] = list = new();
+                        list.Add(Probe(m, dirs[who], 3, exe: exes[who]));
+                    }
+            Console.WriteLine($"start-up A/B: process start to the end of the first drawn frame, {rounds} rounds interleaved");
+            foreach (var (who, name) in new[] { (0, "before (" + other + ")"), (1, "after (this build)") })
+            {
+                Console.WriteLine("  " + name);
+                var floor = Median(results[(who, "empty")].Select(x => x.First));
+                foreach (var m in modes)
+                {
+                    var v = Median(results[(who, m)].Select(x => x.First));
+                    Console.WriteLine(FormattableString.Invariant($"    {Label(m),-28} median {v,6:0} ms  {v / floor:0.00}x the empty window"));
+                }
+            }
+        }
+        finally { foreach (var d in dirs) Directory.Delete(d, true); }
+    }
+
     public static void Memory(string[] args)
     {
         var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
@@ -106,18 +146,18 @@ public static partial class ProcessBench
     private static partial Regex ProbeLine();
 
     /// <summary>Starts this program as a probe of one screen and reads its report; a probe that hangs is ended and run again.</summary>
-    public static Sample Probe(string mode, string dataDir, int frames, string? shot = null)
+    public static Sample Probe(string mode, string dataDir, int frames, string? shot = null, string? exe = null)
     {
         for (var attempt = 1; ; attempt++)
         {
-            try { return ProbeOnce(mode, dataDir, frames, shot); }
+            try { return ProbeOnce(mode, dataDir, frames, shot, exe ?? Environment.ProcessPath!); }
             catch (TimeoutException) when (attempt < 3) { Console.Error.WriteLine($"probe {mode} hung; again"); }
         }
     }
 
-    private static Sample ProbeOnce(string mode, string dataDir, int frames, string? shot)
+    private static Sample ProbeOnce(string mode, string dataDir, int frames, string? shot, string exe)
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add("probe");
         psi.ArgumentList.Add(mode);
         psi.ArgumentList.Add(dataDir);

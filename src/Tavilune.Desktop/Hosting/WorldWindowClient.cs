@@ -48,11 +48,23 @@ public sealed class WorldWindowClient : IWindowClient
         _world.Services.Set<IScreenCapture>(capture);
         context.Game.ScriptCapture += path => Save(capture.ReadScreen(), path);
         context.Game.FilesDropped += files => _world.Application.RaiseFilesDropped(files);
+        _world.Scenes.SceneLoaded += _ => ReleaseLeftovers();
         context.Game.ScriptStage += (objectPath, path) =>
         {
             if (World.FindByPath(objectPath) is { } root) Save(capture.RenderObjects(root, Engine.Color.Black), path);
             else Console.Error.WriteLine($"warning: stage '{objectPath}': no such object");
         };
+    }
+
+    /// <summary>
+    /// A new screen is in place and the old one is gone: a full, compacting collection now, while the loading screen
+    /// still shows, gives back what the old screen and the new one's building left (decoded pictures, records, large
+    /// arrays), instead of letting the heap climb to several hundred megabytes before the collector gets to it.
+    /// </summary>
+    private static void ReleaseLeftovers()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void Save(RgbImage img, string path)

@@ -83,6 +83,11 @@ public sealed class GpuTextures : IDisposable
     public TextureRegion Get(Texture texture)
     {
         if (texture.BackendHandle is TextureRegion r && (texture.Rgba is null || r.Version == texture.Version)) return r;
+        // The slots free in decode order: a large picture asked for out of turn (a capture drawing a part of the
+        // screen) first uploads those queued before it, or its own decode would wait for a slot forever.
+        if (texture.BackendHandle is PendingLarge && _pendingOrder.IndexOf(texture) is > 0 and var at)
+            foreach (var earlier in _pendingOrder.Take(at).ToList())
+                Get(earlier);
         if (texture.BackendHandle is TextureRegion old && old.OwnsTexture)
         {
             _owned.Remove(old);
@@ -107,10 +112,13 @@ public sealed class GpuTextures : IDisposable
         public Task<NativePicture?> Decoding { get; } = decoding;
     }
 
-    /// <summary>Large pictures decoded and not uploaded yet, at most (their pixels are large).</summary>
-    private const int LargeInFlight = 2;
+    /// <summary>Large pictures decoded and not uploaded yet, at most: one, so their pixels are never held twice over.</summary>
+    private const int LargeInFlight = 1;
 
     private readonly SemaphoreSlim _largeSlots = new(LargeInFlight);
+
+    /// <summary>The large pictures still decoding, in the order their decodes take the slots.</summary>
+    private readonly List<Texture> _pendingOrder = new();
 
     /// <summary>Whether the texture's large picture is still being decoded (its first <see cref="Get"/> will wait).</summary>
     public static bool IsPending(Texture texture) => texture.BackendHandle is PendingLarge;
@@ -118,7 +126,7 @@ public sealed class GpuTextures : IDisposable
     /// <summary>
     /// Starts the uploads of the textures about to be drawn for the first time, so a screen's first frame does not
     /// decode its pictures one after another: the atlas pictures are decoded several at once and are ready when this
-    /// returns; the large ones are decoded in order on another thread (at most two waiting at a time, outside the
+    /// returns; the large ones are decoded in order on another thread (one waiting at a time, outside the
     /// managed heap), and the first <see cref="Get"/> of each waits for it and uploads it, so the frame's texts are laid
     /// out meanwhile.
     /// </summary>
@@ -150,6 +158,7 @@ public sealed class GpuTextures : IDisposable
                 });
                 previous = task;
                 t.BackendHandle = new PendingLarge(task);
+                _pendingOrder.Add(t);
             }
         }
         var decoded = new PremultipliedPicture?[small.Count];
@@ -166,6 +175,7 @@ public sealed class GpuTextures : IDisposable
             NativePicture? decoded;
             if (texture.BackendHandle is PendingLarge pending)
             {
+                _pendingOrder.Remove(texture);
                 try { decoded = pending.Decoding.GetAwaiter().GetResult(); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { decoded = null; }
                 texture.BackendHandle = null;
