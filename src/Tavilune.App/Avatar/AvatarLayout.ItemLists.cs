@@ -12,6 +12,15 @@ namespace Tavilune.App.Avatar;
 // The avatar editor's item lists and their icons.
 public static partial class AvatarLayout
 {
+    // The item lists: two rows of item buttons per category scrolling sideways above the scroll bar.
+    private const float ListViewportY = 14, ListEdge = 6, ListScrollbarY = -132, ListTrackWidth = 660, ListTrackHeight = 22;
+    private const float ListHandleWidth = 120, ItemMarkerGrow = 6, ItemIconInset = 18;
+    private const int ItemRows = 2;
+
+    /// <summary>The earrings' category: its icon shows one of the pair, enlarged more than other items.</summary>
+    private const int EarringCategory = 15;
+    private const float IconZoom = 3f, EarringIconZoom = 4f;
+
     private sealed partial class Builder
     {
         private void MakeItemLists(GameObject canvas)
@@ -22,7 +31,7 @@ public static partial class AvatarLayout
             scroll.Horizontal = true;
             scroll.Vertical = false;
             scroll.ScrollSensitivity = ItemPitch;
-            var viewport = UiKit.Node(w, "Viewport", scrollGo, 0, 14, ListWidth, ListHeight);
+            var viewport = UiKit.Node(w, "Viewport", scrollGo, 0, ListViewportY, ListWidth, ListHeight);
             var vpImage = viewport.AddComponent<Image>();
             vpImage.Color = Color.Clear;
             viewport.AddComponent<RectMask>();
@@ -31,13 +40,13 @@ public static partial class AvatarLayout
             for (int c = 0; c < AvatarParts.PartCount; c++)
             {
                 var items = _catalogs[c].Llist;
-                int columns = Math.Max(1, (items.Count + 1) / 2);
-                float width = Math.Max(ListWidth, columns * ItemPitch + 12);
+                int columns = Math.Max(1, (items.Count + 1) / ItemRows);
+                float width = Math.Max(ListWidth, columns * ItemPitch + 2 * ListEdge);
                 var content = UiKit.Node(w, "Content " + AvatarParts.Letter(c), viewport, (width - ListWidth) / 2, 0, width, ListHeight);
                 for (int i = 0; i < items.Count; i++)
                 {
-                    int col = i / 2, row = i % 2;
-                    float x = -width / 2 + 6 + ItemPitch / 2 + col * ItemPitch;
+                    int col = i / ItemRows, row = i % ItemRows;
+                    float x = -width / 2 + ListEdge + ItemPitch / 2 + col * ItemPitch;
                     float y = row == 0 ? ItemPitch / 2 : -ItemPitch / 2;
                     var button = UiKit.Node(w, "Button_" + i.ToString(CultureInfo.InvariantCulture), content, x, y, ItemSize, ItemSize);
                     UiKit.SheetImage(w, button, UiSprites.ItemSlot, sliced: true);
@@ -51,14 +60,14 @@ public static partial class AvatarLayout
             scroll.Content = _ac.GO_Category[0];
             _ac.SR_Clothes = scroll;
 
-            var barGo = UiKit.Node(w, "Scrollbar Horizontal", scrollGo, 0, -132, 660, 22);
+            var barGo = UiKit.Node(w, "Scrollbar Horizontal", scrollGo, 0, ListScrollbarY, ListTrackWidth, ListTrackHeight);
             UiKit.SheetImage(w, barGo, UiSprites.ScrollTrack, sliced: true);
-            var handle = UiKit.Node(w, "Handle", barGo, 0, 0, 120, 22);
+            var handle = UiKit.Node(w, "Handle", barGo, 0, 0, ListHandleWidth, ListTrackHeight);
             UiKit.SheetImage(w, handle, UiSprites.ScrollHandle, sliced: true);
             var bar = barGo.AddComponent(new Scrollbar { HandleRect = handle, Direction = SliderDirection.LeftToRight });
             scroll.HorizontalScrollbar = bar;
 
-            var marker = UiKit.Node(w, "SelectedItem", canvas, 0, 0, ItemSize + 6, ItemSize + 6);
+            var marker = UiKit.Node(w, "SelectedItem", canvas, 0, 0, ItemSize + ItemMarkerGrow, ItemSize + ItemMarkerGrow);
             var markerImage = UiKit.SheetImage(w, marker, UiSprites.MarkerSelectedItem, sliced: false);
             markerImage.RaycastTarget = false;
             marker.SetActive(false);
@@ -73,13 +82,13 @@ public static partial class AvatarLayout
             if (basePic is null) return;
             // Earrings are drawn as a pair at both ears; one of them shows the item far better at button size.
             // The picture is cropped to the pair, so the left one starts at its left edge, about as wide as it is tall.
-            if (c == 15 && basePic.Width >= 4)
+            if (c == EarringCategory && basePic.Width >= 4)
             {
                 int width = Math.Clamp(basePic.Height * 5 / 4, 1, basePic.Width / 2);
                 basePic = new Sprite(basePic.Name, basePic.Texture, basePic.X, basePic.Y, width, basePic.Height, basePic.PixelsPerUnit);
             }
-            const float box = ItemSize - 18;
-            var fit = FitBox(basePic, box, c == 15 ? 4f : 3f);
+            const float box = ItemSize - ItemIconInset;
+            var fit = FitBox(basePic, box, c == EarringCategory ? EarringIconZoom : IconZoom);
 
             Image Layer(string name, Sprite sprite)
             {

@@ -61,6 +61,8 @@ public static class DataLayout
         holds.LineSpacing = 1.1f;
         // Entries that will be left out, when there are any, in the warm colour of a caution.
         var skipped = UiKit.Label(w, "Txt_Skipped", confirm, 0, 105, ConfirmWidth - 80, 60, 22, TextAnchor.MiddleCenter, SkipInk);
+        // Two notes (entries left out, an open editor) in the longest languages: smaller rather than over the choice.
+        skipped.MinFontSize = 15;
         var choice = UiKit.Label(w, "Txt_Choice", confirm, 0, 5, ConfirmWidth - 80, 130, 22, TextAnchor.MiddleCenter, UiPalette.InkSoft);
         choice.LineSpacing = 1.1f;
         UiKit.CaptionButton(w, "Button_Replace", confirm, UiSprites.ButtonPink, 0, -130, 420, 76, "Txt_Replace", 27, out var replace, c.OnClickReplace);

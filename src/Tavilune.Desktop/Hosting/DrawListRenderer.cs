@@ -37,6 +37,10 @@ public sealed class DrawListRenderer
     private bool[] _done = [];
     private readonly List<int> _order = new();
     private readonly List<int> _skipped = new();
+
+    // How far each single-line field's text is moved left to keep its caret in its box, in canvas units at the
+    // label's scale 1; gone with the label.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine.UI.Text, System.Runtime.CompilerServices.StrongBox<float>> _scroll = new();
     private readonly List<int> _deferred = new();
 
     /// <summary>
@@ -58,12 +62,22 @@ public sealed class DrawListRenderer
             {
                 case DrawCommandKind.Quad: DrawQuad(c); break;
                 case DrawCommandKind.Text:
+                    var shift = 0f;
                     // The selection goes under the text it marks, so the selected letters stay fully visible.
                     if (i + 1 < commands.Count && commands[i + 1] is { Kind: DrawCommandKind.Caret } caret && ReferenceEquals(caret.Text, c.Text))
-                        DrawSelection(caret);
-                    DrawText(c, _rendered[i]);
+                    {
+                        shift = ScrollOf(caret);
+                        if (shift != 0) ClipToBox(c);
+                        DrawSelection(caret, shift);
+                    }
+                    else if (c.Text is { } t && _scroll.TryGetValue(t, out var kept)) kept.Value = 0;
+                    DrawText(c, _rendered[i], shift);
                     break;
-                case DrawCommandKind.Caret: DrawCaret(c); break;
+                case DrawCommandKind.Caret:
+                    var moved = ScrollOf(c);
+                    if (moved != 0) ClipToBox(c);
+                    DrawCaret(c, moved);
+                    break;
             }
         }
         _renderer.SetClip(null);
@@ -239,19 +253,51 @@ public sealed class DrawListRenderer
         if (k <= 0) return label.Content.Length;
         var layout = _texts.Get(RequestFor(label, rect, k)).Layout;
         var px = layout.Scale / k;
-        return Math.Clamp(layout.HitTest((point.X - rect.X) * px, (rect.YMax - point.Y) * px), 0, label.Content.Length);
+        var shifted = _scroll.TryGetValue(label, out var kept) ? kept.Value * layout.Scale : 0;
+        return Math.Clamp(layout.HitTest((point.X - rect.X) * px + shifted, (rect.YMax - point.Y) * px), 0, label.Content.Length);
     }
 
-    private void DrawText(in DrawCommand c, RenderedText? r)
+    /// <summary>
+    /// How far a focused single-line field's text is moved left (canvas units) so that its caret stays inside the
+    /// label's box: the text scrolls only as far as the caret needs, and never further than its ends. 0 otherwise.
+    /// </summary>
+    private float ScrollOf(in DrawCommand caret)
+    {
+        if (caret.Field is not { LineType: LineType.SingleLine } f || caret.Text is not { } t || caret.TextScale <= 0) return 0;
+        var layout = _texts.Get(RequestFor(caret)).Layout;
+        var kept = _scroll.GetValue(t, _ => new System.Runtime.CompilerServices.StrongBox<float>());
+        if (layout.Lines.Count != 1 || layout.Scale <= 0) return kept.Value = 0;
+        var line = layout.Lines[0];
+        var box = layout.BoxWidth;
+        // Room for the caret at the end (two window pixels, about two raster pixels).
+        const float margin = 2f;
+        float left = MathF.Min(0, line.X), right = MathF.Max(box, line.X + line.Width + margin);
+        var x = layout.Caret(Math.Clamp(f.CaretPosition, 0, t.Content.Length)).X;
+        var o = kept.Value * layout.Scale;
+        if (x - o > box - margin) o = x - box + margin;
+        if (x - o < 0) o = x;
+        o = Math.Clamp(o, left, right - box);
+        kept.Value = o / layout.Scale;
+        return o * caret.TextScale / layout.Scale;
+    }
+
+    /// <summary>A scrolled field's text, selection and caret are cut at its label's box (and the command's clip).</summary>
+    private void ClipToBox(in DrawCommand c)
+    {
+        var box = Normal(c.Destination);
+        _renderer.SetClip(c.Clip is { } clip ? clip.Intersect(box) : box);
+    }
+
+    private void DrawText(in DrawCommand c, RenderedText? r, float shift = 0)
     {
         if (r?.Region is not { } region) return;
         var k = c.TextScale;
         var d = c.Destination;
-        var center = new Vector2(d.X + (r.Left + r.Width / 2) * k, d.YMax - (r.Top + r.Height / 2) * k);
+        var center = new Vector2(d.X - shift + (r.Left + r.Width / 2) * k, d.YMax - (r.Top + r.Height / 2) * k);
         _renderer.Draw(region, 0, 0, region.Width, region.Height, center, new Vector2(r.Width * k, r.Height * k), c.Tint, false, false);
     }
 
-    private void DrawSelection(in DrawCommand c)
+    private void DrawSelection(in DrawCommand c, float shift = 0)
     {
         if (c.Field is not { HasSelection: true } f || c.Text is null || c.TextScale <= 0) return;
         var layout = _texts.Get(RequestFor(c)).Layout;
@@ -266,11 +312,11 @@ public sealed class DrawListRenderer
             if (a >= b) continue;
             var x0 = layout.Caret(a).X;
             var x1 = b >= line.End ? line.X + line.Width : layout.Caret(b).X;
-            _renderer.FillRect(new Rect(d.X + x0 * px, d.YMax - line.Top * px - lineH, (x1 - x0) * px, lineH), f.SelectionColor);
+            _renderer.FillRect(new Rect(d.X - shift + x0 * px, d.YMax - line.Top * px - lineH, (x1 - x0) * px, lineH), f.SelectionColor);
         }
     }
 
-    private void DrawCaret(in DrawCommand c)
+    private void DrawCaret(in DrawCommand c, float shift = 0)
     {
         if (c.Field is not { } f || c.Text is null || c.TextScale <= 0 || !c.CaretVisible) return;
         var layout = _texts.Get(RequestFor(c)).Layout;
@@ -281,7 +327,7 @@ public sealed class DrawListRenderer
         var caret = layout.Caret(Math.Clamp(f.CaretPosition, 0, c.Text.Content.Length));
         // Two window pixels wide at any window size.
         var width = 2f / MathF.Max(0.01f, _renderer.Viewport.Scale);
-        _renderer.FillRect(new Rect(d.X + caret.X * px - width / 2, d.YMax - caret.Top * px - lineH, width, lineH), c.Tint);
+        _renderer.FillRect(new Rect(d.X - shift + caret.X * px - width / 2, d.YMax - caret.Top * px - lineH, width, lineH), c.Tint);
     }
 
     private static (TextAlignH H, TextAlignV V) Align(TextAnchor a) => a switch

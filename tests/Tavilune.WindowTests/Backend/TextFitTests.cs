@@ -19,7 +19,7 @@ public sealed class TextFitTests : IDisposable
     [InlineData("Hi!", 220, 120, false)]
     [InlineData("今日はとても良い天気ですね。公園でピクニックをしましょう！お弁当も持っていきます。", 220, 120, true)]
     [InlineData("วันนี้อากาศดีมาก ไปปิกนิกที่สวนสาธารณะกันเถอะ เอาขนมไปด้วยนะ", 220, 120, true)]
-    public void A_text_too_tall_for_its_box_shrinks_to_the_largest_size_that_fits(string text, float w, float h, bool shrinks)
+    public void ATextTooTallForItsBoxShrinksToTheLargestSizeThatFits(string text, float w, float h, bool shrinks)
     {
         var req = new TextRequest(text, FontLibrary.CjkFont, 28, w, h, TextAlignH.Center, TextAlignV.Middle);
         float size = TextFit.LargestFitting(_layouter, req, 14);
@@ -36,7 +36,7 @@ public sealed class TextFitTests : IDisposable
     }
 
     [FontsFact]
-    public void Nothing_shrinks_below_the_least_size_or_without_wrapping()
+    public void NothingShrinksBelowTheLeastSizeOrWithoutWrapping()
     {
         var tall = new TextRequest(string.Concat(Enumerable.Repeat("word ", 200)), FontLibrary.CjkFont, 28, 220, 120);
         Assert.Equal(14, TextFit.LargestFitting(_layouter, tall, 14));

@@ -53,8 +53,8 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     /// <summary>Captions that must stay on one line within a width: their font shrinks for long words ("Sauvegarder").</summary>
     public readonly Dictionary<Text, (float width, int maxSize)> FitWidths = new();
 
-    private readonly Texture?[] _thumbTextures = new Texture?[3];
-    private readonly Sprite?[] _thumbSprites = new Sprite?[3];
+    private readonly Texture?[] _thumbTextures = new Texture?[SlotPages.SlotMax];
+    private readonly Sprite?[] _thumbSprites = new Sprite?[SlotPages.SlotMax];
 
     protected override void Awake()
     {
@@ -86,6 +86,9 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
     public int SlotOf(int k) => k switch { 0 => iSlot1, 1 => iSlot2, _ => iSlot3 };
 
     private bool Busy => SLW_Window.IsClosing;
+
+    /// <summary>Whether <paramref name="k"/> is one of the window's slot views (0..2).</summary>
+    private static bool IsView(int k) => k >= 0 && k < SlotPages.SlotMax;
 
     // ---- opening and paging ----
 
@@ -142,18 +145,18 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         iSlot3 = iSlot1 + 2;
         iCurrentPage = p;
         IF_Page.SetTextWithoutNotify(SaveLoadTexts.PageField(p));
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < SlotPages.SlotMax; k++)
         {
             Txt_Data[k].Content = SaveLoadTexts.SlotLabel(SlotOf(k));
             IF_Title[k].SetTextWithoutNotify(sSaveScene.ReadTitle(SlotOf(k)));
         }
         sSaveScene.PrefetchThumbnails(iSlot1, iSlot2, iSlot3);
-        for (int k = 0; k < 3; k++) LoadSlot(k, SlotOf(k));
+        for (int k = 0; k < SlotPages.SlotMax; k++) LoadSlot(k, SlotOf(k));
     }
 
     public void CallbackEnterTitle(int k)
     {
-        if (k is < 0 or > 2) return;
+        if (!IsView(k)) return;
         int n = SlotOf(k);
         // Every end of editing lands here, also a tap in and out; only a changed title costs a flush.
         if (sSaveScene.ReadTitle(n) == IF_Title[k].Text) return;
@@ -220,7 +223,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
 
     public void OnClickSave(int k)
     {
-        if (Busy || k is < 0 or > 2) return;
+        if (Busy || !IsView(k)) return;
         SC_Sounds.PlayClick();
         iCurrentSceneData = SlotOf(k);
         if (!sSaveScene.IsEmpty(iCurrentSceneData)) SIC_Controller.SaveOverwrite(k);
@@ -229,7 +232,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
 
     public void SaveData(int k)
     {
-        if (k is < 0 or > 2) return;
+        if (!IsView(k)) return;
         int n = iCurrentSceneData = SlotOf(k);
         byte[]? thumbnail = MakeThumbnail();
         SceneRecordBuilder.Fill(SSD_Data, SC_Controller);
@@ -349,14 +352,14 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
 
     public void OnClickDelete(int k)
     {
-        if (Busy || k is < 0 or > 2) return;
+        if (Busy || !IsView(k)) return;
         SC_Sounds.PlayClick();
         SIC_Controller.DeleteSave(k);
     }
 
     public void DeleteData(int k)
     {
-        if (k is < 0 or > 2) return;
+        if (!IsView(k)) return;
         int n = iCurrentSceneData = SlotOf(k);
         try
         {
@@ -376,7 +379,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
 
     public void OnClickLoad(int k)
     {
-        if (Busy || k is < 0 or > 2) return;
+        if (Busy || !IsView(k)) return;
         int n = iCurrentSceneData = SlotOf(k);
         var r = sSaveScene.Decode(n);
         if (r is null) { SIC_Controller.LoadEmpty(); return; }

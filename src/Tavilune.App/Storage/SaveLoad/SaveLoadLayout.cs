@@ -49,10 +49,10 @@ public static class SaveLoadLayout
         controller.Captions.Add((caption, SaveLoadTexts.Caption));
         controller.FitWidths[caption] = (caption.GameObject.Size.X - 8, 36);
 
-        controller.IF_Title = new InputField[3];
-        controller.Txt_Data = new Text[3];
-        controller.GO_ScreenShot = new GameObject[3];
-        for (int k = 0; k < 3; k++) BuildSlot(w, controller, window, k);
+        controller.IF_Title = new InputField[SlotPages.SlotMax];
+        controller.Txt_Data = new Text[SlotPages.SlotMax];
+        controller.GO_ScreenShot = new GameObject[SlotPages.SlotMax];
+        for (int k = 0; k < SlotPages.SlotMax; k++) BuildSlot(w, controller, window, k);
         controller.IF_Page = BuildPageRow(w, controller, window);
 
         window.AddComponent<WindowAnimator>();
