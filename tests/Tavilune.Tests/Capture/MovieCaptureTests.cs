@@ -121,11 +121,17 @@ public sealed class MovieCaptureTests
         var progress = new List<string>();
         h.Tap("ButtonMovie");
         Assert.True(h.Host.RunUntil(() => recorder!.IsSaving, 4.5f));
-        Assert.True(h.Host.RunUntil(() =>
+        // The encoding runs on a worker in real time while frames cost next to nothing, so the wait is by the clock,
+        // not by a number of frames (a loaded machine can starve the worker for seconds).
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (h.SC.bMovie && clock.Elapsed < TimeSpan.FromMinutes(2))
         {
             if (progress.Count == 0 || progress[^1] != h.SC.Txt_Progress.Content) progress.Add(h.SC.Txt_Progress.Content);
-            return !h.SC.bMovie;
-        }, 600f));
+            h.Host.RunFrame();
+            Thread.Sleep(1);
+        }
+        if (progress.Count == 0 || progress[^1] != h.SC.Txt_Progress.Content) progress.Add(h.SC.Txt_Progress.Content);
+        Assert.False(h.SC.bMovie, "the recording was not saved within two minutes");
         Assert.Equal("100 %", progress[^1]);
         var gif = h.Files.Files.Single(f => f.Key.StartsWith(h.PicturesRoot + "/Tavilune/Movies/")).Value;
         using var codec = SKCodec.Create(new MemoryStream(gif));
