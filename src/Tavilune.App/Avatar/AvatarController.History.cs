@@ -56,9 +56,11 @@ public sealed partial class AvatarController
     // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo.
     private void HistoryKeys()
     {
-        var input = World.Input;
-        if (input.GetKeyDown(Key.Z, KeyModifiers.Control)) OnClickUndo();
-        else if (input.GetKeyDown(Key.Z, KeyModifiers.Control | KeyModifiers.Shift) || input.GetKeyDown(Key.Y, KeyModifiers.Control)) OnClickRedo();
+        switch (Core.HistoryKeys.Pressed(World.Input))
+        {
+            case HistoryKey.Undo: OnClickUndo(); break;
+            case HistoryKey.Redo: OnClickRedo(); break;
+        }
     }
 
     // Nothing is undone behind a window, the menu, or while the pointer holds something.

@@ -90,9 +90,11 @@ public sealed partial class SceneController
     // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo.
     private void HistoryKeys()
     {
-        var input = World.Input;
-        if (input.GetKeyDown(Key.Z, KeyModifiers.Control)) OnClickUndo();
-        else if (input.GetKeyDown(Key.Z, KeyModifiers.Control | KeyModifiers.Shift) || input.GetKeyDown(Key.Y, KeyModifiers.Control)) OnClickRedo();
+        switch (Core.HistoryKeys.Pressed(World.Input))
+        {
+            case HistoryKey.Undo: OnClickUndo(); break;
+            case HistoryKey.Redo: OnClickRedo(); break;
+        }
     }
 
     /// <summary>
