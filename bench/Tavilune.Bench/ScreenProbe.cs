@@ -175,8 +175,24 @@ public static class ScreenProbe
             InactiveSleepTime = TimeSpan.Zero;
         }
 
+        protected override void Initialize()
+        {
+            _report.Mark("device-made");
+            base.Initialize();
+        }
+
+        protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+        {
+            _report.Mark(_frame == 0 && !_updated ? "update-begin-1" : "update-begin-2");
+            _updated = true;
+            base.Update(gameTime);
+        }
+
+        private bool _updated;
+
         protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
         {
+            _report.Mark("draw-begin");
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             _report.FirstFrame();
             _report.Mark("frame1");
