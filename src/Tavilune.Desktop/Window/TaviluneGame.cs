@@ -57,6 +57,7 @@ public sealed class TaviluneGame : Game
 
     public TaviluneGame(IWindowClient client, DesktopOptions? options = null)
     {
+        StartTrace.Mark("game-base-made");
         _client = client;
         _options = options ?? new DesktopOptions();
         _graphics = new GraphicsDeviceManager(this)
