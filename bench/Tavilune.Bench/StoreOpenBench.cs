@@ -62,17 +62,30 @@ public static class StoreOpenBench
                 for (var w = 0; w < 2; w++)
                     foreach (var c in contenders) c.Open(folder).Item2.Dispose();
                 var times = contenders.Select(_ => new List<double>()).ToArray();
+                var leftLogs = new int[contenders.Count];
                 for (var r = 0; r < rounds; r++)
                     for (var k = 0; k < contenders.Count; k++)
                     {
                         var c = (k + r) % contenders.Count;
                         times[c].Add(Time(contenders[c].Open, folder));
+                        // A -wal left after closing would send the next open down the path after a crash: counted, and
+                        // cleared with a connection that folds it in, so every run starts from a clean close.
+                        if (File.Exists(Path.Combine(folder, SqlitePreferenceStore.FileName + "-wal")))
+                        {
+                            leftLogs[c]++;
+                            using var cleaner = RawConnection(folder);
+                            using var read = cleaner.CreateCommand();
+                            read.CommandText = "SELECT count(*) FROM sqlite_schema";
+                            read.ExecuteScalar();
+                        }
                     }
                 var m = times.Select(Median).ToArray();
                 var line = FormattableString.Invariant(
                     $"  {saved,4} saved slots ({size / 1048576.0,5:0.0} MB): store {m[0],7:0.00} ms, floor {m[1],7:0.00} ms = {m[0] / m[1]:0.00}x; narrow floor {m[2],7:0.00} ms = {m[0] / m[2]:0.00}x");
                 if (against is not null)
                     line += FormattableString.Invariant($"; other build {m[3],7:0.00} ms = {m[3] / m[1]:0.00}x floor, {m[3] / m[2]:0.00}x narrow");
+                for (var c = 0; c < contenders.Count; c++)
+                    if (leftLogs[c] > 0) line += $"; {contenders[c].Name} left a -wal {leftLogs[c]} times";
                 Console.WriteLine(line);
             }
         }

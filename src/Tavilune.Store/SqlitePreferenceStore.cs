@@ -252,8 +252,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 strayWals.Add(StrayWal.MoveAside(path, utcNow));
             try
             {
+                // Without a log the main file is the whole database, and it is read as such: a read-only connection
+                // would otherwise make a -wal and -shm that it never removes, and the next open would take them for a crash.
                 crashed = File.Exists(wal);
-                hasTable = ReadChecked(path, values, readWal: true, fullCheck: crashed, deferredKeyPrefix, out toCheck);
+                hasTable = ReadChecked(path, values, readWal: crashed, fullCheck: crashed, deferredKeyPrefix, out toCheck);
                 // A log from another database can replace our table's pages with its own.
                 if (!hasTable && File.Exists(wal) && MainFileAloneIsSound(path, needTable: true))
                     throw new DamagedDatabaseException("its log belongs to another database");
@@ -415,6 +417,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// <summary>
     /// A read-only connection straight on SQLite's handle, used from one thread at a time (the open's read, then the
     /// check beside the app), so it goes without SQLite's per-call locking: the open reads every row through it.
+    /// <paramref name="mainFileOnly"/> reads the main file as it is (<c>immutable</c>: no log, no locks, nothing made
+    /// beside it), which is the whole database when no -wal is left; nothing writes into the file while this
+    /// connection is open, as the first write waits for the check and the folder's lock keeps other copies out.
     /// </summary>
     private static sqlite3 OpenReader(string path, bool mainFileOnly)
     {
