@@ -20,7 +20,10 @@ public sealed class GpuTextures : IDisposable
     public const int FirstPageSize = 1024;
 
     /// <summary>Pack pictures larger than this (borders included) on either side get a texture of their own.</summary>
-    public int MaxAtlasPicture => _pageSize / 2 - 2 * AtlasPage.Padding;
+    public int MaxAtlasPicture => MaxAtlasPictureFor(_pageSize);
+
+    /// <summary><see cref="MaxAtlasPicture"/> for pages of the given largest size.</summary>
+    public static int MaxAtlasPictureFor(int pageSize) => pageSize / 2 - 2 * AtlasPage.Padding;
 
     private readonly GraphicsDevice _device;
     private readonly int _pageSize;
@@ -121,7 +124,7 @@ public sealed class GpuTextures : IDisposable
     private readonly List<Texture> _pendingOrder = new();
 
     /// <summary>Whether the texture's large picture is still being decoded (its first <see cref="Get"/> will wait).</summary>
-    public static bool IsPending(Texture texture) => texture.BackendHandle is PendingLarge;
+    public static bool IsPending(Texture texture) => texture.BackendHandle is PendingLarge or Task<NativePicture?>;
 
     /// <summary>
     /// Starts the uploads of the textures about to be drawn for the first time, so a screen's first frame does not
@@ -170,10 +173,17 @@ public sealed class GpuTextures : IDisposable
     private TextureRegion Upload(Texture texture)
     {
         if (texture.Rgba is null && texture.FilePath is { } file && IsLarge(texture)
-            && texture.BackendHandle is null or PendingLarge)
+            && texture.BackendHandle is null or PendingLarge or Task<NativePicture?>)
         {
             NativePicture? decoded;
-            if (texture.BackendHandle is PendingLarge pending)
+            // Decoded ahead by the start (on another thread while the window was made).
+            if (texture.BackendHandle is Task<NativePicture?> early)
+            {
+                try { decoded = early.GetAwaiter().GetResult(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { decoded = null; }
+                texture.BackendHandle = null;
+            }
+            else if (texture.BackendHandle is PendingLarge pending)
             {
                 _pendingOrder.Remove(texture);
                 try { decoded = pending.Decoding.GetAwaiter().GetResult(); }
