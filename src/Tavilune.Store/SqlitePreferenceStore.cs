@@ -423,7 +423,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// </summary>
     private static sqlite3 OpenReader(string path, bool mainFileOnly)
     {
-        Batteries_V2.Init();
+        // SQLite is set up once, by Microsoft.Data.Sqlite's own first use, whichever thread comes first.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(SqliteConnection).TypeHandle);
         var flags = raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_NOMUTEX | raw.SQLITE_OPEN_PRIVATECACHE;
         var name = path;
         if (mainFileOnly)
