@@ -5,7 +5,7 @@ namespace Tavilune.Desktop.Rendering;
 
 /// <summary>
 /// A texture that many pictures share, so a page of sprites draws in few batches. It starts at the size asked for
-/// and doubles (width, then height) up to its largest size when a picture does not fit, so it costs memory for what
+/// and grows (see <see cref="Grow"/>) up to its largest size when a picture does not fit, so it costs memory for what
 /// it holds rather than for its largest size. Each picture gets a border of <see cref="Padding"/> pixels that repeats
 /// its edge pixels, so linear filtering at its edges samples the picture itself and never a neighbour (nor the unused
 /// room, which is never drawn).
@@ -70,17 +70,17 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Pixels of the page's texture.</summary>
     public long Area => (long)Texture.Width * Texture.Height;
 
-    /// <summary>Doubles the narrower side (the width first), keeping every placed picture where it is.</summary>
+    /// <summary>Enlarges the page, keeping every placed picture where it is.</summary>
     private bool Grow(int pw, int ph)
     {
         int w = Texture.Width, h = Texture.Height;
         if (w >= MaxSize && h >= MaxSize) return false;
         int nw = w, nh = h;
-        // A picture wider (taller) than the page needs that side first.
-        if (pw > w) nw = Math.Min(MaxSize, w * 2);
-        else if (ph > h) nh = Math.Min(MaxSize, h * 2);
-        else if (w <= h && w < MaxSize) nw = Math.Min(MaxSize, w * 2);
-        else nh = Math.Min(MaxSize, h * 2);
+        // A picture wider than the page needs the width first; the width doubles up to the height, then the height
+        // grows by at most a quarter of the largest size at a time, so a page is seldom much larger than what it holds.
+        var step = Math.Max(1, MaxSize / 4);
+        if (pw > w || (w <= h && w < MaxSize) || h >= MaxSize) nw = Math.Min(MaxSize, w * 2);
+        else nh = Math.Min(MaxSize, h + Math.Min(h, Math.Max(step, ph)));
         var old = Texture;
         if (_copier is not null) Texture = _copier.Enlarge(old, nw, nh);
         else

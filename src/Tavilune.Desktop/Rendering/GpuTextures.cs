@@ -428,9 +428,10 @@ public sealed class GpuTextures : IDisposable
             if (Try(page, false) is { } r) return Placed(r, group);
         foreach (var page in _pages)
             if (Try(page, true) is { } r) return Placed(r, group);
-        var side = FirstPageSize;
-        while (side < _pageSize && side < Math.Max(w, h)) side *= 2;
-        var fresh = new AtlasPage(_device, side, side, _pageSize, _retired.Add, Copier);
+        int pageW = FirstPageSize, pageH = FirstPageSize;
+        while (pageW < _pageSize && pageW < w) pageW *= 2;
+        while (pageH < _pageSize && pageH < h) pageH *= 2;
+        var fresh = new AtlasPage(_device, pageW, pageH, _pageSize, _retired.Add, Copier);
         _pages.Add(fresh);
         _book.AddPage(fresh, fresh.Area);
         return Try(fresh, true) is { } r2 ? Placed(r2, group) : null;

@@ -6,8 +6,8 @@ namespace Tavilune.Desktop.Rendering;
 /// once a new screen has drawn for <see cref="SettleFrames"/> frames, every picture it has not drawn is let go; pages
 /// left with nothing are freed, pages left mostly empty are rebuilt (their living pictures move to other pages and
 /// the page goes). When the pictures outgrow <see cref="BudgetPixels"/> in the middle of a screen, those not drawn
-/// for <see cref="IdleFrames"/> frames are let go the same way. A picture let go is uploaded again when it is next
-/// drawn.
+/// for <see cref="IdleFrames"/> frames are let go the same way, and a large texture of its own (a background) goes
+/// after that long without a draw in any case. A picture let go is uploaded again when it is next drawn.
 /// </summary>
 public sealed class TextureBook<TPage> where TPage : class
 {
@@ -135,10 +135,17 @@ public sealed class TextureBook<TPage> where TPage : class
     /// </summary>
     public Plan? Due()
     {
+        if (Frame % LargeSweepFrames == 0 && _screenChangedAt < 0 && _own.Any(IdleLarge))
+        {
+            var idle = _own.Where(IdleLarge).ToList();
+            foreach (var e in idle) Remove(e);
+            return new Plan(idle, [], []);
+        }
         long cutoff;
         if (_screenChangedAt >= 0 && Frame >= _screenChangedAt + SettleFrames)
         {
-            cutoff = _screenChangedAt;
+            // What the old screen drew in its last frame goes too: the new screen draws from the next one.
+            cutoff = _screenChangedAt + 1;
             _screenChangedAt = -1;
         }
         else if (Frame - _lastBudgetPass >= IdleFrames && ResidentPixels > BudgetPixels)
@@ -149,6 +156,14 @@ public sealed class TextureBook<TPage> where TPage : class
         else return null;
         return PlanFor(cutoff);
     }
+
+    /// <summary>Pixels from which a texture of its own goes after <see cref="IdleFrames"/> frames without a draw, whatever the budget.</summary>
+    public const long LargeIdlePixels = 1024 * 1024;
+
+    private const int LargeSweepFrames = 60;
+
+    // A full-screen background left behind in the editor costs as much as a page of pictures.
+    private bool IdleLarge(Entry e) => !e.Pinned && e.Pixels >= LargeIdlePixels && e.LastUsed < Frame - IdleFrames;
 
     private Plan PlanFor(long cutoff)
     {

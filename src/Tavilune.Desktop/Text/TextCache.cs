@@ -53,7 +53,7 @@ public sealed class TextCache : IDisposable
     /// <summary>Drops the texts the new screen has not drawn, and empties the pages when what is left fills less than half of them.</summary>
     private void Settle()
     {
-        var cutoff = _screenChangedAt;
+        var cutoff = _screenChangedAt + 1;
         _screenChangedAt = -1;
         long live = 0;
         foreach (var (req, r) in _entries.ToList())
