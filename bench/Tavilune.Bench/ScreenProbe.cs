@@ -37,11 +37,13 @@ public static class ScreenProbe
         var frames = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 120;
         var shot = args.Length > 4 && args[4] != "-" ? args[4] : null;
         var hold = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0;
+        Tavilune.Desktop.Hosting.StartTrace.Enabled = true;
         var report = new Report(mode, t0);
         report.Mark("main");
         if (mode == "empty")
         {
             var game = new EmptyGame(report, frames);
+            report.Mark("game-made");
             game.Run();
         }
         else
@@ -78,14 +80,15 @@ public static class ScreenProbe
             : Task.FromResult(SqlitePreferenceStore.Open(dataDir));
         SqlitePreferenceStore? prefs = null;
         var pack = AssetPack.Locate();
-        var client = new Client(report, frames, shot, hold, mode, ctx =>
+        var fonts = new Tavilune.Desktop.Text.FontLibrary(pack.Root);
+        fonts.WarmUp();
+        var early = new EarlyStart(fonts, e =>
         {
             prefs = opening.GetAwaiter().GetResult();
             report.Mark("store");
-            var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
-                () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
+            var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { WindowUp = e.WindowUp };
             var resources = new ResourceLoader(pack, new SkiaPictureDecoder());
-            var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
+            var world = new World(prefs, platform, new DesktopAudioBackend(e.Audio), resources);
             world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
             world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world));
             world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
@@ -94,8 +97,12 @@ public static class ScreenProbe
             report.Mark("scene-built");
             return world;
         });
-        var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight) });
+        var client = new Client(report, frames, shot, hold, mode, early);
+        report.Mark("pre-game");
+        var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight), Early = early });
+        report.Mark("game-made");
         game.Run();
+        early.Settle();
         (prefs ?? opening.GetAwaiter().GetResult()).Dispose();
     }
 
@@ -104,12 +111,14 @@ public static class ScreenProbe
         public double FirstFrameMs = -1;
         public string Gpu = "";
         private readonly List<(string Phase, double Ms)> _marks = new();
+        private readonly Dictionary<string, (double Ms, long N)> _jit = new();
 
         /// <summary>Notes when a phase of the start ended (once each), for the start-up trace.</summary>
         public void Mark(string phase)
         {
             if (_marks.Any(m => m.Phase == phase)) return;
             _marks.Add((phase, Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
+            _jit[phase] = (System.Runtime.JitInfo.GetCompilationTime(false).TotalMilliseconds, System.Runtime.JitInfo.GetCompiledMethodCount(false));
         }
 
         public void FirstFrame()
@@ -119,10 +128,16 @@ public static class ScreenProbe
 
         public void Print()
         {
+            // The moments the app's own start noted, beside the probe's.
+            foreach (var (name, at, _) in Tavilune.Desktop.Hosting.StartTrace.Snapshot())
+                if (!_marks.Any(m => m.Phase == name)) _marks.Add((name, (at - t0) * 1000.0 / Stopwatch.Frequency));
+            _marks.Sort((a, b) => a.Ms.CompareTo(b.Ms));
             var (hwm, rss) = Rss();
             var heap = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
                 $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu} trace={string.Join(';', _marks.Select(m => $"{m.Phase}:{m.Ms:0.0}"))}"));
+            if (Environment.GetEnvironmentVariable("TAVILUNE_PROBE_JIT") is not null)
+                Console.Error.WriteLine("jit " + mode + " " + string.Join(" ", _marks.Select(m => _jit.TryGetValue(m.Phase, out var j) ? FormattableString.Invariant($"{m.Phase}:{m.Ms:0}/{j.Ms:0}ms") : FormattableString.Invariant($"{m.Phase}:{m.Ms:0}"))));
         }
     }
 
@@ -164,6 +179,7 @@ public static class ScreenProbe
         {
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             _report.FirstFrame();
+            _report.Mark("frame1");
             base.Draw(gameTime);
             if (++_frame >= _frames) Exit();
         }
@@ -184,10 +200,10 @@ public static class ScreenProbe
         private bool _recording, _recorded;
         private readonly Stopwatch _holdClock = new();
 
-        public Client(Report report, int frames, string? shot, double hold, string mode, Func<DesktopContext, World> makeWorld)
+        public Client(Report report, int frames, string? shot, double hold, string mode, EarlyStart early)
         {
             _report = report; _frames = frames; _shot = shot; _hold = hold; _mode = mode;
-            _inner = new WorldWindowClient(makeWorld);
+            _inner = new WorldWindowClient(early);
         }
 
         public int TargetFrameRate => _inner.TargetFrameRate;

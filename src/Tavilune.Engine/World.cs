@@ -34,6 +34,8 @@ public sealed class World
     }
 
     internal Lifecycle Lifecycle { get; }
+    /// <summary>The enabled <see cref="Drawing.DrawAbove"/> components, for the draw list.</summary>
+    internal List<Drawing.DrawAbove> DrawAboves { get; } = new();
     /// <summary>Frame time, time scale and frame rate.</summary>
     public GameTime Time { get; }
     /// <summary>Scene registration and loading.</summary>

@@ -34,11 +34,13 @@ internal sealed class DataFolderLock : IDisposable
 
         try
         {
-            // For a person looking at the folder: which process holds it.
-            stream.SetLength(0);
+            // For a person looking at the folder: which process holds it. Written over the old number, then cut to
+            // length: cutting a file to nothing first costs the file system far more than the rest of the lock.
             var text = System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n");
             stream.Write(text);
             stream.Flush();
+            if (stream.Length != text.Length)
+                stream.SetLength(text.Length);
         }
         catch (IOException)
         {

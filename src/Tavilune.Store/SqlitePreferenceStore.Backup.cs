@@ -34,9 +34,10 @@ public sealed partial class SqlitePreferenceStore
     {
         ArgumentNullException.ThrowIfNull(plan);
         if (backup is not SqliteBackup.Reader reader) throw new ArgumentException("Not a backup opened by this store.", nameof(backup));
-        var connection = ThrowIfDisposed();
+        ThrowIfDisposed();
         Flush();
         ThrowIfDamaged();
+        var connection = Writer();
         Dictionary<string, StoredValue> values;
         try
         {
@@ -75,7 +76,7 @@ public sealed partial class SqlitePreferenceStore
                     transaction.Commit();
                 }
                 values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-                ReadAll(connection, values, _deferredKeyPrefix);
+                ReadAll(connection.Handle!, values, _deferredKeyPrefix);
             }
             finally
             {

@@ -22,7 +22,8 @@ namespace Tavilune.Store;
 /// A file that cannot be read as our database is moved aside (never deleted) and the store starts
 /// empty; <see cref="RecoveryNotice"/> then says what happened. After a clean close the open's read
 /// of every row is its check, and the whole-file check runs beside the app before anything is
-/// written; damage found after the open (<see cref="Damage"/>) stops every write, leaves the file
+/// written (the file is opened for writing only then, or when a value left on disk is first read); damage found after
+/// the open (<see cref="Damage"/>) stops every write, leaves the file
 /// byte for byte as it is and marks it to be moved aside at the next open. A lock file keeps a second running
 /// instance out of the folder (<see cref="StoreLockedException"/>). Not thread-safe: the app uses it
 /// from its main thread only.
@@ -55,7 +56,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private Dictionary<string, StoredValue> _values;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly DataFolderLock _lock;
+    /// <summary>The connection that writes (and reads values left on disk), opened when first needed.</summary>
     private SqliteConnection? _connection;
+    private bool _disposed;
     private SqliteCommand? _loadCommand;
     private sqlite3_stmt? _upsert;
     private sqlite3_stmt? _delete;
@@ -67,9 +70,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private Task<string?>? _check;
     private string? _damage;
 
-    private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection connection,
+    private SqlitePreferenceStore(DataFolderLock folderLock, SqliteConnection? connection,
         Dictionary<string, StoredValue> values, string databasePath, string? notice, string? movedAsideTo,
-        string? deferredKeyPrefix, SqliteConnection? unchecked_)
+        string? deferredKeyPrefix, sqlite3? unchecked_)
     {
         MovedAsideTo = movedAsideTo;
         _deferredKeyPrefix = deferredKeyPrefix;
@@ -158,13 +161,14 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             var path = Path.Combine(dataFolder, FileName);
             string? notice = null, movedAsideTo = null;
             var strayWals = new List<string>();
-            SqliteConnection connection;
-            SqliteConnection? toCheck;
+            SqliteConnection? connection;
+            sqlite3? toCheck;
             Dictionary<string, StoredValue> values;
+            var marked = File.Exists(path + DamagedMarkSuffix);
             try
             {
                 // Damage found while the app last ran (a value that would not read, a failed check) was marked then.
-                if (File.Exists(path + DamagedMarkSuffix) && File.Exists(path))
+                if (marked && File.Exists(path))
                     throw new DamagedDatabaseException("it was found damaged while Tavilune ran");
                 (connection, values, toCheck) = Load(path, utcNow, strayWals, deferredKeyPrefix);
             }
@@ -198,8 +202,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                          $"A log file beside the preferences did not belong to them; it was kept as \"{strayWals[^1]}\" and the preferences were read without it.";
             }
             // The mark went with the file it was about.
-            try { File.Delete(path + DamagedMarkSuffix); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            if (marked)
+            {
+                try { File.Delete(path + DamagedMarkSuffix); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            }
             return new SqlitePreferenceStore(folderLock, connection, values, path, notice, movedAsideTo, deferredKeyPrefix, toCheck)
             {
                 StrayWalKeptAs = strayWals.Count > 0 ? strayWals[^1] : null,
@@ -218,10 +225,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     }
 
     /// <summary>
-    /// Checks the file and reads every row through a read-only connection, then opens it for
-    /// writing. Damage is reported as <see cref="DamagedDatabaseException"/> before anything was
-    /// written: a read-only connection never checkpoints or removes the -wal on close, so a damaged
-    /// file is moved aside exactly as it was found.
+    /// Checks the file and reads every row through a read-only connection; a new file, or one left by a crash, is
+    /// also opened for writing now, any other on first use (<see cref="Writer"/>). Damage is reported as
+    /// <see cref="DamagedDatabaseException"/> before anything was written: a read-only connection never checkpoints
+    /// or removes the -wal on close, so a damaged file is moved aside exactly as it was found.
     /// <para>
     /// After a clean close (no -wal left) the read of every row is the check at open: it walks every page of the table
     /// but the large deferred texts', and the whole-file check runs afterwards, beside the app, on the read-only
@@ -229,11 +236,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// before anything is read, as the log may not belong to the file.
     /// </para>
     /// </summary>
-    private static (SqliteConnection, Dictionary<string, StoredValue>, SqliteConnection?) Load(string path, DateTime utcNow,
+    private static (SqliteConnection?, Dictionary<string, StoredValue>, sqlite3?) Load(string path, DateTime utcNow,
         List<string> strayWals, string? deferredKeyPrefix)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        SqliteConnection? toCheck = null;
+        sqlite3? toCheck = null;
+        var hasTable = false;
+        var crashed = false;
         if (CheckHeader(path))
         {
             var wal = path + "-wal";
@@ -241,11 +250,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             // kept aside when the database is sound without it (a damaged database takes its log along instead).
             if (StrayWal.HasForeignHeader(wal) && MainFileAloneIsSound(path, needTable: false))
                 strayWals.Add(StrayWal.MoveAside(path, utcNow));
-            bool hasTable;
             try
             {
-                var fullCheck = File.Exists(wal);
-                hasTable = ReadChecked(path, values, readWal: true, fullCheck, deferredKeyPrefix, out toCheck);
+                // Without a log the main file is the whole database, and it is read as such: a read-only connection
+                // would otherwise make a -wal and -shm that it never removes, and the next open would take them for a crash.
+                crashed = File.Exists(wal);
+                hasTable = ReadChecked(path, values, readWal: crashed, fullCheck: crashed, deferredKeyPrefix, out toCheck);
                 // A log from another database can replace our table's pages with its own.
                 if (!hasTable && File.Exists(wal) && MainFileAloneIsSound(path, needTable: true))
                     throw new DamagedDatabaseException("its log belongs to another database");
@@ -256,35 +266,74 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
                 toCheck?.Dispose();
                 strayWals.Add(StrayWal.MoveAside(path, utcNow));
                 values.Clear();
-                ReadChecked(path, values, readWal: false, fullCheck: true, deferredKeyPrefix, out toCheck);
+                hasTable = ReadChecked(path, values, readWal: false, fullCheck: true, deferredKeyPrefix, out toCheck);
             }
         }
 
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        // After a clean close the file is not opened for writing until something is written or read from it: the
+        // open reads through one connection. A new file is made now, and a log left by a crash is folded into the
+        // file when the store closes, as before.
+        if (hasTable && !crashed)
+            return (null, values, toCheck);
         try
         {
-            Guard(path, connection, () =>
-            {
-                Execute(connection, "PRAGMA journal_mode=WAL");
-                Execute(connection, "PRAGMA synchronous=FULL");
-                Execute(connection, CreateSchema);
-            });
-            return (connection, values, toCheck);
+            return (OpenWriter(path), values, toCheck);
         }
         catch
         {
-            connection.Dispose();
             toCheck?.Dispose();
             throw;
         }
     }
 
+    /// <summary>Opens the file for writing in WAL mode with full syncs, making the table when it is missing.</summary>
+    private static SqliteConnection OpenWriter(string path)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Guard(path, () =>
+            {
+                connection.Open();
+                Execute(connection, "PRAGMA journal_mode=WAL");
+                Execute(connection, "PRAGMA synchronous=FULL");
+                Execute(connection, CreateSchema);
+            });
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The connection that writes, opened on first use. A failure to open it is an <see cref="IOException"/>, and damage
+    /// it meets is <see cref="Damage"/>.
+    /// </summary>
+    private SqliteConnection Writer()
+    {
+        ThrowIfDisposed();
+        if (_connection is { } open)
+            return open;
+        try
+        {
+            return _connection = OpenWriter(DatabasePath);
+        }
+        catch (DamagedDatabaseException ex)
+        {
+            MarkDamaged(ex.Message);
+            throw new IOException($"The preference file \"{DatabasePath}\" could not be opened: {ex.Message}", ex);
+        }
+    }
+
     /// <summary>The whole-file check on its own read-only connection (then closed); the reason when the file is damaged.</summary>
-    private static string? FullCheck(SqliteConnection reader)
+    private static string? FullCheck(sqlite3 reader)
     {
         try
         {
-            var check = Scalar(reader, "PRAGMA quick_check") as string;
+            var check = ScalarText(reader, "PRAGMA quick_check");
             if (string.Equals(check, "ok", StringComparison.Ordinal)) return null;
             // The first of SQLite's findings is enough to say what is wrong; the rest can run to pages.
             var first = (check ?? "").Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? "";
@@ -294,7 +343,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             return "it is damaged";
         }
-        catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
+        catch (SqliteException)
         {
             // Busy or an I/O error: nothing says the file is damaged.
             return null;
@@ -313,35 +362,35 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// Without <paramref name="fullCheck"/>, the open read-only connection, for the whole-file check after the open.
     /// </param>
     private static bool ReadChecked(string path, Dictionary<string, StoredValue> values, bool readWal, bool fullCheck,
-        string? deferredKeyPrefix, out SqliteConnection? toCheck)
+        string? deferredKeyPrefix, out sqlite3? toCheck)
     {
         toCheck = null;
-        var reader = readWal ? Connect(path, SqliteOpenMode.ReadOnly) : ConnectMainFileOnly(path);
+        sqlite3? reader = null;
         var hasTable = false;
         try
         {
-            Guard(path, reader, () =>
+            Guard(path, () =>
             {
+                reader = OpenReader(path, mainFileOnly: !readWal);
                 if (fullCheck)
                 {
-                    var check = Scalar(reader, "PRAGMA quick_check") as string;
+                    var check = ScalarText(reader, "PRAGMA quick_check");
                     if (!string.Equals(check, "ok", StringComparison.Ordinal))
                         throw new DamagedDatabaseException($"the integrity check failed: {check}");
                 }
-                hasTable = HasTable(reader);
+                hasTable = HasOurTable(reader);
                 if (hasTable)
                 {
-                    CheckColumns(reader);
                     ReadAll(reader, values, deferredKeyPrefix);
                 }
             });
         }
         catch
         {
-            reader.Dispose();
+            reader?.Dispose();
             throw;
         }
-        if (fullCheck || !hasTable) reader.Dispose();
+        if (fullCheck || !hasTable) reader!.Dispose();
         else toCheck = reader;
         return hasTable;
     }
@@ -354,14 +403,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     {
         try
         {
-            using var connection = ConnectMainFileOnly(path);
-            connection.Open();
-            if (!string.Equals(Scalar(connection, "PRAGMA quick_check") as string, "ok", StringComparison.Ordinal))
+            using var reader = OpenReader(path, mainFileOnly: true);
+            if (!string.Equals(ScalarText(reader, "PRAGMA quick_check"), "ok", StringComparison.Ordinal))
                 return false;
-            if (!HasTable(connection))
-                return !needTable;
-            CheckColumns(connection);
-            return true;
+            return HasOurTable(reader) || !needTable;
         }
         catch (Exception ex) when (ex is SqliteException or DamagedDatabaseException)
         {
@@ -369,14 +414,39 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         }
     }
 
-    private static SqliteConnection ConnectMainFileOnly(string path) =>
-        new(new SqliteConnectionStringBuilder
+    /// <summary>
+    /// A read-only connection straight on SQLite's handle, used from one thread at a time (the open's read, then the
+    /// check beside the app), so it goes without SQLite's per-call locking: the open reads every row through it.
+    /// <paramref name="mainFileOnly"/> reads the main file as it is (<c>immutable</c>: no log, no locks, nothing made
+    /// beside it), which is the whole database when no -wal is left; nothing writes into the file while this
+    /// connection is open, as the first write waits for the check and the folder's lock keeps other copies out.
+    /// </summary>
+    private static sqlite3 OpenReader(string path, bool mainFileOnly)
+    {
+        // SQLite is set up once, by Microsoft.Data.Sqlite's own first use, whichever thread comes first.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(SqliteConnection).TypeHandle);
+        var flags = raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_NOMUTEX | raw.SQLITE_OPEN_PRIVATECACHE;
+        var name = path;
+        if (mainFileOnly)
         {
-            DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
-            Mode = SqliteOpenMode.ReadOnly,
-            Cache = SqliteCacheMode.Private,
-            Pooling = false,
-        }.ToString());
+            flags |= raw.SQLITE_OPEN_URI;
+            name = new Uri(path).AbsoluteUri + "?immutable=1";
+        }
+        var rc = raw.sqlite3_open_v2(name, out var db, flags, null);
+        try
+        {
+            SqliteException.ThrowExceptionForRC(rc, db);
+            raw.sqlite3_extended_result_codes(db, 1);
+            // As long as a command of ours waits for a lock before it gives up.
+            raw.sqlite3_busy_timeout(db, 30_000);
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+        return db;
+    }
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder
@@ -388,12 +458,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             Pooling = false,
         }.ToString());
 
-    /// <summary>Opens <paramref name="connection"/> and runs <paramref name="work"/>, sorting SQLite's failures into damage and the rest.</summary>
-    private static void Guard(string path, SqliteConnection connection, Action work)
+    /// <summary>Runs <paramref name="work"/>, sorting SQLite's failures into damage and the rest.</summary>
+    private static void Guard(string path, Action work)
     {
         try
         {
-            connection.Open();
             work();
         }
         catch (SqliteException ex) when (IsDamage(ex))
@@ -431,27 +500,54 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         return true;
     }
 
-    private static bool HasTable(SqliteConnection connection) =>
-        Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") is long n && n > 0;
-
-    private static void CheckColumns(SqliteConnection connection)
+    /// <summary>
+    /// Whether the file has the <c>prefs</c> table; a table of that name without our three columns is not ours
+    /// (<see cref="DamagedDatabaseException"/>). One query, which also reads the file's schema for the scan after it.
+    /// </summary>
+    private static bool HasOurTable(sqlite3 db)
     {
         var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        using (var command = connection.CreateCommand())
+        var found = false;
+        var rc = raw.sqlite3_prepare_v2(db,
+            "SELECT t.name FROM sqlite_schema s LEFT JOIN pragma_table_info(s.name) t WHERE s.type = 'table' AND s.name = 'prefs'",
+            out sqlite3_stmt statement);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (statement)
         {
-            command.CommandText = "SELECT name FROM pragma_table_info('prefs')";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                columns.Add(reader.GetString(0));
+            while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+            {
+                found = true;
+                if (raw.sqlite3_column_type(statement, 0) == raw.SQLITE_TEXT)
+                    columns.Add(Text(statement, 0));
+            }
+            if (rc != raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(rc, db);
         }
-        if (!columns.Contains("key") || !columns.Contains("kind") || !columns.Contains("value"))
+        if (found && !(columns.Contains("key") && columns.Contains("kind") && columns.Contains("value")))
             throw new DamagedDatabaseException("its table is not a preference table");
+        return found;
     }
 
-    private static void ReadAll(SqliteConnection connection, Dictionary<string, StoredValue> values, string? deferredKeyPrefix)
+    /// <summary>The first column of the first row of <paramref name="sql"/> as text (null when there is none).</summary>
+    private static string? ScalarText(sqlite3 db, string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (statement)
+        {
+            rc = raw.sqlite3_step(statement);
+            if (rc == raw.SQLITE_ROW)
+                return raw.sqlite3_column_type(statement, 0) == raw.SQLITE_NULL ? null : Text(statement, 0);
+            if (rc != raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(rc, db);
+            return null;
+        }
+    }
+
+    private static void ReadAll(sqlite3 db, Dictionary<string, StoredValue> values, string? deferredKeyPrefix)
     {
         // No count(*) first to size the map: that is one more pass over the table, and growing costs less.
-        ReadRows(connection.Handle!, values, onlyKey: null, deferredKeyPrefix);
+        ReadRows(db, values, onlyKey: null, deferredKeyPrefix);
     }
 
     /// <summary>
@@ -466,10 +562,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// </param>
     private static void ReadRows(sqlite3 db, Dictionary<string, StoredValue> values, string? onlyKey, string? deferredKeyPrefix)
     {
-        // Each expression here runs for every row, so the open's scan keeps them few; the kind's type is checked below.
-        var leaveOnDisk = deferredKeyPrefix is null ? "size > ?1" : "size > ?5 OR (size > ?1 AND substr(key, 1, ?6) = ?4)";
+        // Each expression here runs for every row, and each column read is a call into SQLite, so the row comes as
+        // three columns: the key, the value (NULL when it stays on disk), and one number holding the kind (0 when the
+        // column is not one of ours) and the value's size in bytes.
+        var leaveOnDisk = deferredKeyPrefix is null ? "size > ?1" : "size > ?1 AND (size > ?5 OR substr(key, 1, ?6) = ?4)";
         var sql =
-            $"SELECT key, kind, iif({leaveOnDisk}, NULL, value), size FROM " +
+            $"SELECT key, iif({leaveOnDisk}, NULL, value), " +
+            "iif(typeof(kind) = 'integer' AND kind BETWEEN 1 AND 4, kind, 0) | (ifnull(size, 0) << 3) FROM " +
             "(SELECT key, kind, value, octet_length(value) AS size FROM prefs " +
             "WHERE typeof(key) = 'text' AND octet_length(key) <= ?2" + (onlyKey is null ? ")" : " AND key = ?3)");
         // Straight on the SQLite handle: at thousands of rows the reader's per-column checks cost as much as SQLite itself.
@@ -488,20 +587,18 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             }
             while ((rc = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
             {
-                if (raw.sqlite3_column_type(statement, 1) != raw.SQLITE_INTEGER)
+                var meta = raw.sqlite3_column_int64(statement, 2);
+                var kind = (StoredKind)(meta & 7);
+                if (kind == 0)
                     continue;
-                var rawKind = raw.sqlite3_column_int64(statement, 1);
-                if (rawKind is < (long)StoredKind.Int or > (long)StoredKind.String)
-                    continue;
-                var kind = (StoredKind)rawKind;
-                var size = raw.sqlite3_column_int64(statement, 3);
-                if (size > DeferredTextBytes && raw.sqlite3_column_type(statement, 2) == raw.SQLITE_NULL)
+                var type = raw.sqlite3_column_type(statement, 1);
+                if (type == raw.SQLITE_NULL && meta >> 3 > DeferredTextBytes)
                 {
                     // Left on disk: a large text is read when first asked for, if within bounds; a large blob is never one of ours.
                     if (kind == StoredKind.String)
-                        values[Text(statement, 0)] = StoredValue.Deferred(size);
+                        values[Text(statement, 0)] = StoredValue.Deferred(meta >> 3);
                 }
-                else if (TryDecode(statement, kind, out var value))
+                else if (TryDecode(statement, kind, type, out var value))
                     values[Text(statement, 0)] = value;
             }
             if (rc != raw.SQLITE_DONE)
@@ -513,30 +610,29 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     private static string Text(sqlite3_stmt statement, int column) =>
         Encoding.UTF8.GetString(raw.sqlite3_column_blob(statement, column));
 
-    private static bool TryDecode(sqlite3_stmt statement, StoredKind kind, out StoredValue value)
+    private static bool TryDecode(sqlite3_stmt statement, StoredKind kind, int type, out StoredValue value)
     {
         value = default;
-        var type = raw.sqlite3_column_type(statement, 2);
         switch (kind)
         {
             case StoredKind.Int when type == raw.SQLITE_INTEGER:
-                var number = raw.sqlite3_column_int64(statement, 2);
+                var number = raw.sqlite3_column_int64(statement, 1);
                 if (number is < int.MinValue or > int.MaxValue)
                     return false;
                 value = StoredValue.OfInt((int)number);
                 return true;
             case StoredKind.Bool when type == raw.SQLITE_INTEGER:
-                value = StoredValue.OfBool(raw.sqlite3_column_int64(statement, 2) != 0);
+                value = StoredValue.OfBool(raw.sqlite3_column_int64(statement, 1) != 0);
                 return true;
             case StoredKind.Float when type is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER:
-                value = StoredValue.OfFloat((float)raw.sqlite3_column_double(statement, 2));
+                value = StoredValue.OfFloat((float)raw.sqlite3_column_double(statement, 1));
                 return true;
             case StoredKind.Float when type == raw.SQLITE_NULL:
                 // SQLite keeps NaN as NULL.
                 value = StoredValue.OfFloat(float.NaN);
                 return true;
             case StoredKind.String when type == raw.SQLITE_TEXT:
-                value = StoredValue.OfString(Text(statement, 2));
+                value = StoredValue.OfString(Text(statement, 1));
                 return true;
             default:
                 return false;
@@ -548,13 +644,6 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 
     /// <inheritdoc/>
@@ -612,7 +701,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     {
         try
         {
-            _loadCommand ??= CreateLoadCommand(_connection!);
+            _loadCommand ??= CreateLoadCommand(Writer());
             _loadCommand.Parameters[0].Value = key;
             _loadCommand.Parameters[1].Value = maxBytes;
             using var reader = _loadCommand.ExecuteReader();
@@ -626,6 +715,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             if (IsDamage(ex)) MarkDamaged("a stored value could not be read");
             return null;
         }
+        catch (IOException)
+        {
+            // The file could not be opened to read it; the value stays stored.
+            return null;
+        }
     }
 
     /// <summary>The keys of the last <see cref="Prefetch"/>, held in memory until the next one.</summary>
@@ -637,7 +731,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// </summary>
     public void Prefetch(IReadOnlyList<string> keys, int maxBytes = MaxValueBytes)
     {
-        var connection = ThrowIfDisposed();
+        ThrowIfDisposed();
         // The previous page's texts go back to the file: only the page in view is held.
         foreach (var old in _prefetched)
             if (!keys.Contains(old) && !_dirty.Contains(old) && _values.TryGetValue(old, out var held) && held.Text is { } text)
@@ -649,12 +743,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
             if (_values.TryGetValue(Checked(key), out var v) && v.Kind == StoredKind.String && v.Text is null && v.Number <= maxBytes && !wanted.Contains(key))
                 wanted.Add(key);
         if (wanted.Count == 0) return;
-        var db = connection.Handle!;
         var marks = string.Join(", ", Enumerable.Range(2, wanted.Count).Select(i => "?" + i));
         var sql = "SELECT key, kind, iif(typeof(value) = 'text' AND size <= ?1, value, NULL) FROM " +
                   $"(SELECT key, kind, value, octet_length(value) AS size FROM prefs WHERE key IN ({marks}))";
         try
         {
+            var db = Writer().Handle!;
             SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement), db);
             using (statement)
             {
@@ -677,6 +771,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         {
             // The values stay on disk; each read looks for its own and costs only its key.
             if (IsDamage(ex)) MarkDamaged("a stored value could not be read");
+        }
+        catch (IOException)
+        {
+            // Not opened: each read looks for its own value again.
         }
     }
 
@@ -767,10 +865,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// </exception>
     public void Flush()
     {
-        var connection = ThrowIfDisposed();
+        ThrowIfDisposed();
         if (_dirty.Count == 0)
             return;
         ThrowIfDamaged();
+        var connection = Writer();
         try
         {
             using var transaction = connection.BeginTransaction();
@@ -831,17 +930,17 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// <inheritdoc/>
     public void Revert(string key)
     {
-        var connection = ThrowIfDisposed();
+        ThrowIfDisposed();
         if (!_dirty.Remove(Checked(key)))
             return;
         _values.Remove(key);
         try
         {
-            ReadRows(connection.Handle!, _values, key, _deferredKeyPrefix);
+            ReadRows(Writer().Handle!, _values, key, _deferredKeyPrefix);
         }
-        catch (SqliteException ex)
+        catch (Exception ex) when (ex is SqliteException or IOException)
         {
-            if (IsDamage(ex)) MarkDamaged("a stored value could not be read back");
+            if (ex is SqliteException e && IsDamage(e)) MarkDamaged("a stored value could not be read back");
             // The stored value cannot be read back now: it is looked for again when asked for, never overwritten.
             _values[key] = StoredValue.Deferred(0);
         }
@@ -872,15 +971,16 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
     /// <summary>Closes the file and releases the folder. Unflushed changes are dropped.</summary>
     public void Dispose()
     {
-        if (_connection is null)
+        if (_disposed)
             return;
+        _disposed = true;
         // The check's connection closes with it; the folder is released only after.
         try { _check?.Wait(); }
         catch (AggregateException) { }
         _loadCommand?.Dispose();
         _upsert?.Dispose();
         _delete?.Dispose();
-        _connection.Dispose();
+        _connection?.Dispose();
         _connection = null;
         _lock.Dispose();
     }
@@ -908,6 +1008,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IPreferenc
         return key;
     }
 
-    private SqliteConnection ThrowIfDisposed() =>
-        _connection ?? throw new ObjectDisposedException(nameof(SqlitePreferenceStore));
+    private void ThrowIfDisposed()
+    {
+        if (_disposed) throw new ObjectDisposedException(nameof(SqlitePreferenceStore));
+    }
 }

@@ -97,27 +97,32 @@ internal static class Program
         }
 
         SqlitePreferenceStore? prefs = null;
+        Exception? storeFailure = null;
+        EarlyStart? early = null;
         try
         {
             var pictures = PicturesFolder.Resolve(options.PicturesDir);
-            var client = new WorldWindowClient(ctx =>
+            var fonts = new Tavilune.Desktop.Text.FontLibrary(assets);
+            fonts.WarmUp();
+            // The world is built and its first screen made ready to draw on other threads while the window and its
+            // GL context are made.
+            early = new EarlyStart(fonts, e =>
             {
                 try
                 {
                     prefs = opening.GetAwaiter().GetResult();
                 }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {e.Message}");
+                    storeFailure = ex;
                     throw;
                 }
                 if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
                 app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
-                var platform = new DesktopPlatform(dataDir, pictures, ctx.Clipboard,
-                    () => (ctx.Viewport.PixelWidth, ctx.Viewport.PixelHeight), ctx.Game.Exit);
+                var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { WindowUp = e.WindowUp };
                 var decoder = new SkiaPictureDecoder();
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
-                var world = new World(prefs, platform, new DesktopAudioBackend(ctx.Audio), resources);
+                var world = new World(prefs, platform, new DesktopAudioBackend(e.Audio), resources);
                 world.Services.Set<IPictureCodec>(new SkiaPictureCodec());
                 world.Services.Set<IGifRecorder>(new Tavilune.Media.Gif.GifRecorder(world) { FramesFolder = options.GifFramesDir });
                 world.Services.Set<IFolderOpener>(new Tavilune.Desktop.Platform.DesktopFolderOpener());
@@ -126,9 +131,10 @@ internal static class Program
                 StartScene(world, options, app);
                 return world;
             });
+            var client = new WorldWindowClient(early);
             var desktop = new DesktopOptions
             {
-                AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats,
+                AssetsRoot = assets, WindowSize = options.WindowSize, Script = script, Stats = options.Stats, Early = early,
                 // A fixed size or scripted input (tests, screenshots) neither restores nor stores the window's place.
                 Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
@@ -137,6 +143,8 @@ internal static class Program
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
             game.Run();
+            if (storeFailure is { } failure)
+                Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {failure.Message}");
             if (prefs is { PendingCount: > 0 })
                 Console.Error.WriteLine($"Tavilune: {prefs.PendingCount} preference change(s) could not be saved to {prefs.DatabasePath} before closing.");
             if (game.StartFailed) return 1;
@@ -144,6 +152,7 @@ internal static class Program
         finally
         {
             // A window that never asked for its world still leaves the folder released.
+            early?.Settle();
             try { (prefs ?? opening.GetAwaiter().GetResult()).Dispose(); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }

@@ -71,4 +71,33 @@ public sealed class CaptureWindowTests : IDisposable
         // The sheet over the dimmed page: its buttons are there (the blue open-folder one).
         Assert.True(Picture.Load(sheet).Share(70, 600, 190, 60, new SKColor(160, 205, 240), 40) > 0.3, "no share sheet");
     }
+
+    [DisplayFact]
+    public void WhileTheGifRecordsTheBarUnderTheZeroPercentFillsWithTheFramesCaptured()
+    {
+        if (!PackPresent) return;
+        var shot = AppProcess.ArtifactPath("capture-gif-recording.png");
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, $"""
+            wait 1.5
+            key Escape
+            wait 0.8
+            tap 215 -585
+            wait 0.8
+            tap 200 -585
+            wait 2
+            shot {shot}
+            quit
+            """);
+        using (var app = AppProcess.Start(Path.Combine(_dir, "data"), "--scene", "04.Scene", "--pictures-dir", Path.Combine(_dir, "pics"),
+            "--window", "540x960", "--script", script))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, app.StdErr);
+
+        // Window 540 x 960 is the canvas at 0.75: the bar runs from x 123 to 417 at y 585, the red dot is at (181, 542).
+        var p = Picture.Load(shot);
+        var rose = new SKColor(245, 139, 168);
+        Assert.True(p.Share(130, 584, 60, 6, rose, 30) > 0.6, "the bar's start is not filled two seconds into the recording");
+        Assert.True(p.Share(350, 584, 60, 6, rose, 30) < 0.05, "the bar is filled to its end half-way through the recording");
+        Assert.True(p.Share(176, 537, 10, 10, new SKColor(242, 109, 125), 30) > 0.6, "no recording dot");
+    }
 }

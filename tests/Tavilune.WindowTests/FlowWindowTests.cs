@@ -168,4 +168,24 @@ public sealed class FlowWindowTests : IDisposable
         Assert.True(placed.Difference(slot, 190, 100, 160, 300) > 0.3, "the avatar is placed in the page");
         Assert.True(placed.Difference(slot, 0, 0, 60, 60) < 0.02, "the page's corner stays as it was");
     }
+    [DisplayFact]
+    public void AnItemDraggedOntoTheTrashAreaIsDrawnOverItWhileHeld()
+    {
+        if (!PackPresent) return;
+        // The star (first of the items tab) placed at the page's centre, then held over the trash area.
+        Run(Script("wait 1.5", "key Escape", "wait 0.8", "tap -180 -230", "wait 0.3", "tap -280 -405", "wait 0.3",
+            "down 0 190", "move 0 150", "move 0 50", "move 0 -100", "move 0 -200", "move 0 -280", "wait 0.3",
+            Shot("drag-over-trash.png"), "move 0 300", "wait 0.2", "up 0 300", "wait 0.3", Shot("drag-dropped.png"), "quit"),
+            "--scene", "04.Scene");
+        var held = Load("drag-over-trash.png");
+        var gold = new SKColor(255, 211, 110);
+        // The star's own yellow over the bar (under it the bar's translucent red would tint it), the bar armed around it.
+        Assert.True(held.Share(250, 655, 40, 25, gold, 12) > 0.4, "the held star is drawn under the trash area");
+        Assert.True(held.Share(30, 640, 150, 40, new SKColor(220, 50, 50), 60) > 0.3, "the armed trash area does not show");
+        // Dropped on the page, it stays, under the category bar again.
+        var dropped = Load("drag-dropped.png");
+        Assert.True(dropped.Share(0, 150, 540, 250, gold, 12) > 0.01, "the star was not kept");
+        for (int c = 2; c < 6; c++)
+            Assert.True(dropped.Share(12 + 90 * c, 662, 16, 12, Tabs[c], 6) > 0.8, $"after the drop: tab {c} of the category bar");
+    }
 }

@@ -66,10 +66,36 @@ public static class CaptureLayout
         sc.GO_Recording = panel.GameObject;
         // The wait message keeps this font in every language; the CJK face carries Thai through the fallback chain.
         sc.Txt_Recording = UiKit.Label(w, "Txt_Recording", panel.GameObject, 0, 50, 480, 200, 30);
-        sc.Txt_Progress = UiKit.Label(w, "Txt_Progress", panel.GameObject, 0, -110, 300, 70, 44);
+        sc.Txt_Progress = UiKit.Label(w, "Txt_Progress", panel.GameObject, 0, -82, 300, 64, 44);
         sc.Txt_Progress.Bold = true;
         sc.Txt_Progress.Wrap = false;
+        BuildMovieBar(w, sc, panel.GameObject);
         sc.GO_Recording.SetActive(false);
+    }
+
+    // A slim bar under the percentage, built like the loading screen's; the red dot beside the percentage shows
+    // while frames are being captured.
+    private static void BuildMovieBar(World w, SceneController sc, GameObject panel)
+    {
+        var bar = UiKit.Node(w, "Sli_Movie", panel, 0, -140, 400, 30);
+        var back = UiKit.Panel(w, "Img_MovieBack", bar, UiKit.UiSprite(w, UiSprites.LoadingSBack), 0, 0, 400, 30);
+        var fillArea = UiKit.Node(w, "Fill Area", bar, 0, 0, 392, 22);
+        sc.Spr_MovieRecording = UiKit.UiSprite(w, UiSprites.LoadingAFill);
+        sc.Spr_MovieEncoding = UiKit.UiSprite(w, UiSprites.LoadingSFill);
+        var fill = UiKit.Panel(w, "Img_MovieFill", fillArea, sc.Spr_MovieEncoding, 0, 0, 392, 22);
+        back.RaycastTarget = false;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.TrackRect = fillArea;
+        slider.FillRect = fill.GameObject;
+        slider.Interactable = false;
+        slider.DisabledColor = Color.White;
+        slider.SetValueWithoutNotify(0f);
+        sc.Sli_Movie = slider;
+        sc.Img_MovieFill = fill;
+        var dot = UiKit.Picture(w, "Img_RecordingDot", panel, UiKit.UiSprite(w, UiSprites.IconRecording), -118, -82, 30, 30);
+        dot.RaycastTarget = false;
+        sc.GO_RecordingDot = dot.GameObject;
     }
 
     private static void BuildShareSheet(World w, SceneController sc, GameObject canvas)

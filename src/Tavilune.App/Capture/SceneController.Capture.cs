@@ -5,6 +5,7 @@ using Tavilune.App.Core.Localization;
 using Tavilune.Engine;
 using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Platform;
+using Tavilune.Engine.Resources;
 using Tavilune.Engine.UI;
 
 namespace Tavilune.App.Scene;
@@ -24,6 +25,13 @@ public sealed partial class SceneController
     public GameObject GO_Flash = null!;
     public GameObject GO_RecordingBackground = null!, GO_Recording = null!;
     public Text Txt_Recording = null!, Txt_Progress = null!;
+
+    /// <summary>The overlay's bar under the percentage: it fills with the frames captured while recording (rose, with
+    /// the red recording dot), then again with the encoding (teal), in step with the percentage.</summary>
+    public Slider? Sli_Movie;
+    public Image? Img_MovieFill;
+    public GameObject? GO_RecordingDot;
+    public Sprite? Spr_MovieRecording, Spr_MovieEncoding;
     public ShareSheetController? SS_Sheet;
 
     /// <summary>The sharing facility: the desktop's stand-in for the share sheet unless a host gives another.</summary>
@@ -166,8 +174,23 @@ public sealed partial class SceneController
         GO_Recording.SetActive(true);
         Txt_Recording.Content = RecordingTexts.Wait[S_Singleton.iLanguage];
         Txt_Progress.Content = RecordingTexts.ProgressStart;
+        ShowMoviePhase(recording: true);
         if (_recorder is null) { MovieFailed(); return; }
-        _recorder.Record(GO_StageScene.Parent ?? GO_StageScene, Color.Black, null, CallbackProcessMovie);
+        _recorder.Record(GO_StageScene.Parent ?? GO_StageScene, Color.Black, p => Sli_Movie?.SetValueWithoutNotify(p), CallbackProcessMovie);
+    }
+
+    /// <summary>The bar starts empty for each phase: the recording (rose, dot shown), then the encoding (teal).</summary>
+    private void ShowMoviePhase(bool recording)
+    {
+        GO_RecordingDot?.SetActive(recording);
+        if (Img_MovieFill is not null) Img_MovieFill.Sprite = recording ? Spr_MovieRecording : Spr_MovieEncoding;
+        Sli_Movie?.SetValueWithoutNotify(0f);
+    }
+
+    private void MovieProgress(float p)
+    {
+        Txt_Progress.Content = RecordingTexts.Progress(p);
+        Sli_Movie?.SetValueWithoutNotify(p);
     }
 
     public void CallbackProcessMovie()
@@ -189,7 +212,8 @@ public sealed partial class SceneController
                 return;
             }
         }
-        _recorder.Save("", null, p => Txt_Progress.Content = RecordingTexts.Progress(p), MovieSaved, _ => MovieFailed());
+        ShowMoviePhase(recording: false);
+        _recorder.Save("", null, MovieProgress, MovieSaved, _ => MovieFailed());
     }
 
     private void MovieSaved(string path)

@@ -16,16 +16,31 @@ public sealed partial class SceneController
 
     public void DeleteIcon(bool b) => bDelete = b;
 
+    // Draws the held object over the trash area (and the menu under it) until the release, so the player sees what
+    // they are about to drop; its place among the stage's objects does not change.
+    private DrawAbove? _heldAbove;
+
     // In full-screen mode the editing buttons and the category bar stay hidden through a hold: only the trash shows.
-    private void HoldBegins()
+    private void HoldBegins(GameObject held)
     {
         ShowButton(false);
         if (!bFullScreen) GO_MenuCategory.SetActive(false);
         GO_TrashArea.SetActive(true);
+        DropHeldAbove();
+        _heldAbove = held.AddComponent(new DrawAbove { Target = GO_TrashArea });
+    }
+
+    private void DropHeldAbove()
+    {
+        if (_heldAbove is null) return;
+        _heldAbove.Enabled = false;
+        if (!_heldAbove.GameObject.IsDestroyed) World.Destroy(_heldAbove);
+        _heldAbove = null;
     }
 
     private void HoldEnds()
     {
+        DropHeldAbove();
         if (!bFullScreen)
         {
             ShowButton(true);
@@ -38,7 +53,7 @@ public sealed partial class SceneController
     {
         foreach (var sr in avatar.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.SortingOrder += HeldOrderRaise;
         Select(avatar);
-        HoldBegins();
+        HoldBegins(avatar);
     }
 
     public void DragAvatarEnd(GameObject avatar)
@@ -67,7 +82,7 @@ public sealed partial class SceneController
         iItemLayout = item.SiblingIndex;
         item.SetAsLastSibling();
         Select(item);
-        HoldBegins();
+        HoldBegins(item);
     }
 
     public void DragEnd(GameObject item, bool edit)

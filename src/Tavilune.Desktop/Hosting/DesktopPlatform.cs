@@ -25,6 +25,18 @@ public sealed class DesktopPlatform : IPlatform
         _clipboard = clipboard; _screen = screen; _quit = quit; _log = log ?? Console.Error;
     }
 
+    /// <summary>
+    /// Done once the window exists, for a platform made before it (a world built while the window is made): what asks
+    /// the window system (the screen's dpi, the screen saver) waits for it. Null: the window is there already.
+    /// </summary>
+    public Task? WindowUp { get; init; }
+
+    private void AwaitWindow()
+    {
+        try { WindowUp?.Wait(); }
+        catch (AggregateException) { }
+    }
+
     public PlatformKind Kind => PlatformKind.Desktop;
     public IFileSystem Files { get; } = new LocalFileSystem();
     public string DataFolder { get; }
@@ -39,6 +51,7 @@ public sealed class DesktopPlatform : IPlatform
     {
         get
         {
+            AwaitWindow();
             try
             {
                 SdlNative.EnsureResolver();
@@ -75,6 +88,7 @@ public sealed class DesktopPlatform : IPlatform
         set
         {
             _keepAwake = value;
+            AwaitWindow();
             try
             {
                 SdlNative.EnsureResolver();

@@ -50,7 +50,9 @@ public sealed class DrawListRenderer
     {
         var commands = list.Commands;
         DecodeNewPictures(commands);
+        StartTrace.Mark("draw-decoded");
         Prepare(commands);
+        StartTrace.Mark("draw-prepared");
         Order(commands);
         foreach (var i in _order)
         {
@@ -80,6 +82,7 @@ public sealed class DrawListRenderer
         }
         _renderer.SetClip(null);
         Array.Clear(_rendered, 0, commands.Count);
+        StartTrace.Mark("draw-rendered");
     }
 
     /// <summary>Uploads the frame's new pictures and texts in list order and notes what each command draws from and where.</summary>
@@ -127,6 +130,7 @@ public sealed class DrawListRenderer
             }
             if (_key[i] is { } key) last = key;
         }
+        StartTrace.Mark("draw-prepared-first-pass");
         foreach (var i in _deferred) _key[i] = _textures.Get(commands[i].Texture!, commands[i].Sprite).Texture;
         _deferred.Clear();
     }
@@ -199,9 +203,25 @@ public sealed class DrawListRenderer
     /// <inheritdoc cref="RequestFor(in DrawCommand)"/>
     public TextRequest RequestFor(Engine.UI.Text t, Rect destination, float textScale)
     {
-        var k = textScale > 0 ? textScale : 1f;
-        var req = LabelRequest(t, MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, _renderer.Viewport.Scale * RasterStep(k));
+        var req = UnfittedRequest(t, destination, textScale, _renderer.Viewport.Scale);
         return t.MinFontSize > 0 ? req with { Size = FittedSize(t, req) } : req;
+    }
+
+    /// <summary>
+    /// The request a text command rasterises with in a window of the given scale (window pixels per canvas unit),
+    /// worked out without a renderer (for texts prepared before the window exists).
+    /// </summary>
+    public static TextRequest RequestFor(in DrawCommand c, float viewportScale, TextLayouter layouter)
+    {
+        var t = c.Text!;
+        var req = UnfittedRequest(t, c.Destination, c.TextScale, viewportScale);
+        return t.MinFontSize > 0 ? req with { Size = TextFit.LargestFitting(layouter, req, t.MinFontSize) } : req;
+    }
+
+    private static TextRequest UnfittedRequest(Engine.UI.Text t, Rect destination, float textScale, float viewportScale)
+    {
+        var k = textScale > 0 ? textScale : 1f;
+        return LabelRequest(t, MathF.Abs(destination.Width) / k, MathF.Abs(destination.Height) / k, viewportScale * RasterStep(k));
     }
 
     // Best-fit sizes by label, its look and its box: found once, not every frame; gone with the label.

@@ -25,6 +25,18 @@ public sealed class WorldWindowClient : IWindowClient
         _makeWorld = makeWorld;
     }
 
+    /// <summary>
+    /// Takes the world an early start built while the window was made (see <see cref="EarlyStart"/>); after the first
+    /// frame, what it prepared and the frame did not use is dropped.
+    /// </summary>
+    public WorldWindowClient(EarlyStart early) : this(early.Join)
+    {
+        _early = early;
+    }
+
+    private EarlyStart? _early;
+    private DesktopContext? _context;
+
     /// <summary>Whether the world has been made.</summary>
     public bool HasWorld => _world is not null;
 
@@ -39,6 +51,7 @@ public sealed class WorldWindowClient : IWindowClient
 
     public void Start(DesktopContext context)
     {
+        _context = context;
         _world = _makeWorld(context);
         _world.Input.Source = new DesktopInputSource(context.Input, context.Clipboard, () => context.Viewport.Scale);
         _renderer = new DrawListRenderer(context.Renderer, context.Textures, context.Texts);
@@ -90,6 +103,11 @@ public sealed class WorldWindowClient : IWindowClient
     {
         _builder.Build(World, _list);
         _renderer!.Render(_list);
+        if (_early is { } early)
+        {
+            _early = null;
+            early.FirstFrameDrawn(_context!.Texts);
+        }
     }
 
     public void EndFrame() => World.EndFrame();

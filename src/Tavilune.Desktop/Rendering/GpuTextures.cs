@@ -36,7 +36,10 @@ public sealed class GpuTextures : IDisposable
     public const long BudgetPixels = 48L * 1024 * 1024;
 
     /// <summary>Pack pictures larger than this (borders included) on either side get a texture of their own.</summary>
-    public int MaxAtlasPicture => _pageSize / 2 - 2 * AtlasPage.Padding;
+    public int MaxAtlasPicture => MaxAtlasPictureFor(_pageSize);
+
+    /// <summary><see cref="MaxAtlasPicture"/> for pages of the given largest size.</summary>
+    public static int MaxAtlasPictureFor(int pageSize) => pageSize / 2 - 2 * AtlasPage.Padding;
 
     private readonly GraphicsDevice _device;
     private readonly int _pageSize;
@@ -129,11 +132,88 @@ public sealed class GpuTextures : IDisposable
     }
 
     /// <summary>The sprite to upload on its own when <paramref name="texture"/> is a large sheet; null for the whole picture.</summary>
-    private Sprite? SpriteOf(Texture texture, Sprite? sprite) =>
+    private Sprite? SpriteOf(Texture texture, Sprite? sprite) => SpriteOf(texture, sprite, MaxAtlasPicture);
+
+    private static Sprite? SpriteOf(Texture texture, Sprite? sprite, int maxAtlasPicture) =>
         sprite is not null && ReferenceEquals(sprite.Texture, texture) && texture.Rgba is null && texture.FilePath is not null
-        && IsLarge(texture) && !(sprite.X == 0 && sprite.Y == 0 && sprite.Width == texture.Width && sprite.Height == texture.Height)
+        && (texture.Width > maxAtlasPicture || texture.Height > maxAtlasPicture)
+        && !(sprite.X == 0 && sprite.Y == 0 && sprite.Width == texture.Width && sprite.Height == texture.Height)
             ? sprite
             : null;
+
+    /// <summary>
+    /// Decodes what a first frame will draw before any window exists (pages of the largest size assumed): the sprites
+    /// wanted of each large sheet and the other large pictures each on another thread, the rest here, all at once. The
+    /// first <see cref="Get"/> of each only uploads it. Returns the textures touched, for <see cref="ForgetAhead"/>.
+    /// </summary>
+    public static List<Texture> PrepareAhead(IReadOnlyList<DrawCommand> commands)
+    {
+        var max = MaxAtlasPictureFor(MaxPageSize);
+        var touched = new List<Texture>();
+        var small = new List<Texture>();
+        var sprites = new Dictionary<Texture, List<Sprite>>(ReferenceEqualityComparer.Instance);
+        foreach (var c in commands)
+        {
+            if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
+            if (SpriteOf(t, c.Sprite, max) is { } sprite)
+            {
+                if (t.BackendHandle is not null) continue;
+                if (!sprites.TryGetValue(t, out var list)) sprites[t] = list = new List<Sprite>();
+                if (!list.Contains(sprite, ReferenceEqualityComparer.Instance)) list.Add(sprite);
+                continue;
+            }
+            if (!NeedsDecode(t) || touched.Contains(t)) continue;
+            touched.Add(t);
+            if (t.Width > max || t.Height > max)
+            {
+                var path = t.FilePath!;
+                t.BackendHandle = Task.Run(() => OrNull(() => PictureDecoder.DecodeToNative(path)));
+            }
+            else small.Add(t);
+        }
+        foreach (var (t, list) in sprites)
+        {
+            var path = t.FilePath!;
+            var boxes = list.Select(Box).ToList();
+            t.BackendHandle = new SheetSprites { Decoding = list, Pending = Task.Run(() => OrNull(() => PictureDecoder.DecodeRegions(path, boxes, AtlasPage.Padding))) };
+            touched.Add(t);
+        }
+        var pictures = new PremultipliedPicture?[small.Count];
+        Parallel.For(0, small.Count, i => pictures[i] = OrNull(() => PictureDecoder.DecodeFile(small[i].FilePath!)));
+        for (var i = 0; i < small.Count; i++)
+            if (pictures[i] is { } p) small[i].BackendHandle = p;
+        return touched;
+    }
+
+    /// <summary>A picture that cannot be decoded ahead is left to its first draw, which reports it.</summary>
+    private static T? OrNull<T>(Func<T?> decode) where T : class
+    {
+        try { return decode(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
+    }
+
+    /// <summary>
+    /// Gives back what <see cref="PrepareAhead"/> decoded and no frame uploaded; its first draw, if it ever comes,
+    /// decodes it as usual.
+    /// </summary>
+    public static void ForgetAhead(Texture t)
+    {
+        switch (t.BackendHandle)
+        {
+            case PremultipliedPicture:
+                t.BackendHandle = null;
+                break;
+            case Task<NativePicture?> pending:
+                t.BackendHandle = null;
+                _ = pending.ContinueWith(p => { if (p.IsCompletedSuccessfully) p.Result?.Dispose(); }, TaskScheduler.Default);
+                break;
+            case SheetSprites { Pending: not null } sheet:
+                sheet.Pending = null;
+                sheet.Decoding = null;
+                if (sheet.Regions.Count == 0) t.BackendHandle = null;
+                break;
+        }
+    }
 
     /// <summary>
     /// The GPU region of a texture, or of one sprite of it when it is a large sheet, uploading it when needed; a 1x1
@@ -168,7 +248,11 @@ public sealed class GpuTextures : IDisposable
 
     private TextureRegion GetSprite(Texture texture, Sprite sprite)
     {
-        if (texture.BackendHandle is not SheetSprites sheet) texture.BackendHandle = sheet = new SheetSprites();
+        if (texture.BackendHandle is not SheetSprites sheet)
+        {
+            ForgetAhead(texture);
+            texture.BackendHandle = sheet = new SheetSprites();
+        }
         if (sheet.Regions.TryGetValue(sprite, out var r))
         {
             if (r.Entry is { } e) e.LastUsed = _book.Frame;
@@ -265,7 +349,7 @@ public sealed class GpuTextures : IDisposable
 
     /// <summary>Whether the picture (or the sheet's sprite) is still being decoded on another thread (its first <see cref="Get"/> will wait).</summary>
     public static bool IsPending(Texture texture, Sprite? sprite = null) =>
-        texture.BackendHandle is PendingLarge
+        texture.BackendHandle is PendingLarge or Task<NativePicture?>
         || (sprite is not null && texture.BackendHandle is SheetSprites { Pending: not null } s && s.Decoding!.Contains(sprite, ReferenceEqualityComparer.Instance));
 
     private readonly List<Texture> _aheadWhole = new();
@@ -285,7 +369,9 @@ public sealed class GpuTextures : IDisposable
             if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
             if (SpriteOf(t, c.Sprite) is { } sprite)
             {
-                if (t.BackendHandle is SheetSprites { } sheet && (sheet.Regions.ContainsKey(sprite) || sheet.Pending is not null)) continue;
+                if (t.BackendHandle is SheetSprites { } sheet
+                    && (sheet.Regions.ContainsKey(sprite) || (sheet.Pending is not null && sheet.Decoding!.Contains(sprite, ReferenceEqualityComparer.Instance))))
+                    continue;
                 if (!_aheadSprites.TryGetValue(t, out var list)) _aheadSprites[t] = list = new List<Sprite>();
                 if (!list.Contains(sprite, ReferenceEqualityComparer.Instance)) list.Add(sprite);
             }
@@ -294,6 +380,8 @@ public sealed class GpuTextures : IDisposable
         foreach (var (t, sprites) in _aheadSprites)
         {
             if (t.BackendHandle is not SheetSprites sheet) t.BackendHandle = sheet = new SheetSprites();
+            // Sprites asked for earlier (by the start) are uploaded first; the frame's others come in one more batch.
+            if (sheet.Pending is not null) FinishSheetDecode(t, sheet);
             var path = t.FilePath!;
             var boxes = sprites.Select(Box).ToList();
             sheet.Decoding = sprites;
@@ -346,10 +434,17 @@ public sealed class GpuTextures : IDisposable
     private TextureRegion Upload(Texture texture)
     {
         if (texture.Rgba is null && texture.FilePath is { } file && IsLarge(texture)
-            && texture.BackendHandle is null or PendingLarge or SheetSprites)
+            && texture.BackendHandle is null or PendingLarge or Task<NativePicture?> or SheetSprites)
         {
             NativePicture? decoded;
-            if (texture.BackendHandle is PendingLarge pending)
+            // Decoded ahead by the start (on another thread while the window was made).
+            if (texture.BackendHandle is Task<NativePicture?> early)
+            {
+                try { decoded = early.GetAwaiter().GetResult(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { decoded = null; }
+                texture.BackendHandle = null;
+            }
+            else if (texture.BackendHandle is PendingLarge pending)
             {
                 _pendingOrder.Remove(texture);
                 try { decoded = pending.Decoding.GetAwaiter().GetResult(); }

@@ -99,6 +99,21 @@ public sealed class TextCache : IDisposable
         _entries.Clear();
     }
 
+    private readonly Dictionary<TextRequest, (TextLayout Layout, PremultipliedPicture? Picture)> _prepared = new();
+
+    /// <summary>
+    /// A text laid out and rasterised elsewhere (on another thread, before the window existed) for a request a frame is
+    /// expected to make: its first <see cref="Get"/> only places it. One never asked for is dropped with the rest of
+    /// the start's guesses (<see cref="DropPrepared"/>).
+    /// </summary>
+    public void Adopt(TextRequest req, TextLayout layout, PremultipliedPicture? picture)
+    {
+        if (!_entries.ContainsKey(req)) _prepared[req] = (layout, picture);
+    }
+
+    /// <summary>Forgets prepared texts no frame asked for.</summary>
+    public void DropPrepared() => _prepared.Clear();
+
     /// <summary>Pixels of texts too large for a page that are kept before the cache is emptied (16 MB of texture).</summary>
     public const long MaxOverflowPixels = 4L * 1024 * 1024;
 
@@ -112,8 +127,14 @@ public sealed class TextCache : IDisposable
             hit.LastUsed = _frame;
             return hit;
         }
-        var layout = _layouter.Layout(req);
-        var pic = TextRasterizer.Rasterize(layout, req.Size, req.Bold);
+        TextLayout layout;
+        PremultipliedPicture? pic;
+        if (_prepared.Remove(req, out var ready)) (layout, pic) = ready;
+        else
+        {
+            layout = _layouter.Layout(req);
+            pic = TextRasterizer.Rasterize(layout, req.Size, req.Bold);
+        }
         RasterizeCount++;
         TextureRegion? region = null;
         if (pic is not null) region = Place(pic, preferred);

@@ -22,6 +22,12 @@ public sealed class DesktopOptions
     /// <summary>Input to play instead of (alongside) the user's.</summary>
     public IReadOnlyList<ScriptCommand>? Script { get; init; }
 
+    /// <summary>
+    /// The start's work begun before the window (<see cref="Hosting.EarlyStart"/>): the window uses its fonts and sound
+    /// system and tells it the size it is being made with.
+    /// </summary>
+    public Hosting.EarlyStart? Early { get; init; }
+
     /// <summary>Prints frame statistics (batches, pictures, CPU time) to stderr once a second.</summary>
     public bool Stats { get; init; }
 }

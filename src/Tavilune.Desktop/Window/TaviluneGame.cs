@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tavilune.Desktop.Audio;
 using Tavilune.Desktop.Capture;
+using Tavilune.Desktop.Hosting;
 using Tavilune.Desktop.Input;
 using Tavilune.Desktop.Platform;
 using Tavilune.Desktop.Rendering;
@@ -84,8 +85,10 @@ public sealed class TaviluneGame : Game
         Window.Title = _options.Title;
         if (_options.Script is { } s) _script = new ScriptRunner(s, _input);
         // The fonts open while the window and its GL context are made.
-        _fonts = new FontLibrary(_options.AssetsRoot);
+        _fonts = _options.Early?.Fonts ?? new FontLibrary(_options.AssetsRoot);
         _fonts.WarmUp();
+        _options.Early?.PlanWindow(w, h);
+        StartTrace.Mark("game-made");
     }
 
     /// <summary>Where the canvas lies in the back buffer now.</summary>
@@ -130,6 +133,7 @@ public sealed class TaviluneGame : Game
 
     protected override void Initialize()
     {
+        StartTrace.Mark("device-made");
         Window.TextInput += OnTextInput;
         Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnResize();
@@ -141,6 +145,7 @@ public sealed class TaviluneGame : Game
         WindowIcon.Set(Window.Handle, _options.AssetsRoot);
         _keeper?.Apply(Window);
         UpdateViewport();
+        StartTrace.Mark("initialized");
     }
 
     protected override void LoadContent()
@@ -149,7 +154,9 @@ public sealed class TaviluneGame : Game
         _textures = new GpuTextures(GraphicsDevice);
         _texts = new TextCache(GraphicsDevice, _fonts, _textures);
         _renderer = new CanvasRenderer(GraphicsDevice, _textures);
-        _audio = new MonoGameAudio();
+        StartTrace.Mark("renderer-made");
+        _audio = _options.Early?.Audio ?? new MonoGameAudio();
+        StartTrace.Mark("audio-made");
         _blit = new SpriteBatch(GraphicsDevice);
         _context = new DesktopContext
         {

@@ -22,13 +22,24 @@ public sealed class DrawListBuilder
     private readonly Stack<List<Entry>> _entryPool = new();
     private readonly Stack<List<DrawCommand>> _bufferPool = new();
     private InputField? _focused;
+    // Objects drawn after another one's subtree instead of at their own place (DrawAbove), for this build only.
+    private readonly List<(GameObject Go, GameObject Target)> _moved = new();
 
     /// <summary>Fills <paramref name="list"/> (cleared first) with what the world shows now.</summary>
     public void Build(World world, DrawList list)
     {
         _focused = world.EventSystem.FocusedField;
         list.Clear();
-        foreach (var root in world.Scenes.AllRoots()) Visit(root, null, null, list.Items);
+        _moved.Clear();
+        foreach (var d in world.DrawAboves)
+            if (d.IsActiveAndEnabled && d.Target is { ActiveInHierarchy: true, IsDestroyed: false } t && t != d.GameObject &&
+                !t.IsChildOf(d.GameObject) && !d.GameObject.IsChildOf(t) && !InGroup(t))
+                _moved.Add((d.GameObject, t));
+        try
+        {
+            foreach (var root in world.Scenes.AllRoots()) Visit(root, null, null, list.Items);
+        }
+        finally { _moved.Clear(); }
     }
 
     /// <summary>
@@ -44,15 +55,50 @@ public sealed class DrawListBuilder
 
     private void Visit(GameObject go, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
     {
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        if (!go.ActiveInHierarchy || go.IsDestroyed || IsMoved(go)) return;
         if (go.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true })
         {
             EmitGroup(go, uiClip, spriteClip, target);
-            return;
         }
-        EmitOwn(go, uiClip, spriteClip, target);
-        ChildClips(go, ref uiClip, ref spriteClip);
-        for (int ki = 0; ki < go.Children.Count; ki++) Visit(go.Children[ki], uiClip, spriteClip, target);
+        else
+        {
+            EmitOwn(go, uiClip, spriteClip, target);
+            var (ui, sprite) = (uiClip, spriteClip);
+            ChildClips(go, ref ui, ref sprite);
+            for (int ki = 0; ki < go.Children.Count; ki++) Visit(go.Children[ki], ui, sprite, target);
+        }
+        EmitMovedAfter(go, target);
+    }
+
+    // Inside a group drawing follows the sorting, so "after an object" means nothing there.
+    private static bool InGroup(GameObject go)
+    {
+        for (var a = go.Parent; a is not null; a = a.Parent)
+            if (a.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+
+    private bool IsMoved(GameObject go)
+    {
+        for (int i = 0; i < _moved.Count; i++)
+            if (_moved[i].Go == go) return true;
+        return false;
+    }
+
+    // The objects drawn above `go`: each as a unit (its sprites sorted among themselves, as in the group it came from),
+    // clipped as at its own place.
+    private void EmitMovedAfter(GameObject go, List<DrawCommand> target)
+    {
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            if (_moved[i].Target != go) continue;
+            var moved = _moved[i].Go;
+            Rect? ui = null, sprite = null;
+            var chain = new List<GameObject>();
+            for (var a = moved.Parent; a is not null; a = a.Parent) chain.Add(a);
+            for (int k = chain.Count - 1; k >= 0; k--) ChildClips(chain[k], ref ui, ref sprite);
+            EmitGroup(moved, ui, sprite, target);
+        }
     }
 
     private void EmitGroup(GameObject go, Rect? uiClip, Rect? spriteClip, List<DrawCommand> target)
@@ -74,6 +120,7 @@ public sealed class DrawListBuilder
         ref int seq, bool isGroupRoot)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        if (!isGroupRoot && IsMoved(go)) return;
         if (!isGroupRoot && go.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } nested)
         {
             int start = buffer.Count;

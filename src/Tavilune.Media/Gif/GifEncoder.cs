@@ -52,9 +52,11 @@ public static class GifEncoder
         return Encode(new GifFrameList(frames), delayCentiseconds, repeat, sample, progress, parallelism, cancel);
     }
 
+    /// <param name="work">Called with the share of the whole encoding done (gathering, palette, mapping, changes and
+    /// writing, each by its usual share of the time), rising, from worker threads; 1 when the file is complete.</param>
     public static byte[] Encode(IGifFrameSource source, int delayCentiseconds, int repeat, int sample,
         Action<float>? progress = null, int parallelism = -1, CancellationToken cancel = default,
-        GifDither dither = DefaultDither, int refinePasses = DefaultRefinePasses)
+        GifDither dither = DefaultDither, int refinePasses = DefaultRefinePasses, Action<float>? work = null)
     {
         ArgumentNullException.ThrowIfNull(source);
         int n = source.Count, w = source.Width, h = source.Height;
@@ -66,29 +68,43 @@ public static class GifEncoder
             CancellationToken = cancel,
         };
         var buffers = new Buffers(w * h);
+        var stages = new WorkProgress(work, StageWeights);
 
-        var palette = LearnPalette(source, sample, refinePasses, options, buffers);
+        var palette = LearnPalette(source, sample, refinePasses, options, buffers, stages);
         using var map = palette.Map;
         cancel.ThrowIfCancellationRequested();
-        var indices = MapFrames(source, palette, palette.Exact ? GifDither.None : dither, options, buffers);
-        var boxes = FindChanges(indices, w, h, palette.Transparent, options);
+        stages.Begin(Stage.Map, n);
+        var indices = MapFrames(source, palette, palette.Exact ? GifDither.None : dither, options, buffers, stages);
+        var boxes = FindChanges(indices, w, h, palette.Transparent, options, stages);
 
         var chunks = new byte[n][];
         int done = 0;
         int delay = Math.Clamp(delayCentiseconds, 0, 65535);
+        stages.Begin(Stage.Write, n);
         Parallel.For(0, n, options, k =>
         {
             chunks[k] = EncodeFrame(indices[k], w, boxes[k], palette, delay, first: k == 0);
             indices[k] = null!;
             progress?.Invoke((float)Interlocked.Increment(ref done) / n);
+            stages.Step();
         });
 
         using var ms = new MemoryStream();
         WriteHeader(ms, w, h, palette, repeat);
         foreach (var c in chunks) ms.Write(c);
         ms.WriteByte(0x3B);
+        stages.Done();
         return ms.ToArray();
     }
+
+    /// <summary>The stages of an encoding, in the order they run.</summary>
+    private static class Stage
+    {
+        public const int Gather = 0, Learn = 1, Refine = 2, Map = 3, Changes = 4, Write = 5;
+    }
+
+    /// <summary>Each stage's usual share of an encoding's time (recorded pages at 360 x 640 to 720 x 1280, docs/capture.md).</summary>
+    private static readonly float[] StageWeights = [10, 22, 40, 13, 3, 12];
 
     /// <summary>The palette of an animation and how its pixels are mapped to it.</summary>
     internal sealed class Palette
@@ -112,12 +128,14 @@ public static class GifEncoder
     // ---- the palette ----
 
     internal static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options)
-        => LearnPalette(source, sample, refinePasses, options, new Buffers(source.Width * source.Height));
+        => LearnPalette(source, sample, refinePasses, options, new Buffers(source.Width * source.Height), new WorkProgress(null, StageWeights));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options, Buffers buffers)
+    private static Palette LearnPalette(IGifFrameSource source, int sample, int refinePasses, ParallelOptions options, Buffers buffers,
+        WorkProgress stages)
     {
         int n = source.Count;
+        stages.Begin(Stage.Gather, n);
         sample = Math.Clamp(sample, 1, 100);
         // Every pixel that will be written is gathered (each frame's changed pixels); NeuQuant learns from one in
         // `sample` of them, and the k-means passes after it from all of them, each weighted by the frames it is seen in.
@@ -150,6 +168,7 @@ public static class GifEncoder
             sampleLengths[k] = count * 3;
             colourSets[k] = set;
             buffers.GiveChanged(changed);
+            stages.Step();
         });
 
         if (tooMany == 0)
@@ -198,13 +217,16 @@ public static class GifEncoder
             }
         });
         if (total == 0) weights[0] = 1;
-        var table = new NeuQuant(pixels, Math.Max(3, total), sample, 255).Process();
+        stages.Begin(Stage.Learn, 1);
+        var table = new NeuQuant(pixels, Math.Max(3, total), sample, 255).Process(stages.Within);
         ColourMap? map = null;
         var errors = refinePasses > 0 ? new int[weights.Length] : [];
+        stages.Begin(Stage.Refine, refinePasses);
         for (int pass = 0; pass < refinePasses; pass++)
         {
             map = new ColourMap(table, 255, reuse: map);
             table = Refine(table, map, pixels, weights, errors, Math.Max(3, total), options);
+            stages.Step();
         }
         return Build(table, 255, transparent: true, exact: false, reuse: map);
     }
@@ -307,7 +329,8 @@ public static class GifEncoder
 
     /// <summary>Each frame's palette indices where its pixels changed, the transparent index (or 0) elsewhere, kept
     /// for the rows that changed only.</summary>
-    private static Rows[] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers)
+    private static Rows[] MapFrames(IGifFrameSource source, Palette palette, GifDither dither, ParallelOptions options, Buffers buffers,
+        WorkProgress stages)
     {
         int n = source.Count, w = source.Width, h = source.Height;
         var result = new Rows[n];
@@ -331,6 +354,7 @@ public static class GifEncoder
                 result[k] = new Rows(idx, y0, y1 - y0);
             }
             buffers.GiveChanged(changed);
+            stages.Step();
         });
         return result;
     }
@@ -426,7 +450,7 @@ public static class GifEncoder
     /// to the one shown becomes transparent; the rest make the frame's rectangle.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Box[] FindChanges(Rows[] indices, int w, int h, int transparent, ParallelOptions options)
+    private static Box[] FindChanges(Rows[] indices, int w, int h, int transparent, ParallelOptions options, WorkProgress stages)
     {
         int n = indices.Length;
         var boxes = new Box[n];
@@ -435,6 +459,7 @@ public static class GifEncoder
         byte t = (byte)transparent;
         const int BandRows = 16;
         int bands = (h + BandRows - 1) / BandRows;
+        stages.Begin(Stage.Changes, bands);
         var bandBoxes = new Box[bands, n];
         Parallel.For(0, bands, options, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (band) =>
         {
@@ -462,6 +487,7 @@ public static class GifEncoder
                 }
                 bandBoxes[band, k] = box;
             }
+            stages.Step();
         });
         for (int k = 1; k < n; k++)
         {

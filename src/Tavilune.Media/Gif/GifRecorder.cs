@@ -34,7 +34,7 @@ public sealed class GifRecorder : IGifRecorder
     private readonly List<(float At, double Milliseconds)> _captures = new();
     private Task<byte[]>? _work;
     private CancellationTokenSource? _cancel;
-    private float _progress, _reported;
+    private float _progress, _reported, _shownFull;
     private string _savePath = "";
     private Action<float>? _onSaveProgress;
     private Action<string>? _onSaved, _onFailed;
@@ -49,6 +49,10 @@ public sealed class GifRecorder : IGifRecorder
         _workingFolder = workingFolder ?? Path.Combine(world.Platform.DataFolder, "recorder");
         _runWorker = runWorker ?? (f => Task.Run(f));
     }
+
+    /// <summary>How long a finished save's 100 % stays up (unscaled seconds) before its file is handed on, when the
+    /// caller shows the progress.</summary>
+    public const float FullProgressSeconds = 0.25f;
 
     /// <summary>Frames worked on at once while encoding; one core is left to the frame loop.</summary>
     public int Parallelism { get; set; } = Math.Max(1, Environment.ProcessorCount - 1);
@@ -123,17 +127,26 @@ public sealed class GifRecorder : IGifRecorder
         var cancel = _cancel = new CancellationTokenSource();
         var keep = FramesFolder;
         var captures = _captures.ToArray();
+        // Progress covers all the work left: the frames still waiting to be stored, then the encoding. A waiting frame
+        // costs about half of what encoding one does (540 x 960 on one core: 1.4 against 4.4 ms, docs/capture.md).
+        int waiting = frames.Count - frames.Stored;
+        float storing = waiting / (waiting + 2f * frames.Count);
         _work = _runWorker(() =>
         {
             using (frames)
             {
-                frames.Complete();
+                frames.Complete(p => Progress(p * storing));
                 if (keep is not null) KeepFrames(keep, frames, captures);
-                return GifEncoder.Encode(frames, delay, s.Repeat, s.Quality,
-                    p => { lock (_gate) _progress = Math.Max(_progress, p); }, parallelism, cancel.Token);
+                return GifEncoder.Encode(frames, delay, s.Repeat, s.Quality, null, parallelism, cancel.Token,
+                    work: p => Progress(storing + (1f - storing) * p));
             }
         });
         Hook();
+    }
+
+    private void Progress(float p)
+    {
+        lock (_gate) _progress = Math.Max(_progress, p);
     }
 
     private static void KeepFrames(string folder, RecordedFrames frames, (float At, double Milliseconds)[] captures)
@@ -215,7 +228,7 @@ public sealed class GifRecorder : IGifRecorder
             }
             if (_steps < MaxFrames && (_held is null || _heldAt < t) && _steps * step - t < _lastDelta) Take(capture, t);
         }
-        _onRecordingProgress?.Invoke(Math.Clamp(_elapsed / _settings.Duration, 0f, 1f));
+        _onRecordingProgress?.Invoke((float)_steps / MaxFrames);
         if (_elapsed + Slack >= _settings.Duration)
         {
             _recording = false;
@@ -244,6 +257,19 @@ public sealed class GifRecorder : IGifRecorder
         {
             if (p > _reported) { _reported = p; _onSaveProgress?.Invoke(p); }
             return;
+        }
+        // Whoever shows the progress gets to show 100 % for a moment before the file is handed on.
+        if (work.IsCompletedSuccessfully && _onSaveProgress is { } last)
+        {
+            if (_reported < 1f)
+            {
+                _reported = 1f;
+                _shownFull = 0;
+                last(1f);
+                return;
+            }
+            _shownFull += _world.Time.UnscaledDeltaTime;
+            if (_shownFull < FullProgressSeconds) return;
         }
         _work = null;
         var saved = _onSaved;

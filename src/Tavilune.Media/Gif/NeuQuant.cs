@@ -76,9 +76,10 @@ public sealed class NeuQuant
     public int Colours => _netSize;
 
     /// <summary>Trains the network and returns the colour table: 256 entries of red, green, blue.</summary>
-    public byte[] Process()
+    /// <param name="progress">Called with the share of the training done, once per learning cycle.</param>
+    public byte[] Process(Action<float>? progress = null)
     {
-        Learn();
+        Learn(progress);
         Unbias();
         BuildIndex();
         var map = new byte[_netSize * 3];
@@ -164,7 +165,7 @@ public sealed class NeuQuant
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Learn()
+    private void Learn(Action<float>? progress)
     {
         if (_length < MinPictureBytes) _sample = 1;
         int alphadec = 30 + (_sample - 1) / 3;
@@ -195,6 +196,7 @@ public sealed class NeuQuant
                 rad = radius >> RadiusBiasShift;
                 if (rad <= 1) rad = 0;
                 SetRadPower(rad, alpha);
+                progress?.Invoke((float)i / samplePixels);
             }
         }
     }

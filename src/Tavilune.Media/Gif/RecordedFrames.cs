@@ -120,11 +120,23 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         return ms.ToArray();
     }
 
+    /// <summary>Frames stored so far (the rest still wait for the store's thread).</summary>
+    public int Stored
+    {
+        get { lock (_frames) return _frames.Count; }
+    }
+
     /// <summary>Waits for the frames added so far to be stored; rethrows what went wrong while storing them.</summary>
-    public void Complete()
+    /// <param name="progress">Called now and then while waiting with the share of the waiting frames stored.</param>
+    public void Complete(Action<float>? progress = null)
     {
         if (!_queue.IsAddingCompleted) _queue.CompleteAdding();
-        _thread?.Join();
+        if (_thread is not null)
+        {
+            int count = Count, waiting = count - Stored;
+            while (!_thread.Join(20))
+                if (progress is not null && waiting > 0) progress(1f - (float)(count - Stored) / waiting);
+        }
         if (_fault is not null) throw new InvalidOperationException("a recorded frame could not be kept: " + _fault.Message, _fault);
         if (_closed) throw new ObjectDisposedException(nameof(RecordedFrames));
     }

@@ -301,6 +301,50 @@ public sealed class GifAnimationTests
     }
 
     [Fact]
+    public void ProgressFollowsTheFramesCapturedThenTheSavingAndShowsOneHundredPercentBeforeTheFileIsHandedOn()
+    {
+        var world = new World(platform: new FakePlatform());
+        int tick = 0;
+        world.Services.Set<IScreenCapture>(new TickCapture(() => tick));
+        // The encoding runs on a worker of its own, as in the app.
+        var recorder = new GifRecorder(world, "/rec", f => Task.Run(f));
+        recorder.Setup(new GifRecorderSettings(2, 2, 4f, 10, 1, 15));
+        var stage = world.CreateObject("Stage");
+        var recording = new List<float>();
+        bool done = false;
+        world.Step(0.016f);
+        recorder.Record(stage, Color.Black, recording.Add, () => done = true);
+        for (int i = 0; !done; i++)
+        {
+            Assert.True(i < 1000, "the recording ends");
+            tick++;
+            world.Step(i % 7 == 3 ? 0.25f : 0.016f);
+        }
+        // The share of the 40 frames captured, rising with them, whole at the end.
+        Assert.Equal(1f / 40, recording[0]);
+        for (int i = 1; i < recording.Count; i++) Assert.True(recording[i] >= recording[i - 1]);
+        Assert.Equal(1f, recording[^1]);
+
+        var saving = new List<(float At, float P)>();
+        float t = 0, savedAt = -1;
+        recorder.Save("", null, p => saving.Add((t, p)), _ => savedAt = t);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (savedAt < 0)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "the recording was not saved");
+            world.Step(0.016f);
+            t += 0.016f;
+            Thread.Sleep(1);
+        }
+        for (int i = 1; i < saving.Count; i++) Assert.True(saving[i].P > saving[i - 1].P);
+        var full = Assert.Single(saving, s => s.P >= 1f);
+        Assert.Equal(saving[^1], full);
+        // 100 % stays up for a moment of unscaled time before the file is handed on.
+        Assert.True(savedAt - full.At >= GifRecorder.FullProgressSeconds - 1e-3f, $"100 % at {full.At}, saved at {savedAt}");
+        Assert.True(world.Platform.Files.FileExists(Path.Combine("/rec", GifRecorder.WorkingFileName)));
+    }
+
+    [Fact]
     public void UnderStallsEachTenthOfASecondTakesThePictureNearestToItAndTheFilePlaysFourSeconds()
     {
         var world = new World(platform: new FakePlatform());

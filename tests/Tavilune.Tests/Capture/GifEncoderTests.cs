@@ -68,6 +68,39 @@ public sealed class GifEncoderTests
         Assert.Equal(1f, progress.Max());
     }
 
+    /// <summary>Frame <paramref name="k"/>: a gradient of thousands of colours that drifts, so the palette is learnt.</summary>
+    private static GifFrame Gradient(int w, int h, int k)
+    {
+        var rgb = new byte[w * h * 3];
+        for (int y = 0, i = 0; y < h; y++)
+            for (int x = 0; x < w; x++, i += 3)
+            {
+                rgb[i] = (byte)(x * 255 / w); rgb[i + 1] = (byte)(y * 255 / h); rgb[i + 2] = (byte)((x + y + 9 * k) % 256);
+            }
+        return new GifFrame(rgb, w, h);
+    }
+
+    [Theory]
+    [InlineData(false)]   // six colours: the palette is the frames' own
+    [InlineData(true)]    // thousands: NeuQuant and the k-means passes learn it
+    public void TheWholeEncodingReportsItsProgressRisingToOneAtTheEndNotOnlyWhileFramesAreWritten(bool learnt)
+    {
+        int n = 12;
+        var frames = Enumerable.Range(0, n).Select(k => learnt ? Gradient(64, 48, k) : Bands(64, 48, k)).ToList();
+        var work = new List<float>();
+        float atFirstWrite = -1;
+        GifEncoder.Encode(new GifFrameList(frames), 10, 1, 15,
+            progress: _ => { lock (work) if (atFirstWrite < 0) atFirstWrite = work.Count > 0 ? work[^1] : 0; },
+            parallelism: 4, work: p => { lock (work) work.Add(p); });
+        for (int i = 1; i < work.Count; i++) Assert.True(work[i] > work[i - 1], $"report {i} fell: {work[i - 1]} then {work[i]}");
+        Assert.Equal(1f, work[^1]);
+        Assert.Single(work, p => p >= 1f);
+        // Most of the work (gathering, palette, mapping, changes) comes before the first frame is written, and the
+        // stages before it report as they go.
+        Assert.InRange(atFirstWrite, 0.5f, 0.99f);
+        Assert.True(work.Count(p => p <= atFirstWrite) >= 2 * n, string.Join(" ", work));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]

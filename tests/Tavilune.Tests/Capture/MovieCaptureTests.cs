@@ -60,6 +60,45 @@ public sealed class MovieCaptureTests
     }
 
     [Fact]
+    public void TheBarUnderThePercentageFillsWithTheFramesCapturedThenWithTheEncoding()
+    {
+        using var h = WithScripted(out var rec);
+        h.FullScreen();
+        h.Tap("ButtonMovie");
+        var bar = h.SC.Sli_Movie!;
+        // Recording: the red dot beside "0 %", the bar in rose following the frames captured.
+        Assert.True(h.Shown("Recording/Img_RecordingDot"));
+        Assert.Same(h.SC.Spr_MovieRecording, h.SC.Img_MovieFill!.Sprite);
+        Assert.Equal(0f, bar.Value);
+        rec.RecordingProgress!(0.5f);
+        Assert.Equal(0.5f, bar.Value);
+        Assert.Equal("0 %", h.SC.Txt_Progress.Content);
+        rec.RecordingProgress!(1f);
+
+        // Encoding: the dot goes, the bar starts again in teal, in step with the percentage.
+        rec.DurationReached!();
+        Assert.False(h.Shown("Recording/Img_RecordingDot"));
+        Assert.Same(h.SC.Spr_MovieEncoding, h.SC.Img_MovieFill.Sprite);
+        Assert.NotSame(h.SC.Spr_MovieRecording, h.SC.Spr_MovieEncoding);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal("0 %", h.SC.Txt_Progress.Content);
+        rec.Progress!(0.421f);
+        Assert.Equal(("43 %", 0.421f), (h.SC.Txt_Progress.Content, bar.Value));
+        rec.Progress!(1f);
+        Assert.Equal(("100 %", 1f), (h.SC.Txt_Progress.Content, bar.Value));
+        h.Files.WriteAllBytes("/work/recording.gif", [0x47, 0x49, 0x46]);
+        rec.Saved!("/work/recording.gif");
+
+        // The next recording starts from an empty rose bar with its dot again.
+        h.Host.Tap(h.Info.GO_ButtonOkay.Path);
+        Assert.True(h.Host.RunUntil(() => !h.DialogShown, 2f));
+        h.Tap("ButtonMovie");
+        Assert.True(h.Shown("Recording/Img_RecordingDot"));
+        Assert.Same(h.SC.Spr_MovieRecording, h.SC.Img_MovieFill.Sprite);
+        Assert.Equal((0f, "0 %"), (bar.Value, h.SC.Txt_Progress.Content));
+    }
+
+    [Fact]
     public void InThaiTheWaitMessageIsTheThaiRowInTheOverlaySOwnFont()
     {
         using var h = WithScripted(out _, language: 10);

@@ -9,7 +9,7 @@ public sealed class ScriptedGifRecorder : IGifRecorder
     public GifRecorderSettings? Settings;
     public GameObject? Camera;
     public Action? DurationReached;
-    public Action<float>? Progress;
+    public Action<float>? RecordingProgress, Progress;
     public Action<string>? Saved, Failed;
     public string? SaveName;
     public int Clears;
@@ -19,6 +19,7 @@ public sealed class ScriptedGifRecorder : IGifRecorder
     public void Record(GameObject camera, Color background, Action<float>? onRecordingProgress, Action? onDurationReached)
     {
         Camera = camera;
+        RecordingProgress = onRecordingProgress;
         DurationReached = onDurationReached;
     }
 

@@ -81,6 +81,47 @@ public class DrawListTests
     }
 
     [Fact]
+    public void DrawAboveMovesAnObjectRightAfterItsTargetUntilItIsDisabled()
+    {
+        var s = new UiStage();
+        var stage = s.Rect("Stage", 0, 0, 400, 400);
+        var view = s.Rect("View", 0, 0, 100, 100, stage);
+        view.AddComponent<RectMask>();
+        var group = s.World.CreateObject("Avatars", view);
+        group.AddComponent<SortingGroup>();
+        var avatar = s.World.CreateObject("Avatar", group);
+        SpriteAt(s, "Hair", avatar, order: 30);
+        SpriteAt(s, "Body", avatar, order: 10);
+        var other = s.World.CreateObject("Other", group);
+        SpriteAt(s, "OtherBody", other, order: 5);
+        s.Box("Item", 0, 0, 10, 10, view);
+        var bar = s.Box("Bar", 0, 0, 10, 10);
+        s.Box("BarIcon", 0, 0, 10, 10, bar);
+        s.Box("Menu", 0, 0, 10, 10);
+        string[] inPlace = ["OtherBody", "Body", "Hair", "Item", "Bar", "BarIcon", "Menu"];
+        Assert.Equal(inPlace, Drawn(s));
+
+        // Held: after the bar and its icon, its sprites still sorted among themselves; an image is clipped as at its place.
+        var above = avatar.AddComponent(new DrawAbove { Target = bar });
+        Assert.Equal(["OtherBody", "Item", "Bar", "BarIcon", "Body", "Hair", "Menu"], Drawn(s));
+        var item = s.World.FindByPath("UI/Stage/View/Item")!;
+        item.AddComponent(new DrawAbove { Target = bar });
+        Assert.Equal(["OtherBody", "Bar", "BarIcon", "Body", "Hair", "Item", "Menu"], Drawn(s));
+        Assert.Equal(view.WorldRect, s.Host.LastDrawList.Commands.Single(c => c.Source == item).Clip);
+        item.GetComponent<DrawAbove>()!.Enabled = false;
+
+        // Back at its place: the target hidden, a capture of one subtree, the component disabled.
+        bar.SetActive(false);
+        Assert.Equal(["OtherBody", "Body", "Hair", "Item", "Menu"], Drawn(s));
+        bar.SetActive(true);
+        var list = new DrawList();
+        new DrawListBuilder().BuildSubtree(stage, list);
+        Assert.Equal(["OtherBody", "Body", "Hair", "Item"], list.Commands.Select(c => c.Source.Name));
+        above.Enabled = false;
+        Assert.Equal(inPlace, Drawn(s));
+    }
+
+    [Fact]
     public void SpritesOutsideAGroupDrawInHierarchyOrder()
     {
         var s = new UiStage();

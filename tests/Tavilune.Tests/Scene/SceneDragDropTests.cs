@@ -43,6 +43,53 @@ public class SceneDragDropTests : IClassFixture<ScenePack>
         Assert.Equal(0, h.Started("Delete"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldObjectIsDrawnOverTheTrashAreaAndTheMenuThenBackUnderThemAfterTheRelease(bool avatar)
+    {
+        var h = new SceneHarness(_pack, (_, prefs) => SceneHarness.StoreAvatar(prefs, 0));
+        GameObject held;
+        if (avatar)
+        {
+            h.Tap("Category_Avatar/Slot_0");
+            held = h.SC.L_Avatar.Single();
+        }
+        else
+        {
+            h.PlaceItem(3, 0);
+            held = h.SC.L_SpeechBubble.Single();
+        }
+        var trash = h.SC.GO_TrashArea;
+        var tint = trash.GetComponent<Image>()!;
+        int First(Func<GameObject, bool> of)
+        {
+            h.Host.RunFrame();
+            return h.Host.LastDrawList.Commands.ToList().FindIndex(c => of(c.Source));
+        }
+        bool Held(GameObject go) => go.IsChildOf(held);
+        int Last(Func<GameObject, bool> of) => h.Host.LastDrawList.Commands.ToList().FindLastIndex(c => of(c.Source));
+
+        var start = avatar ? new Vector2(0, 200) : SceneHarness.At(held);
+        h.Host.Press(start);
+        for (int i = 1; i <= 10; i++) h.Host.MoveTo(Vector2.Lerp(start, TrashPoint, i / 10f));
+        Assert.True(h.SC.bDelete);
+        // Over the trash area, whose armed tint still shows around it, and over the item list under it.
+        Assert.Equal(Trash.Armed, tint.Color);
+        int heldAt = First(Held);
+        Assert.True(heldAt > Last(go => go.IsChildOf(trash)), "the held object is drawn under the trash area");
+        Assert.True(heldAt > Last(go => go.IsChildOf(h.SC.GO_Category_Items) || go.IsChildOf(h.SC.GO_Category_Avatar)));
+        Assert.Contains(h.Host.LastDrawList.Commands, c => c.Source == trash && c.Tint == Trash.Armed);
+
+        // Released off the trash: kept, and drawn with the stage again, under the menu.
+        h.Host.MoveTo(new Vector2(0, 400), 3);
+        h.Host.Release();
+        Assert.True(held.ActiveInHierarchy);
+        h.Host.RunFrames(2);
+        Assert.Null(held.GetComponent<DrawAbove>());
+        Assert.True(First(Held) < First(go => go.IsChildOf(h.SC.GO_MenuCategory)), "the object stays over the menu after the release");
+    }
+
     [Fact]
     public void AnItemMovesFromTheDragsBeginningAndGoesBackToItsSiblingPlace()
     {
