@@ -1,4 +1,7 @@
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
+using Tavilune.App.Avatar.Records;
+using Tavilune.Store;
 using Xunit;
 
 namespace Tavilune.WindowTests;
@@ -11,6 +14,7 @@ public sealed class CaptureWindowTests : IDisposable
 
     public void Dispose()
     {
+        SqliteConnection.ClearAllPools();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
@@ -99,5 +103,54 @@ public sealed class CaptureWindowTests : IDisposable
         Assert.True(p.Share(130, 584, 60, 6, rose, 30) > 0.6, "the bar's start is not filled two seconds into the recording");
         Assert.True(p.Share(350, 584, 60, 6, rose, 30) < 0.05, "the bar is filled to its end half-way through the recording");
         Assert.True(p.Share(176, 537, 10, 10, new SKColor(242, 109, 125), 30) > 0.6, "no recording dot");
+    }
+    [DisplayFact]
+    public void TheSlotPictureButtonLeavesTheTallestHatAndTheWidestHairInView()
+    {
+        if (!PackPresent) return;
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        // The witch hat over the tallest front hair, the widest side bun, the widest brimmed hat.
+        var looks = new Action<ASaveData>[] { a => { a.sHat = "Q009U"; a.sHairFront = "F0170"; }, a => a.sHairAdd = "H0120", a => a.sHat = "Q015U" };
+        using (var store = SqlitePreferenceStore.Open(data))
+        {
+            for (int n = 0; n < looks.Length; n++)
+            {
+                var a = new ASaveData
+                {
+                    sEyebrow = "A0010", sEye = "B0010", sMouth = "C0010", sFace = "D0010", sFaceAdorment = "none", sHairFront = "F0010",
+                    sHairBack = "G0010", sHairAdd = "none", sShirt = "I0010", sPants = "K0010", sPose = "L002H", sSocks = "none",
+                    sShoes = "N0010", sNecklace = "none", sEarring = "none", sHat = "none", sGlass = "none", sBag = "none",
+                    sWing = "none", sTail = "none", iLayerShirt = 1, iLayerGlass = 1,
+                };
+                looks[n](a);
+                store.SetString(AvatarStore.Key(n), AvatarRecordCodec.Encode(a));
+            }
+            store.SetBool("STutorial", false);
+            store.Flush();
+        }
+        var shot = AppProcess.ArtifactPath("capture-slot-buttons.png");
+        var script = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(script, $"""
+            wait 2
+            shot {shot}
+            quit
+            """);
+        using (var app = AppProcess.Start(data, "--scene", "04.Scene", "--pictures-dir", Path.Combine(_dir, "pics"), "--window", "540x960", "--script", script))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, app.StdErr);
+
+        var p = Picture.Load(shot);
+        var card = new SKColor(250, 250, 255);
+        var green = new SKColor(174, 232, 200);
+        for (int slot = 0; slot < 3; slot++)
+        {
+            // Card centres at canvas (-230 + 230 s, -405), window (97.5 + 172.5 s, 783.75) at 0.75 px per unit.
+            int cx = (int)(97.5 + 172.5 * slot);
+            // The button in the card's upper right corner (canvas 59..103 x 76..120 from the centre) ...
+            Assert.True(p.Share(cx + 46, 694, 30, 30, green, 12) > 0.25, $"slot {slot}: no picture button in its corner");
+            // ... and the brim or the bun drawn where the button stood before (46..58 x 60..100), left of it.
+            Assert.True(p.Share(cx + 35, 709, 9, 30, card, 6) < 0.9 && p.Share(cx + 35, 709, 9, 30, green, 12) < 0.05,
+                $"slot {slot}: the doll does not show left of the button");
+        }
     }
 }

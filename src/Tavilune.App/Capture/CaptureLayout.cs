@@ -35,6 +35,11 @@ public static class CaptureLayout
         sc.GO_Flash.SetActive(false);
     }
 
+    // An avatar slot's picture button sits in the card's upper right corner, flush with its edges, where no item of
+    // the catalogs is drawn: right of x 59 (from the card's centre) the doll reaches y 64 with the widest side hair and
+    // 75 with a raised hand, below the button's foot at 76. Checked for every item, plain and mirrored, by the tests.
+    public const float SlotExportX = 81, SlotExportY = 98, SlotExportSize = 44;
+
     // The PNG button rides on the picture button (shown and hidden with it); each avatar slot gets a picture button
     // in its free upper corner, shown while the slot holds an avatar.
     private static void BuildExportButtons(World w, SceneController sc)
@@ -46,7 +51,8 @@ public static class CaptureLayout
         {
             int slot = s;
             var frame = sc.GO_AvatarEditButton[s].Parent!;
-            var button = UiKit.Picture(w, "ExportButton", frame, UiKit.UiSprite(w, UiSprites.ButtonSavePicture), 72, 94, 52, 52);
+            var button = UiKit.Picture(w, "ExportButton", frame, UiKit.UiSprite(w, UiSprites.ButtonSavePicture),
+                SlotExportX, SlotExportY, SlotExportSize, SlotExportSize);
             UiKit.Button(button.GameObject, () => sc.OnClickAvatarExport(slot));
             button.GameObject.SetActive(sc.GO_AvatarEditButton[s].ActiveSelf);
             sc.GO_AvatarExportButton[s] = button.GameObject;

@@ -1,5 +1,6 @@
 using Tavilune.App.Avatar.Records;
 using Tavilune.App.Core;
+using Tavilune.App.Core.Catalog;
 using Tavilune.App.Scene;
 using Tavilune.Engine;
 using Tavilune.Engine.Audio;
@@ -7,6 +8,7 @@ using Tavilune.Engine.Drawing;
 using Tavilune.Engine.Hosting;
 using Tavilune.Engine.Prefs;
 using Tavilune.Engine.Resources;
+using Tavilune.Media;
 using Xunit;
 
 namespace Tavilune.Tests.Scene;
@@ -47,6 +49,50 @@ public class SceneAvatarSlotFrameTests
             Assert.True(shown.YMax <= inner.YMax + 0.01f && shown.Y >= inner.Y - 0.01f && shown.X >= inner.X - 0.01f && shown.XMax <= inner.XMax + 0.01f,
                 $"{c.Source!.Name} shows {shown} outside the card's inner frame {inner}");
         }
+    }
+
+    [Fact]
+    public void TheSlotPictureButtonCoversNoItemOfAnyCatalogPlainOrMirrored()
+    {
+        // Every item of every part category (the tallest and widest hair, hats, raised hands, wings...) on the
+        // default doll, plain and mirrored, one look a store slot; paging through them, each slot's drawing is drawn
+        // alone by the CPU rasteriser in its button's square: nothing opaque there.
+        var resources = new ResourceLoader(AssetPack.Locate(), new PngHeaderDecoder());
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool("STutorial", false);
+        var store = new AvatarStore(prefs);
+        var looks = new List<string>();
+        foreach (var category in AvatarParts.All)
+            foreach (var entry in AvatarData.Parse(resources.LoadText(category.CatalogPath)).Llist)
+                foreach (bool mirrored in new[] { false, true })
+                {
+                    var avatar = SceneHarness.Avatar();
+                    category.SetCode(avatar, entry.sCode);
+                    if (mirrored) foreach (var c in AvatarParts.All) c.SetMirror(avatar, true);
+                    store.Write(looks.Count, avatar);
+                    looks.Add(entry.sCode + (mirrored ? " mirrored" : ""));
+                }
+        Assert.True(looks.Count > 500, $"only {looks.Count} looks");
+
+        var host = new HeadlessHost(prefs, resources);
+        using var rasterizer = HeadlessMedia.Install(host.World)!;
+        SceneEditorBoot.Start(host, loadingStandIn: false, loopMusic: false);
+        var sc = SceneEditorBoot.Controller(host.World);
+        var covered = new List<string>();
+        for (int first = 0; first < looks.Count; first += 3)
+        {
+            if (first > 0) host.Tap("UI/Canvas_UI/ButtonRight");
+            for (int s = 0; s < 3 && first + s < looks.Count; s++)
+            {
+                var button = sc.GO_AvatarExportButton[s];
+                Assert.True(button.ActiveInHierarchy, looks[first + s]);
+                var picture = rasterizer.RenderRegion(sc.GO_AvatarImg[s], button.WorldRect, 88, 88, null);
+                int opaque = 0;
+                for (int i = 3; i < picture.Pixels.Length; i += 4) if (picture.Pixels[i] > 40) opaque++;
+                if (opaque > 0) covered.Add($"{looks[first + s]}: {opaque} px");
+            }
+        }
+        Assert.True(covered.Count == 0, "the picture button covers " + string.Join(", ", covered));
     }
 
     private static bool IsUnder(GameObject go, GameObject root)
