@@ -25,6 +25,7 @@ public sealed class EarlyStart
     private readonly TaskCompletionSource _windowUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<CanvasViewport> _plannedViewport = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<Texture> _decoded = new();
+    private readonly List<Task<NativePicture?>> _large = new();
     private readonly List<(TextRequest Request, TextLayout Layout, PremultipliedPicture? Picture)> _texts = new();
     private DesktopContext? _context;
     private volatile bool _quitAsked;
@@ -37,6 +38,8 @@ public sealed class EarlyStart
     public EarlyStart(FontLibrary fonts, Func<EarlyStart, World> makeWorld, Func<MonoGameAudio>? makeAudio = null)
     {
         Fonts = fonts;
+        // Before the world's pictures are decoded on other threads.
+        NativeHeap.KeepLargeBlocksMapped();
         _audio = Task.Run(makeAudio ?? (() => new MonoGameAudio()));
         _world = Task.Run(() =>
         {
@@ -147,6 +150,11 @@ public sealed class EarlyStart
     {
         foreach (var t in _decoded) GpuTextures.ForgetAhead(t);
         _decoded.Clear();
+        // Pixels outside the managed heap are freed here whoever took the picture over: one uploaded is freed already
+        // (freeing is idempotent), one still decoding is freed when it is done.
+        foreach (var pending in _large)
+            _ = pending.ContinueWith(p => { if (p.IsCompletedSuccessfully) p.Result?.Dispose(); }, TaskScheduler.Default);
+        _large.Clear();
     }
 
     /// <summary>
@@ -160,7 +168,10 @@ public sealed class EarlyStart
         new DrawListBuilder().Build(world, list);
         var texts = TextsOf(list);
         var layingOut = texts.Count > 0 ? Task.Run(() => LayOut(texts)) : Task.CompletedTask;
-        _decoded.AddRange(GpuTextures.PrepareAhead(list.Commands));
+        var touched = GpuTextures.PrepareAhead(list.Commands);
+        _decoded.AddRange(touched);
+        foreach (var t in touched)
+            if (t.BackendHandle is Task<NativePicture?> decoding) _large.Add(decoding);
         layingOut.GetAwaiter().GetResult();
     }
 
