@@ -185,25 +185,25 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height);
 /// <summary>Premultiplied RGBA pixels outside the managed heap, freed on <see cref="Dispose"/>.</summary>
 public sealed unsafe class NativePicture : IDisposable
 {
-    private void* _pixels;
+    private IntPtr _pixels;
 
     public NativePicture(int width, int height)
     {
         Width = width;
         Height = height;
-        _pixels = System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
+        _pixels = (IntPtr)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
     }
 
     public int Width { get; }
     public int Height { get; }
     public int RowBytes => Width * 4;
-    public IntPtr Pixels => (IntPtr)_pixels;
+    public IntPtr Pixels => _pixels;
 
     /// <summary>Hands the rows out a band at a time through one small managed buffer.</summary>
     /// <param name="band">Called with the band's first row, its row count, and the rows.</param>
     public void CopyBands(int bandBytes, Action<int, int, byte[]> band)
     {
-        ObjectDisposedException.ThrowIf(_pixels is null, this);
+        ObjectDisposedException.ThrowIf(_pixels == IntPtr.Zero, this);
         var rows = Math.Max(1, bandBytes / RowBytes);
         var buffer = new byte[rows * RowBytes];
         for (var y = 0; y < Height; y += rows)
@@ -216,8 +216,8 @@ public sealed unsafe class NativePicture : IDisposable
 
     public void Dispose()
     {
-        if (_pixels is null) return;
-        System.Runtime.InteropServices.NativeMemory.Free(_pixels);
-        _pixels = null;
+        // Several owners may give it back, on different threads: only one frees it.
+        var p = System.Threading.Interlocked.Exchange(ref _pixels, IntPtr.Zero);
+        if (p != IntPtr.Zero) System.Runtime.InteropServices.NativeMemory.Free((void*)p);
     }
 }
