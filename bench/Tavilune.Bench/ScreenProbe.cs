@@ -78,10 +78,12 @@ public static class ScreenProbe
         var opening = beginOpen is not null
             ? (Task<SqlitePreferenceStore>)beginOpen.Invoke(null, [dataDir, "SceneImage"])!
             : Task.FromResult(SqlitePreferenceStore.Open(dataDir));
+        report.Mark("opening-begun");
         SqlitePreferenceStore? prefs = null;
         var pack = AssetPack.Locate();
         var fonts = new Tavilune.Desktop.Text.FontLibrary(pack.Root);
         fonts.WarmUp();
+        report.Mark("fonts-begun");
         var early = new EarlyStart(fonts, e =>
         {
             prefs = opening.GetAwaiter().GetResult();
@@ -97,6 +99,7 @@ public static class ScreenProbe
             report.Mark("scene-built");
             return world;
         });
+        report.Mark("early-begun");
         var client = new Client(report, frames, shot, hold, mode, early);
         report.Mark("pre-game");
         var game = new TaviluneGame(client, new DesktopOptions { AssetsRoot = pack.Root, WindowSize = (WindowWidth, WindowHeight), Early = early });
@@ -175,8 +178,24 @@ public static class ScreenProbe
             InactiveSleepTime = TimeSpan.Zero;
         }
 
+        protected override void Initialize()
+        {
+            _report.Mark("device-made");
+            base.Initialize();
+        }
+
+        protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+        {
+            _report.Mark(_frame == 0 && !_updated ? "update-begin-1" : "update-begin-2");
+            _updated = true;
+            base.Update(gameTime);
+        }
+
+        private bool _updated;
+
         protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
         {
+            _report.Mark("draw-begin");
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             _report.FirstFrame();
             _report.Mark("frame1");

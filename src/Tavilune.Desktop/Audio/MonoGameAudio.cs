@@ -20,8 +20,10 @@ public sealed class MonoGameAudio : IDisposable
         AlsaQuiet.Apply();
         Available = Guard(() =>
         {
-            // Touching the master volume starts the audio system, so a missing device shows up here, not mid-game.
+            // Making a sound opens the device (the master volume alone does not), so a missing device shows up here,
+            // not mid-game, and the first sound does not pay for opening it.
             SoundEffect.MasterVolume = 1f;
+            using (new SoundEffect(new byte[2], 8000, AudioChannels.Mono)) { }
             return true;
         }, false);
     }

@@ -25,6 +25,7 @@ public sealed class EarlyStart
     private readonly TaskCompletionSource _windowUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<CanvasViewport> _plannedViewport = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<Texture> _decoded = new();
+    private readonly List<Task<NativePicture?>> _large = new();
     private readonly List<(TextRequest Request, TextLayout Layout, PremultipliedPicture? Picture)> _texts = new();
     private DesktopContext? _context;
     private volatile bool _quitAsked;
@@ -146,19 +147,13 @@ public sealed class EarlyStart
     public void ReleaseUnused()
     {
         foreach (var t in _decoded)
-        {
-            switch (t.BackendHandle)
-            {
-                case PremultipliedPicture:
-                    t.BackendHandle = null;
-                    break;
-                case Task<NativePicture?> pending:
-                    t.BackendHandle = null;
-                    _ = pending.ContinueWith(p => { if (p.IsCompletedSuccessfully) p.Result?.Dispose(); }, TaskScheduler.Default);
-                    break;
-            }
-        }
+            if (t.BackendHandle is PremultipliedPicture or Task<NativePicture?>) t.BackendHandle = null;
         _decoded.Clear();
+        // Pixels outside the managed heap are freed here whoever took the picture over: one uploaded is freed already
+        // (freeing is idempotent), one still decoding is freed when it is done.
+        foreach (var pending in _large)
+            _ = pending.ContinueWith(p => { if (p.IsCompletedSuccessfully) p.Result?.Dispose(); }, TaskScheduler.Default);
+        _large.Clear();
     }
 
     /// <summary>
@@ -179,7 +174,9 @@ public sealed class EarlyStart
             if (t.Width > max || t.Height > max)
             {
                 var path = t.FilePath!;
-                t.BackendHandle = Task.Run(() => DecodeOrNull(() => PictureDecoder.DecodeToNative(path)));
+                var decoding = Task.Run(() => DecodeOrNull(() => PictureDecoder.DecodeToNative(path)));
+                _large.Add(decoding);
+                t.BackendHandle = decoding;
             }
             else small.Add(t);
         }

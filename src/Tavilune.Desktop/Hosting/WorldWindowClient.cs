@@ -97,6 +97,7 @@ public sealed class WorldWindowClient : IWindowClient
     public void Draw()
     {
         _builder.Build(World, _list);
+        StartTrace.Mark("draw-listed");
         _renderer!.Render(_list);
         if (_early is { } early)
         {

@@ -143,6 +143,18 @@ public sealed class CanvasRenderer : IDisposable
         Open();
     }
 
+    /// <summary>
+    /// Draws one faint pixel-sized picture into the current target and sends it, so the graphics driver prepares its
+    /// drawing state (a software renderer compiles its shaders at the first draw) before the first frame needs it; the
+    /// first frame clears the target.
+    /// </summary>
+    public void WarmUp(CanvasViewport viewport)
+    {
+        Begin(viewport);
+        FillRect(new Engine.Rect(0, 0, 1, 1), new Engine.Color(0, 0, 0, 1f / 255));
+        End();
+    }
+
     /// <summary>Sends what is left of the frame.</summary>
     public void End() => Close();
 

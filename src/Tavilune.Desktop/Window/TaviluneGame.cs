@@ -57,6 +57,7 @@ public sealed class TaviluneGame : Game
 
     public TaviluneGame(IWindowClient client, DesktopOptions? options = null)
     {
+        StartTrace.Mark("game-base-made");
         _client = client;
         _options = options ?? new DesktopOptions();
         _graphics = new GraphicsDeviceManager(this)
@@ -72,7 +73,9 @@ public sealed class TaviluneGame : Game
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // Fixed steps from the second drawn frame on: the loop's first pass would otherwise wait out the rest of a
+        // step after the update the window runs before it, in front of the first frame.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         // Keep running (sounds, routines) while another window has focus; the client decides what pauses.
         InactiveSleepTime = TimeSpan.Zero;
@@ -158,6 +161,9 @@ public sealed class TaviluneGame : Game
             Game = this, Device = GraphicsDevice, Renderer = _renderer, Textures = _textures, Texts = _texts, Fonts = _fonts,
             Input = _input, Audio = _audio, Clipboard = new DesktopClipboard(),
         };
+        // While the world an early start builds is still on its way (it costs the first frame as much as it saves).
+        if (_options.Early is { Ready.IsCompleted: false }) _renderer.WarmUp(Viewport);
+        StartTrace.Mark("renderer-warm");
         try
         {
             _client.Start(_context);
@@ -191,8 +197,11 @@ public sealed class TaviluneGame : Game
         base.UnloadContent();
     }
 
+    private int _updates;
+
     protected override void Update(GameTime gameTime)
     {
+        if (++_updates <= 2) StartTrace.Mark("update-begin-" + _updates);
         if (StartFailed) return;
         if (_quitRequested)
         {
@@ -240,11 +249,13 @@ public sealed class TaviluneGame : Game
         _stats = _stats with { UpdateMs = _cpu.Elapsed.TotalMilliseconds };
         _endPending = true;
         base.Update(gameTime);
+        if (_updates <= 2) StartTrace.Mark("update-end-" + _updates);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer is null || _texts is null || StartFailed) return;
+        StartTrace.Mark("draw-begin");
         var capture = _captures.Count > 0 || _shots.Count > 0;
         var pp = GraphicsDevice.PresentationParameters;
         if (capture) EnsureTarget(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -254,6 +265,7 @@ public sealed class TaviluneGame : Game
         _texts.BeginFrame();
         _textures!.BeginFrame();
         _renderer.Begin(Viewport);
+        StartTrace.Mark("draw-cleared");
         _guard.Run("draw", _client.Draw);
         _renderer.End();
         _cpu.Stop();
@@ -275,6 +287,7 @@ public sealed class TaviluneGame : Game
         }
         if (_endPending) { _guard.Run("end of frame", _client.EndFrame); _endPending = false; }
         _drawnSinceScript = true;
+        IsFixedTimeStep = true;
         ReportStats(gameTime);
         base.Draw(gameTime);
     }

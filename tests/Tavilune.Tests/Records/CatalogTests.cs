@@ -36,6 +36,16 @@ public class CatalogTests
         Assert.Equal("#FF0000FF", SceneData.Parse(SceneJson).Llist[1].sCode);
     }
 
+    [Fact]
+    public void CommentsAndTrailingCommasAreAllowed()
+    {
+        var data = AvatarData.Parse("""
+            // the hair catalog
+            { "Llist": [ { "sCode": "A0010", /* left */ "iXPosition": -3, }, ], }
+            """);
+        Assert.Equal(("A0010", -3), (data.Llist[0].sCode, data.Llist[0].iXPosition));
+    }
+
     [Theory]
     [InlineData("D0010", 0)]
     [InlineData("#FF0000FF", 1)]

@@ -4,20 +4,21 @@ using System.Text.Json.Serialization;
 namespace Tavilune.App.Core.Catalog;
 
 /// <summary>Reads the asset pack's catalog text: <c>{ "Llist": [ { "iNumber": 0, "sCode": "A0010", ... } ] }</c>.</summary>
-internal static class CatalogJson
+internal static partial class CatalogJson
 {
     private sealed class Document
     {
         public List<Contents?>? Llist { get; set; }
     }
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
+    /// <summary>
+    /// The reader of <see cref="Document"/>, generated at build time: reflection over the catalog's types would cost
+    /// tens of milliseconds at the first catalog a screen reads.
+    /// </summary>
+    [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
+    [JsonSerializable(typeof(Document))]
+    private sealed partial class CatalogContext : JsonSerializerContext;
 
     internal static List<Contents> Parse(string json)
     {
@@ -25,7 +26,7 @@ internal static class CatalogJson
         Document? document;
         try
         {
-            document = JsonSerializer.Deserialize<Document>(json, Options);
+            document = JsonSerializer.Deserialize(json, CatalogContext.Default.Document);
         }
         catch (JsonException e)
         {
@@ -40,7 +41,7 @@ internal static class CatalogJson
         Document? document;
         try
         {
-            document = JsonSerializer.Deserialize<Document>(json, Options);
+            document = JsonSerializer.Deserialize(json, CatalogContext.Default.Document);
         }
         catch (JsonException e)
         {
