@@ -188,4 +188,18 @@ public sealed class FlowWindowTests : IDisposable
         for (int c = 2; c < 6; c++)
             Assert.True(dropped.Share(12 + 90 * c, 662, 16, 12, Tabs[c], 6) > 0.8, $"after the drop: tab {c} of the category bar");
     }
+    [DisplayFact]
+    public void TypingPastABubbleSLimitShowsTheCountInRed()
+    {
+        if (!PackPresent) return;
+        // A bubble placed at the page's centre, tapped open, then typed into: 45 characters, then past 60.
+        Run(Script("wait 1.5", "key Escape", "wait 0.8", "tap 60 -230", "wait 0.3", "tap -280 -405", "wait 0.3", "tap 0 190", "wait 0.3",
+            "type Hello there, this is a very long bubble text", "wait 0.3", Shot("bubble-45.png"),
+            "type that goes on and on and on", "frames 2", Shot("bubble-limit.png"), "quit"), "--scene", "04.Scene");
+        var warning = new SKColor(232, 90, 116);
+        // The counter's pill under the text box's right end (window 280..350 x 372..392): none while far from the
+        // limit, red with "60 / 60" right after typing ran into it.
+        Assert.True(Load("bubble-45.png").Share(280, 372, 70, 20, warning, 30) < 0.02, "a counter far from the limit");
+        Assert.True(Load("bubble-limit.png").Share(280, 372, 70, 20, warning, 30) > 0.3, "no red counter at the limit");
+    }
 }

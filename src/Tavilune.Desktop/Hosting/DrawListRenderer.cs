@@ -23,8 +23,6 @@ public sealed class DrawListRenderer
         _renderer = renderer; _textures = textures; _texts = texts;
     }
 
-    private readonly List<Engine.Resources.Texture> _toDecode = new();
-
     /// <summary>How far ahead a picture may be drawn earlier to join the batch in progress.</summary>
     public const int LookAhead = 128;
 
@@ -112,8 +110,8 @@ public sealed class DrawListRenderer
                     _area[i] = Normal(c.Destination);
                     // A large picture still decoding is uploaded in the second pass, so this frame's texts are laid
                     // out meanwhile. A text after it goes where it would go after any texture of its own.
-                    if (c.Texture is { } pending && GpuTextures.IsPending(pending)) { _deferred.Add(i); last = null; continue; }
-                    _key[i] = c.Texture is null ? _renderer.WhiteTexture : _textures.Get(c.Texture).Texture;
+                    if (c.Texture is { } pending && GpuTextures.IsPending(pending, c.Sprite)) { _deferred.Add(i); last = null; continue; }
+                    _key[i] = c.Texture is null ? _renderer.WhiteTexture : _textures.Get(c.Texture, c.Sprite).Texture;
                     break;
                 case DrawCommandKind.Text when c.Text is { } t && c.TextScale > 0 && t.Content.Length > 0:
                     // Placed with the texture drawn just before it in the list, as it would be drawn without reordering.
@@ -133,7 +131,7 @@ public sealed class DrawListRenderer
             if (_key[i] is { } key) last = key;
         }
         StartTrace.Mark("draw-prepared-first-pass");
-        foreach (var i in _deferred) _key[i] = _textures.Get(commands[i].Texture!).Texture;
+        foreach (var i in _deferred) _key[i] = _textures.Get(commands[i].Texture!, commands[i].Sprite).Texture;
         _deferred.Clear();
     }
 
@@ -180,15 +178,8 @@ public sealed class DrawListRenderer
         return false;
     }
 
-    /// <summary>Pictures drawn for the first time this frame are decoded together (see <see cref="GpuTextures.UploadAhead"/>).</summary>
-    private void DecodeNewPictures(IReadOnlyList<DrawCommand> commands)
-    {
-        for (var i = 0; i < commands.Count; i++)
-            if (commands[i].Texture is { } t && GpuTextures.NeedsDecode(t) && !_toDecode.Contains(t)) _toDecode.Add(t);
-        if (_toDecode.Count == 0) return;
-        _textures.UploadAhead(_toDecode);
-        _toDecode.Clear();
-    }
+    /// <summary>Pictures drawn for the first time this frame are decoded together (see <see cref="GpuTextures.UploadAhead(IReadOnlyList{DrawCommand})"/>).</summary>
+    private void DecodeNewPictures(IReadOnlyList<DrawCommand> commands) => _textures.UploadAhead(commands);
 
     private void DrawQuad(in DrawCommand c)
     {
@@ -198,7 +189,7 @@ public sealed class DrawListRenderer
             _renderer.FillRect(d, c.Tint);
             return;
         }
-        var region = _textures.Get(c.Texture);
+        var region = _textures.Get(c.Texture, c.Sprite);
         var s = c.SourceRect;
         _renderer.Draw(region, s.X, s.Y, s.Width, s.Height, d.Center, new Vector2(d.Width, d.Height), c.Tint, c.FlipX, c.FlipY);
     }

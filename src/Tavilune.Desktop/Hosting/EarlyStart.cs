@@ -41,6 +41,8 @@ public sealed class EarlyStart
     public EarlyStart(FontLibrary fonts, Func<EarlyStart, World> makeWorld, Func<MonoGameAudio>? makeAudio = null)
     {
         Fonts = fonts;
+        // Before the world's pictures are decoded on other threads.
+        NativeHeap.KeepLargeBlocksMapped();
         _audio = Task.Run(makeAudio ?? (() => new MonoGameAudio()));
         _world = Task.Run(() =>
         {
@@ -180,8 +182,7 @@ public sealed class EarlyStart
     /// </summary>
     public void ReleaseUnused()
     {
-        foreach (var t in _decoded)
-            if (t.BackendHandle is PremultipliedPicture or Task<NativePicture?>) t.BackendHandle = null;
+        foreach (var t in _decoded) GpuTextures.ForgetAhead(t);
         _decoded.Clear();
         // Pixels outside the managed heap are freed here whoever took the picture over: one uploaded is freed already
         // (freeing is idempotent), one still decoding is freed when it is done.
@@ -191,43 +192,21 @@ public sealed class EarlyStart
     }
 
     /// <summary>
-    /// What the first screen shows as it stands once built: its pictures are decoded (the large ones each on a thread
-    /// of its own, handed over still decoding; the others all at once, here) and its texts laid out and rasterised
-    /// for the planned window.
+    /// What the first screen shows as it stands once built: its pictures are decoded (see
+    /// <see cref="GpuTextures.PrepareAhead"/>: the large ones and the sprites of large sheets handed over still decoding)
+    /// and its texts laid out and rasterised for the planned window, meanwhile.
     /// </summary>
     private void Prepare(World world)
     {
         var list = new DrawList();
         new DrawListBuilder().Build(world, list);
-        var small = new List<Texture>();
-        foreach (var c in list.Commands)
-        {
-            if (c.Texture is not { } t || !GpuTextures.NeedsDecode(t) || _decoded.Contains(t)) continue;
-            _decoded.Add(t);
-            var max = GpuTextures.MaxAtlasPictureFor(GpuTextures.MaxPageSize);
-            if (t.Width > max || t.Height > max)
-            {
-                var path = t.FilePath!;
-                var decoding = Task.Run(() => DecodeOrNull(() => PictureDecoder.DecodeToNative(path)));
-                _large.Add(decoding);
-                t.BackendHandle = decoding;
-            }
-            else small.Add(t);
-        }
         var texts = TextsOf(list);
         var layingOut = texts.Count > 0 ? Task.Run(() => LayOut(texts)) : Task.CompletedTask;
-        var pictures = new PremultipliedPicture?[small.Count];
-        Parallel.For(0, small.Count, i => pictures[i] = DecodeOrNull(() => PictureDecoder.DecodeFile(small[i].FilePath!)));
-        for (var i = 0; i < small.Count; i++)
-            if (pictures[i] is { } p) small[i].BackendHandle = p;
+        var touched = GpuTextures.PrepareAhead(list.Commands);
+        _decoded.AddRange(touched);
+        foreach (var t in touched)
+            if (t.BackendHandle is Task<NativePicture?> decoding) _large.Add(decoding);
         layingOut.GetAwaiter().GetResult();
-    }
-
-    /// <summary>A picture that cannot be decoded ahead is left to its first draw, which reports it.</summary>
-    private static T? DecodeOrNull<T>(Func<T?> decode) where T : class
-    {
-        try { return decode(); }
-        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
     }
 
     private static List<DrawCommand> TextsOf(DrawList list)

@@ -61,7 +61,12 @@ public sealed class WorldWindowClient : IWindowClient
         _world.Services.Set<IScreenCapture>(capture);
         context.Game.ScriptCapture += path => Save(capture.ReadScreen(), path);
         context.Game.FilesDropped += files => _world.Application.RaiseFilesDropped(files);
-        _world.Scenes.SceneLoaded += _ => ReleaseLeftovers();
+        _world.Scenes.SceneLoaded += _ =>
+        {
+            context.Textures.ScreenChanged();
+            context.Texts.ScreenChanged();
+            ReleaseLeftovers();
+        };
         context.Game.ScriptStage += (objectPath, path) =>
         {
             if (World.FindByPath(objectPath) is { } root) Save(capture.RenderObjects(root, Engine.Color.Black), path);

@@ -5,7 +5,7 @@ namespace Tavilune.Desktop.Rendering;
 
 /// <summary>
 /// A texture that many pictures share, so a page of sprites draws in few batches. It starts at the size asked for
-/// and doubles (width, then height) up to its largest size when a picture does not fit, so it costs memory for what
+/// and grows (see <see cref="Grow"/>) up to its largest size when a picture does not fit, so it costs memory for what
 /// it holds rather than for its largest size. Each picture gets a border of <see cref="Padding"/> pixels that repeats
 /// its edge pixels, so linear filtering at its edges samples the picture itself and never a neighbour (nor the unused
 /// room, which is never drawn).
@@ -17,14 +17,17 @@ public sealed class AtlasPage : IDisposable
     private readonly GraphicsDevice _device;
     private readonly SkylinePacker _packer;
     private readonly Action<Texture2D> _retire;
+    private readonly PageCopier? _copier;
 
     /// <param name="retire">
     /// Takes the texture a growing page leaves behind: sprites queued this frame may still draw from it, so it is
     /// disposed later (by default at once).
     /// </param>
-    public AtlasPage(GraphicsDevice device, int width, int height, int maxSize, Action<Texture2D>? retire = null)
+    /// <param name="copier">Enlarges the texture on the GPU when the page grows (without: it is read back and written again).</param>
+    public AtlasPage(GraphicsDevice device, int width, int height, int maxSize, Action<Texture2D>? retire = null, PageCopier? copier = null)
     {
         _device = device;
+        _copier = copier;
         MaxSize = Math.Max(maxSize, Math.Max(width, height));
         _retire = retire ?? (t => t.Dispose());
         Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
@@ -44,35 +47,50 @@ public sealed class AtlasPage : IDisposable
     public bool CanHold(int width, int height) => width + 2 * Padding <= MaxSize && height + 2 * Padding <= MaxSize;
 
     /// <summary>Copies the picture into free space, growing the page if <paramref name="grow"/>; null when there is no room.</summary>
-    public TextureRegion? TryAdd(PremultipliedPicture pic, int version, bool grow = true)
+    /// <param name="bordered">
+    /// The picture already holds its border of <see cref="Padding"/> pixels (a sprite cut from a sheet with its real
+    /// neighbours): it is placed as it is and the region is the part inside the border.
+    /// </param>
+    /// <param name="sourceX">The engine texture's pixel at the region's corner (see <see cref="TextureRegion.SourceX"/>).</param>
+    public TextureRegion? TryAdd(PremultipliedPicture pic, int version, bool grow = true, bool bordered = false, int sourceX = 0, int sourceY = 0)
     {
-        int pw = pic.Width + 2 * Padding, ph = pic.Height + 2 * Padding;
-        if (pw > MaxSize || ph > MaxSize) return null;
+        int pw = bordered ? pic.Width : pic.Width + 2 * Padding, ph = bordered ? pic.Height : pic.Height + 2 * Padding;
+        if (pw > MaxSize || ph > MaxSize || pw <= 2 * Padding || ph <= 2 * Padding) return null;
         int x, y;
         while (!_packer.TryPlace(pw, ph, out x, out y))
             if (!grow || !Grow(pw, ph)) return null;
-        Texture.SetData(0, new Rectangle(x, y, pw, ph), Extrude(pic), 0, pw * ph * 4);
+        Texture.SetData(0, new Rectangle(x, y, pw, ph), bordered ? pic.Pixels : Extrude(pic), 0, pw * ph * 4);
         UsedPixels += (long)pw * ph;
-        return new TextureRegion(this, x + Padding, y + Padding, pic.Width, pic.Height) { Version = version };
+        return new TextureRegion(this, x + Padding, y + Padding, pw - 2 * Padding, ph - 2 * Padding)
+        {
+            Version = version, SourceX = sourceX, SourceY = sourceY,
+        };
     }
 
-    /// <summary>Doubles the narrower side (the width first), keeping every placed picture where it is.</summary>
+    /// <summary>Pixels of the page's texture.</summary>
+    public long Area => (long)Texture.Width * Texture.Height;
+
+    /// <summary>Enlarges the page, keeping every placed picture where it is.</summary>
     private bool Grow(int pw, int ph)
     {
         int w = Texture.Width, h = Texture.Height;
         if (w >= MaxSize && h >= MaxSize) return false;
         int nw = w, nh = h;
-        // A picture wider (taller) than the page needs that side first.
-        if (pw > w) nw = Math.Min(MaxSize, w * 2);
-        else if (ph > h) nh = Math.Min(MaxSize, h * 2);
-        else if (w <= h && w < MaxSize) nw = Math.Min(MaxSize, w * 2);
-        else nh = Math.Min(MaxSize, h * 2);
+        // A picture wider than the page needs the width first; the width doubles up to the height, then the height
+        // grows by at most a quarter of the largest size at a time, so a page is seldom much larger than what it holds.
+        var step = Math.Max(1, MaxSize / 4);
+        if (pw > w || (w <= h && w < MaxSize) || h >= MaxSize) nw = Math.Min(MaxSize, w * 2);
+        else nh = Math.Min(MaxSize, h + Math.Min(h, Math.Max(step, ph)));
         var old = Texture;
-        var pixels = new byte[w * h * 4];
-        old.GetData(pixels);
-        var fresh = new Texture2D(_device, nw, nh, false, SurfaceFormat.Color);
-        fresh.SetData(0, new Rectangle(0, 0, w, h), pixels, 0, pixels.Length);
-        Texture = fresh;
+        if (_copier is not null) Texture = _copier.Enlarge(old, nw, nh);
+        else
+        {
+            var pixels = new byte[w * h * 4];
+            old.GetData(pixels);
+            var fresh = new Texture2D(_device, nw, nh, false, SurfaceFormat.Color);
+            fresh.SetData(0, new Rectangle(0, 0, w, h), pixels, 0, pixels.Length);
+            Texture = fresh;
+        }
         _packer.Grow(nw, nh);
         _retire(old);
         return true;

@@ -18,7 +18,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
-    private readonly TextureRegion _white;
+    private readonly GpuTextures _textures;
     private CanvasViewport _viewport;
     private bool _open;
     private long _drawCountAtBegin;
@@ -26,20 +26,14 @@ public sealed class CanvasRenderer : IDisposable
     public CanvasRenderer(GraphicsDevice device, GpuTextures textures)
     {
         _device = device;
+        _textures = textures;
         _batch = new SpriteBatch(device);
-        var px = new byte[4 * 4 * 4];
-        Array.Fill(px, (byte)255);
-        // Inset by one pixel on each side so filtering stays inside the white square.
-        var square = textures.Add(new PremultipliedPicture(px, 4, 4));
-        _white = square.Page is { } page
-            ? new TextureRegion(page, square.X + 1, square.Y + 1, 2, 2)
-            : new TextureRegion(square.Texture, square.X + 1, square.Y + 1, 2, 2, ownsTexture: false);
     }
 
     public CanvasViewport Viewport => _viewport;
 
     /// <summary>The texture solid rectangles are drawn from (an atlas page's white square).</summary>
-    public Texture2D WhiteTexture => _white.Texture;
+    public Texture2D WhiteTexture => _textures.White.Texture;
 
     /// <summary>Draw calls since <see cref="Begin"/> (SpriteBatch flushes), for the frame statistics.</summary>
     public int Batches => (int)(_device.Metrics.DrawCount - _drawCountAtBegin);
@@ -93,10 +87,10 @@ public sealed class CanvasRenderer : IDisposable
 
     /// <summary>A plain rectangle in canvas units (lower-left corner, y up).</summary>
     public void FillRect(Engine.Rect rect, Engine.Color color) =>
-        Draw(_white, 0, 0, _white.Width, _white.Height, rect.Center, new Vector2(rect.Width, rect.Height), color, false, false);
+        Draw(_textures.White, 0, 0, 2, 2, rect.Center, new Vector2(rect.Width, rect.Height), color, false, false);
 
     /// <summary>
-    /// Draws a source rectangle of a picture (pixels relative to the region, y down) centred at a canvas point
+    /// Draws a source rectangle of a picture (pixels of the region's engine texture, y down) centred at a canvas point
     /// (y up) with a size in canvas units. The tint is straight alpha; it is premultiplied here.
     /// </summary>
     public void Draw(TextureRegion region, float srcX, float srcY, float srcW, float srcH, Vector2 center, Vector2 size,
@@ -108,7 +102,8 @@ public sealed class CanvasRenderer : IDisposable
         var a = Math.Clamp(tint.A, 0f, 1f);
         var color = new XnaColor(Math.Clamp(tint.R, 0f, 1f) * a, Math.Clamp(tint.G, 0f, 1f) * a, Math.Clamp(tint.B, 0f, 1f) * a, a);
         // Source rectangles are whole pixels in SpriteBatch; sub-pixel crops (filled images) are rare and rounded.
-        var src = new XnaRect(region.X + (int)MathF.Round(srcX), region.Y + (int)MathF.Round(srcY),
+        // A sprite uploaded alone is given in its sheet's pixels: rounded there first, as when drawn from the sheet.
+        var src = new XnaRect(region.X - region.SourceX + (int)MathF.Round(srcX), region.Y - region.SourceY + (int)MathF.Round(srcY),
             Math.Max(1, (int)MathF.Round(srcW)), Math.Max(1, (int)MathF.Round(srcH)));
         var topLeft = new XnaVector2(center.X - size.X / 2 + _viewport.CanvasWidth / 2, _viewport.CanvasHeight / 2 - (center.Y + size.Y / 2));
         var scale = new XnaVector2(size.X / src.Width, size.Y / src.Height);

@@ -1,16 +1,26 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Tavilune.Desktop.Platform;
+using Tavilune.Engine.Drawing;
+using Sprite = Tavilune.Engine.Resources.Sprite;
 using Texture = Tavilune.Engine.Resources.Texture;
 
 namespace Tavilune.Desktop.Rendering;
 
 /// <summary>
-/// Uploads the engine's textures on first draw. Pack pictures up to half a page on each side share atlas pages that
-/// grow with what they hold; the pictures of one folder (one item sheet, one part family) go to the same page so they
-/// draw in one batch. Larger pack pictures (the UI sheet, the item sheets, the full-screen backgrounds) get a texture of
-/// exactly their size, as they would waste half a page anyway. Pictures made at run time (thumbnails and the like)
-/// change, so they get a texture of their own that is replaced when their version moves. The decoded pixels are
-/// dropped once they are on the GPU.
+/// Uploads the engine's textures on first draw and gives them back when they are no longer drawn.
+/// <list type="bullet">
+/// <item>Pack pictures up to half a page on each side share atlas pages that grow with what they hold; the pictures of
+/// one folder (one part family) go to the same page so they draw in one batch.</item>
+/// <item>Of a large sheet (the UI sheet, the item sheets) only the sprites drawn are uploaded, each with a border of its
+/// real neighbour pixels, onto the atlas pages: the sheet itself is never held whole, on the GPU or in memory.</item>
+/// <item>Other large pictures (full-screen backgrounds) get a texture of exactly their size.</item>
+/// <item>Pictures made at run time (thumbnails and the like) change, so they get a texture of their own that is
+/// replaced when their version moves.</item>
+/// </list>
+/// The decoded pixels are dropped once they are on the GPU. What a new screen does not draw is let go once it has
+/// settled, and pages left mostly empty are rebuilt (see <see cref="TextureBook{TPage}"/>); a picture let go is
+/// uploaded again when it is next drawn.
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
@@ -18,6 +28,12 @@ public sealed class GpuTextures : IDisposable
     public const int MaxPageSize = 4096;
 
     public const int FirstPageSize = 1024;
+
+    /// <summary>
+    /// Pixels of pictures on the GPU (pages and textures of their own) beyond which those not drawn for a while are let
+    /// go in the middle of a screen: the fullest screen (a full page) needs about half of it.
+    /// </summary>
+    public const long BudgetPixels = 48L * 1024 * 1024;
 
     /// <summary>Pack pictures larger than this (borders included) on either side get a texture of their own.</summary>
     public int MaxAtlasPicture => MaxAtlasPictureFor(_pageSize);
@@ -31,29 +47,50 @@ public sealed class GpuTextures : IDisposable
     private readonly List<TextureRegion> _owned = new();
     private readonly Dictionary<string, AtlasPage> _pageOfGroup = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _retired = new();
+    private readonly TextureBook<AtlasPage> _book;
     private Texture2D? _missing;
 
-    public GpuTextures(GraphicsDevice device, int pageSize = MaxPageSize)
+    public GpuTextures(GraphicsDevice device, int pageSize = MaxPageSize, long budgetPixels = BudgetPixels)
     {
         _device = device; _pageSize = pageSize;
+        _book = new TextureBook<AtlasPage>(budgetPixels, (long)FirstPageSize * FirstPageSize);
     }
 
     public int PageCount => _pages.Count;
 
+    /// <summary>Enlarges growing pages on the GPU (the text pages use it too).</summary>
+    public PageCopier Copier => _copier ??= new PageCopier(_device);
+
+    private PageCopier? _copier;
+
     /// <summary>Pixels of the atlas pages' textures (for statistics).</summary>
-    public long PagePixels => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height);
+    public long PagePixels => _pages.Sum(p => p.Area);
 
     /// <summary>Pixels of the textures of their own (for statistics).</summary>
     public long OwnedPixels => _owned.Sum(o => (long)o.Texture.Width * o.Texture.Height);
 
+    /// <summary>Pictures let go and pictures moved off emptied pages since the start (for statistics).</summary>
+    public int LetGoCount { get; private set; }
+    public int MovedCount { get; private set; }
+
+    /// <summary>A page is gone: whatever else was placed on it (texts) must be placed again.</summary>
+    public event Action<AtlasPage>? PageFreed;
+
+    /// <summary>A new screen is in place: what it does not draw in its first frames is let go.</summary>
+    public void ScreenChanged() => _book.ScreenChanged();
+
     /// <summary>
-    /// Frees the textures pages left behind when they grew: the last frame's sprites have been drawn by now.
+    /// Frees the textures pages left behind when they grew (the last frame's sprites have been drawn by now), finishes
+    /// moves off pages being emptied, and gives back what is no longer drawn.
     /// </summary>
     public void BeginFrame()
     {
         foreach (var t in _retired) t.Dispose();
         _retired.Clear();
+        _book.NextFrame();
         if (++_frames % SweepFrames == 0) ReleaseForgotten();
+        FinishMoves();
+        if (_book.Due() is { } plan) Apply(plan);
     }
 
     /// <summary>Frames between two looks for run-time pictures nobody holds any more.</summary>
@@ -75,6 +112,7 @@ public sealed class GpuTextures : IDisposable
             var (picture, region) = _runtime[i];
             if (picture.TryGetTarget(out var live) && ReferenceEquals(live.BackendHandle, region)) continue;
             _runtime.RemoveAt(i);
+            if (region.Entry is { } e) _book.Remove(e);
             if (_owned.Remove(region)) region.Texture.Dispose();
         }
     }
@@ -82,10 +120,114 @@ public sealed class GpuTextures : IDisposable
     /// <summary>Run-time pictures with a texture of their own (for statistics and tests).</summary>
     public int RuntimeCount => _runtime.Count;
 
-    /// <summary>The GPU region of a texture, uploading it when needed; a 1x1 clear picture when it cannot be read.</summary>
-    public TextureRegion Get(Texture texture)
+    /// <summary>Where a picture is found again when it moves or goes.</summary>
+    private sealed record Placement(Texture Texture, Sprite? Sprite, TextureRegion Region);
+
+    /// <summary>The sprites of a large sheet that are on the GPU, and those being decoded.</summary>
+    private sealed class SheetSprites
     {
-        if (texture.BackendHandle is TextureRegion r && (texture.Rgba is null || r.Version == texture.Version)) return r;
+        public readonly Dictionary<Sprite, TextureRegion> Regions = new(ReferenceEqualityComparer.Instance);
+        public List<Sprite>? Decoding;
+        public Task<PremultipliedPicture[]?>? Pending;
+    }
+
+    /// <summary>The sprite to upload on its own when <paramref name="texture"/> is a large sheet; null for the whole picture.</summary>
+    private Sprite? SpriteOf(Texture texture, Sprite? sprite) => SpriteOf(texture, sprite, MaxAtlasPicture);
+
+    private static Sprite? SpriteOf(Texture texture, Sprite? sprite, int maxAtlasPicture) =>
+        sprite is not null && ReferenceEquals(sprite.Texture, texture) && texture.Rgba is null && texture.FilePath is not null
+        && (texture.Width > maxAtlasPicture || texture.Height > maxAtlasPicture)
+        && !(sprite.X == 0 && sprite.Y == 0 && sprite.Width == texture.Width && sprite.Height == texture.Height)
+            ? sprite
+            : null;
+
+    /// <summary>
+    /// Decodes what a first frame will draw before any window exists (pages of the largest size assumed): the sprites
+    /// wanted of each large sheet and the other large pictures each on another thread, the rest here, all at once. The
+    /// first <see cref="Get"/> of each only uploads it. Returns the textures touched, for <see cref="ForgetAhead"/>.
+    /// </summary>
+    public static List<Texture> PrepareAhead(IReadOnlyList<DrawCommand> commands)
+    {
+        var max = MaxAtlasPictureFor(MaxPageSize);
+        var touched = new List<Texture>();
+        var small = new List<Texture>();
+        var sprites = new Dictionary<Texture, List<Sprite>>(ReferenceEqualityComparer.Instance);
+        foreach (var c in commands)
+        {
+            if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
+            if (SpriteOf(t, c.Sprite, max) is { } sprite)
+            {
+                if (t.BackendHandle is not null) continue;
+                if (!sprites.TryGetValue(t, out var list)) sprites[t] = list = new List<Sprite>();
+                if (!list.Contains(sprite, ReferenceEqualityComparer.Instance)) list.Add(sprite);
+                continue;
+            }
+            if (!NeedsDecode(t) || touched.Contains(t)) continue;
+            touched.Add(t);
+            if (t.Width > max || t.Height > max)
+            {
+                var path = t.FilePath!;
+                t.BackendHandle = Task.Run(() => OrNull(() => PictureDecoder.DecodeToNative(path)));
+            }
+            else small.Add(t);
+        }
+        foreach (var (t, list) in sprites)
+        {
+            var path = t.FilePath!;
+            var boxes = list.Select(Box).ToList();
+            t.BackendHandle = new SheetSprites { Decoding = list, Pending = Task.Run(() => OrNull(() => PictureDecoder.DecodeRegions(path, boxes, AtlasPage.Padding))) };
+            touched.Add(t);
+        }
+        var pictures = new PremultipliedPicture?[small.Count];
+        Parallel.For(0, small.Count, i => pictures[i] = OrNull(() => PictureDecoder.DecodeFile(small[i].FilePath!)));
+        for (var i = 0; i < small.Count; i++)
+            if (pictures[i] is { } p) small[i].BackendHandle = p;
+        return touched;
+    }
+
+    /// <summary>A picture that cannot be decoded ahead is left to its first draw, which reports it.</summary>
+    private static T? OrNull<T>(Func<T?> decode) where T : class
+    {
+        try { return decode(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return null; }
+    }
+
+    /// <summary>
+    /// Gives back what <see cref="PrepareAhead"/> decoded and no frame uploaded; its first draw, if it ever comes,
+    /// decodes it as usual.
+    /// </summary>
+    public static void ForgetAhead(Texture t)
+    {
+        switch (t.BackendHandle)
+        {
+            case PremultipliedPicture:
+                t.BackendHandle = null;
+                break;
+            case Task<NativePicture?> pending:
+                t.BackendHandle = null;
+                _ = pending.ContinueWith(p => { if (p.IsCompletedSuccessfully) p.Result?.Dispose(); }, TaskScheduler.Default);
+                break;
+            case SheetSprites { Pending: not null } sheet:
+                sheet.Pending = null;
+                sheet.Decoding = null;
+                if (sheet.Regions.Count == 0) t.BackendHandle = null;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The GPU region of a texture, or of one sprite of it when it is a large sheet, uploading it when needed; a 1x1
+    /// clear picture when it cannot be read. Source rectangles are given in the texture's pixels: subtract the
+    /// region's <see cref="TextureRegion.SourceX"/> and <see cref="TextureRegion.SourceY"/>.
+    /// </summary>
+    public TextureRegion Get(Texture texture, Sprite? sprite = null)
+    {
+        if (SpriteOf(texture, sprite) is { } part) return GetSprite(texture, part);
+        if (texture.BackendHandle is TextureRegion r && (texture.Rgba is null || r.Version == texture.Version))
+        {
+            if (r.Entry is { } e) e.LastUsed = _book.Frame;
+            return r;
+        }
         // The slots free in decode order: a large picture asked for out of turn (a capture drawing a part of the
         // screen) first uploads those queued before it, or its own decode would wait for a slot forever.
         if (texture.BackendHandle is PendingLarge && _pendingOrder.IndexOf(texture) is > 0 and var at)
@@ -95,18 +237,100 @@ public sealed class GpuTextures : IDisposable
         {
             _owned.Remove(old);
             _retired.Add(old.Texture);
+            if (old.Entry is { } e) _book.Remove(e);
         }
         var region = Upload(texture);
         texture.BackendHandle = region;
+        Register(region, texture, null);
         if (texture.Rgba is not null && region.OwnsTexture) _runtime.Add((new WeakReference<Texture>(texture), region));
         return region;
+    }
+
+    private TextureRegion GetSprite(Texture texture, Sprite sprite)
+    {
+        if (texture.BackendHandle is not SheetSprites sheet)
+        {
+            ForgetAhead(texture);
+            texture.BackendHandle = sheet = new SheetSprites();
+        }
+        if (sheet.Regions.TryGetValue(sprite, out var r))
+        {
+            if (r.Entry is { } e) e.LastUsed = _book.Frame;
+            return r;
+        }
+        if (sheet.Pending is not null && sheet.Decoding!.Contains(sprite, ReferenceEqualityComparer.Instance))
+            FinishSheetDecode(texture, sheet);
+        else
+        {
+            // Not asked for ahead (a capture drawing a part of the screen): decoded here, alone.
+            if (sheet.Pending is not null) FinishSheetDecode(texture, sheet);
+            sheet.Decoding = [sprite];
+            sheet.Pending = Task.FromResult(PictureDecoder.DecodeRegions(texture.FilePath!, [Box(sprite)], AtlasPage.Padding));
+            FinishSheetDecode(texture, sheet);
+        }
+        return sheet.Regions.TryGetValue(sprite, out r) ? r : MissingRegion(texture);
+    }
+
+    private static PixelBox Box(Sprite s) => new(s.X, s.Y, s.Width, s.Height);
+
+    /// <summary>Waits for a sheet's sprites being decoded and uploads them.</summary>
+    private void FinishSheetDecode(Texture texture, SheetSprites sheet)
+    {
+        var sprites = sheet.Decoding!;
+        PremultipliedPicture[]? pictures;
+        try { pictures = sheet.Pending!.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException) { pictures = null; }
+        sheet.Pending = null;
+        sheet.Decoding = null;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            if (sheet.Regions.ContainsKey(sprite)) continue;
+            if (pictures is null)
+            {
+                sheet.Regions[sprite] = MissingRegion(texture);
+                continue;
+            }
+            var region = AddSprite(pictures[i], sprite, texture.Version, Group(texture));
+            sheet.Regions[sprite] = region;
+            Register(region, texture, sprite);
+        }
+    }
+
+    /// <summary>Places a sprite decoded with its border onto a page, or into a texture of its own when it is large.</summary>
+    private TextureRegion AddSprite(PremultipliedPicture bordered, Sprite sprite, int version, string? group)
+    {
+        if (PlaceOnPage(bordered, version, group, bordered: true, sprite.X, sprite.Y) is { } placed) return placed;
+        var tex = new Texture2D(_device, bordered.Width, bordered.Height, false, SurfaceFormat.Color);
+        tex.SetData(bordered.Pixels);
+        var region = new TextureRegion(tex, AtlasPage.Padding, AtlasPage.Padding, sprite.Width, sprite.Height, ownsTexture: true)
+        {
+            Version = version, SourceX = sprite.X, SourceY = sprite.Y,
+        };
+        _owned.Add(region);
+        return region;
+    }
+
+    private void Register(TextureRegion region, Texture texture, Sprite? sprite)
+    {
+        if (region.Entry is not null || (!region.OwnsTexture && region.Page is null)) return;
+        long pixels = region.Page is not null
+            ? (long)(region.Width + 2 * AtlasPage.Padding) * (region.Height + 2 * AtlasPage.Padding)
+            : (long)region.Texture.Width * region.Texture.Height;
+        region.Entry = _book.Add(region.Page, pixels, new Placement(texture, sprite, region));
+    }
+
+    private TextureRegion MissingRegion(Texture texture)
+    {
+        Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
+        return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
     }
 
     /// <summary>Whether <see cref="Get"/> would have to decode the texture's file first.</summary>
     public static bool NeedsDecode(Texture texture) =>
         texture.Rgba is null && texture.FilePath is not null && texture.BackendHandle is null;
 
-    /// <summary>Whether the texture is a pack picture that gets a texture of its own, decoded straight into it.</summary>
+    /// <summary>Whether the texture is a pack picture that is not uploaded whole onto a page.</summary>
     public bool IsLarge(Texture texture) => texture.Width > MaxAtlasPicture || texture.Height > MaxAtlasPicture;
 
     /// <summary>A large picture being decoded on another thread; <see cref="Get"/> waits for it and uploads it.</summary>
@@ -123,16 +347,53 @@ public sealed class GpuTextures : IDisposable
     /// <summary>The large pictures still decoding, in the order their decodes take the slots.</summary>
     private readonly List<Texture> _pendingOrder = new();
 
-    /// <summary>Whether the texture's large picture is still being decoded (its first <see cref="Get"/> will wait).</summary>
-    public static bool IsPending(Texture texture) => texture.BackendHandle is PendingLarge or Task<NativePicture?>;
+    /// <summary>Whether the picture (or the sheet's sprite) is still being decoded on another thread (its first <see cref="Get"/> will wait).</summary>
+    public static bool IsPending(Texture texture, Sprite? sprite = null) =>
+        texture.BackendHandle is PendingLarge or Task<NativePicture?>
+        || (sprite is not null && texture.BackendHandle is SheetSprites { Pending: not null } s && s.Decoding!.Contains(sprite, ReferenceEqualityComparer.Instance));
+
+    private readonly List<Texture> _aheadWhole = new();
+    private readonly Dictionary<Texture, List<Sprite>> _aheadSprites = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Starts the uploads of the textures about to be drawn for the first time, so a screen's first frame does not
-    /// decode its pictures one after another: the atlas pictures are decoded several at once and are ready when this
-    /// returns; the large ones are decoded in order on another thread (one waiting at a time, outside the
-    /// managed heap), and the first <see cref="Get"/> of each waits for it and uploads it, so the frame's texts are laid
-    /// out meanwhile.
+    /// Starts the uploads of the pictures a frame draws for the first time, so a screen's first frame does not decode
+    /// its pictures one after another: the atlas pictures are decoded several at once and are ready when this returns;
+    /// the large ones, and the sprites wanted of each large sheet, are decoded on other threads (large pictures one
+    /// waiting at a time, outside the managed heap), and the first <see cref="Get"/> of each waits for it and uploads
+    /// it, so the frame's texts are laid out meanwhile.
     /// </summary>
+    public void UploadAhead(IReadOnlyList<DrawCommand> commands)
+    {
+        foreach (var c in commands)
+        {
+            if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
+            if (SpriteOf(t, c.Sprite) is { } sprite)
+            {
+                if (t.BackendHandle is SheetSprites { } sheet
+                    && (sheet.Regions.ContainsKey(sprite) || (sheet.Pending is not null && sheet.Decoding!.Contains(sprite, ReferenceEqualityComparer.Instance))))
+                    continue;
+                if (!_aheadSprites.TryGetValue(t, out var list)) _aheadSprites[t] = list = new List<Sprite>();
+                if (!list.Contains(sprite, ReferenceEqualityComparer.Instance)) list.Add(sprite);
+            }
+            else if (NeedsDecode(t) && !_aheadWhole.Contains(t)) _aheadWhole.Add(t);
+        }
+        foreach (var (t, sprites) in _aheadSprites)
+        {
+            if (t.BackendHandle is not SheetSprites sheet) t.BackendHandle = sheet = new SheetSprites();
+            // Sprites asked for earlier (by the start) are uploaded first; the frame's others come in one more batch.
+            if (sheet.Pending is not null) FinishSheetDecode(t, sheet);
+            var path = t.FilePath!;
+            var boxes = sprites.Select(Box).ToList();
+            sheet.Decoding = sprites;
+            sheet.Pending = Task.Run(() => PictureDecoder.DecodeRegions(path, boxes, AtlasPage.Padding));
+        }
+        _aheadSprites.Clear();
+        if (_aheadWhole.Count == 0) return;
+        UploadAhead(_aheadWhole);
+        _aheadWhole.Clear();
+    }
+
+    /// <inheritdoc cref="UploadAhead(IReadOnlyList{DrawCommand})"/>
     public void UploadAhead(IReadOnlyList<Texture> textures)
     {
         if (textures.Count == 0) return;
@@ -173,7 +434,7 @@ public sealed class GpuTextures : IDisposable
     private TextureRegion Upload(Texture texture)
     {
         if (texture.Rgba is null && texture.FilePath is { } file && IsLarge(texture)
-            && texture.BackendHandle is null or PendingLarge or Task<NativePicture?>)
+            && texture.BackendHandle is null or PendingLarge or Task<NativePicture?> or SheetSprites)
         {
             NativePicture? decoded;
             // Decoded ahead by the start (on another thread while the window was made).
@@ -196,8 +457,7 @@ public sealed class GpuTextures : IDisposable
             {
                 using (decoded) return UploadInBands(decoded, texture.Version);
             }
-            Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
-            return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
+            return MissingRegion(texture);
         }
         PremultipliedPicture? pic = texture.BackendHandle as PremultipliedPicture;
         if (pic is not null && texture.Rgba is null) return Add(pic, texture.Version, Group(texture));
@@ -205,11 +465,7 @@ public sealed class GpuTextures : IDisposable
             pic = PictureDecoder.FromStraightRgba(rgba, texture.Width, texture.Height);
         else if (texture.FilePath is { } path)
             pic = PictureDecoder.DecodeFile(path);
-        if (pic is null)
-        {
-            Console.Error.WriteLine($"warning: picture '{texture.Key}' could not be read; drawn as nothing");
-            return new TextureRegion(Missing(), 0, 0, 1, 1, ownsTexture: false) { Version = texture.Version };
-        }
+        if (pic is null) return MissingRegion(texture);
         return texture.Rgba is not null ? AddOwned(pic, texture.Version) : Add(pic, texture.Version, Group(texture));
     }
 
@@ -220,12 +476,14 @@ public sealed class GpuTextures : IDisposable
     public const long TextBudgetPixels = 4L * 1024 * 1024;
 
     private long _textPixels;
+    private readonly Dictionary<AtlasPage, long> _textPixelsOn = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// Puts a rasterised text into the atlas page of the picture drawn just before it (<paramref name="preferred"/>),
-    /// so a label on its picture (a bubble and its words) does not break the batch. That room is never given back, so
-    /// only a fixed budget of text pixels goes there over the whole run; other texts, and texts beyond it (a long
-    /// editing session), go to the text cache's own pages. Null when it does not go here.
+    /// so a label on its picture (a bubble and its words) does not break the batch. That room comes back only with its
+    /// page, so only a fixed budget of text pixels goes there; other texts, and texts beyond it (a long editing
+    /// session), go to the text cache's own pages. Null when it does not go here. A page that goes raises
+    /// <see cref="PageFreed"/>, and the texts on it are placed again.
     /// </summary>
     public TextureRegion? TryAddText(PremultipliedPicture pic, Texture2D? preferred = null)
     {
@@ -235,37 +493,52 @@ public sealed class GpuTextures : IDisposable
         foreach (var page in _pages)
         {
             if (!ReferenceEquals(page.Texture, preferred)) continue;
-            if (page.TryAdd(pic, 0) is not { } r) return null;
+            if (!_book.Accepts(page) || page.TryAdd(pic, 0) is not { } r) return null;
+            _book.Resize(page, page.Area);
             _textPixels += area;
+            _textPixelsOn[page] = _textPixelsOn.GetValueOrDefault(page) + area;
             return r;
         }
         return null;
     }
 
     /// <summary>Places a picture in an atlas page (or its own texture when it is large).</summary>
-    public TextureRegion Add(PremultipliedPicture pic, int version = 0, string? group = null)
+    public TextureRegion Add(PremultipliedPicture pic, int version = 0, string? group = null) =>
+        PlaceOnPage(pic, version, group, bordered: false, 0, 0) ?? AddOwned(pic, version);
+
+    private TextureRegion? PlaceOnPage(PremultipliedPicture pic, int version, string? group, bool bordered, int sourceX, int sourceY)
     {
-        if (pic.Width <= MaxAtlasPicture && pic.Height <= MaxAtlasPicture)
+        var pad = bordered ? 0 : 2 * AtlasPage.Padding;
+        int w = pic.Width + pad, h = pic.Height + pad;
+        if (w - 2 * AtlasPage.Padding > MaxAtlasPicture || h - 2 * AtlasPage.Padding > MaxAtlasPicture) return null;
+        TextureRegion? Try(AtlasPage page, bool grow)
         {
-            // The page of its folder, grown if it must; then any page as it is; then any page grown; then a new page.
-            if (group is not null && _pageOfGroup.TryGetValue(group, out var home) && home.TryAdd(pic, version) is { } h)
-                return h;
-            foreach (var page in _pages)
-                if (page.TryAdd(pic, version, grow: false) is { } r) return Placed(r, group);
-            foreach (var page in _pages)
-                if (page.TryAdd(pic, version) is { } r) return Placed(r, group);
-            var side = FirstPageSize;
-            while (side < _pageSize && side < Math.Max(pic.Width, pic.Height) + 2 * AtlasPage.Padding) side *= 2;
-            var fresh = new AtlasPage(_device, side, side, _pageSize, _retired.Add);
-            _pages.Add(fresh);
-            if (fresh.TryAdd(pic, version) is { } r2) return Placed(r2, group);
+            if (!_book.Accepts(page) || page.TryAdd(pic, version, grow, bordered, sourceX, sourceY) is not { } r) return null;
+            _book.Resize(page, page.Area);
+            return r;
         }
-        return AddOwned(pic, version);
+        // The page of its folder, grown if it must; then any page as it is; then any page grown; then a new page.
+        if (group is not null && _pageOfGroup.TryGetValue(group, out var home) && Try(home, true) is { } h0) return h0;
+        foreach (var page in _pages)
+            if (Try(page, false) is { } r) return Placed(r, group);
+        foreach (var page in _pages)
+            if (Try(page, true) is { } r) return Placed(r, group);
+        int pageW = FirstPageSize, pageH = FirstPageSize;
+        while (pageW < _pageSize && pageW < w) pageW *= 2;
+        while (pageH < _pageSize && pageH < h) pageH *= 2;
+        var fresh = new AtlasPage(_device, pageW, pageH, _pageSize, _retired.Add, Copier);
+        _pages.Add(fresh);
+        _book.AddPage(fresh, fresh.Area);
+        return Try(fresh, true) is { } r2 ? Placed(r2, group) : null;
     }
 
     private TextureRegion Placed(TextureRegion region, string? group)
     {
-        if (group is not null && region.Page is { } page) _pageOfGroup.TryAdd(group, page);
+        if (group is not null && region.Page is { } page)
+        {
+            // A folder whose page is being emptied moves home to where its pictures go now.
+            if (!_pageOfGroup.TryGetValue(group, out var home) || !_book.Accepts(home)) _pageOfGroup[group] = page;
+        }
         return region;
     }
 
@@ -302,14 +575,151 @@ public sealed class GpuTextures : IDisposable
         return _missing;
     }
 
+    // ---- the white square solid rectangles are drawn from ----
+
+    private TextureRegion? _whiteSquare;
+    private TextureRegion? _white;
+
+    /// <summary>
+    /// A white region for solid rectangles, on an atlas page so they join the pictures' batches. It never goes, but it
+    /// moves when its page is rebuilt: ask for it each frame.
+    /// </summary>
+    public TextureRegion White
+    {
+        get
+        {
+            if (_white is null || _whiteSquare?.Entry is not { Live: true })
+            {
+                var px = new byte[4 * 4 * 4];
+                Array.Fill(px, (byte)255);
+                var square = Add(new PremultipliedPicture(px, 4, 4));
+                if (square.Page is not null)
+                    square.Entry = _book.Add(square.Page, (4 + 2 * AtlasPage.Padding) * (4 + 2 * AtlasPage.Padding), null, pinned: true);
+                _whiteSquare = square;
+                // Inset by one pixel on each side so filtering stays inside the white square.
+                _white = square.Page is { } page
+                    ? new TextureRegion(page, square.X + 1, square.Y + 1, 2, 2)
+                    : new TextureRegion(square.Texture, square.X + 1, square.Y + 1, 2, 2, ownsTexture: false);
+            }
+            return _white;
+        }
+    }
+
+    // ---- giving back ----
+
+    /// <summary>Pictures decoded on another thread to leave a page being emptied, by page.</summary>
+    private readonly List<(AtlasPage Page, Task<List<(TextureBook<AtlasPage>.Entry Entry, PremultipliedPicture? Pixels)>> Decoding)> _moves = new();
+
+    private void Apply(TextureBook<AtlasPage>.Plan plan)
+    {
+        foreach (var e in plan.LetGo) LetGo(e);
+        foreach (var page in plan.Freed) FreePage(page);
+        foreach (var (page, moves) in plan.Rebuilt)
+        {
+            // The pictures still drawn are decoded again meanwhile (they keep drawing from the old page until then):
+            // reading back from the GPU would cost a copy of the whole page.
+            var work = moves.Where(e => e.Tag is Placement).Select(e => (Entry: e, Placement: (Placement)e.Tag!)).ToList();
+            _moves.Add((page, Task.Run(() => DecodeAgain(work))));
+        }
+        if (plan.LetGo.Count > 0 || plan.Freed.Count > 0) NativeHeap.GiveBack();
+    }
+
+    private static List<(TextureBook<AtlasPage>.Entry, PremultipliedPicture?)> DecodeAgain(
+        List<(TextureBook<AtlasPage>.Entry Entry, Placement Placement)> work)
+    {
+        var result = new List<(TextureBook<AtlasPage>.Entry, PremultipliedPicture?)>();
+        foreach (var sheet in work.Where(w => w.Placement.Sprite is not null).GroupBy(w => w.Placement.Texture))
+        {
+            var items = sheet.ToList();
+            var pics = PictureDecoder.DecodeRegions(sheet.Key.FilePath!, items.Select(w => Box(w.Placement.Sprite!)).ToList(), AtlasPage.Padding);
+            for (var i = 0; i < items.Count; i++) result.Add((items[i].Entry, pics?[i]));
+        }
+        foreach (var w in work.Where(w => w.Placement.Sprite is null))
+            result.Add((w.Entry, w.Placement.Texture.FilePath is { } f ? PictureDecoder.DecodeFile(f) : null));
+        return result;
+    }
+
+    /// <summary>Uploads the pictures decoded to leave emptied pages onto other pages, and frees those pages.</summary>
+    private void FinishMoves()
+    {
+        for (var i = 0; i < _moves.Count; i++)
+        {
+            var (page, decoding) = _moves[i];
+            if (!decoding.IsCompleted) continue;
+            _moves.RemoveAt(i--);
+            List<(TextureBook<AtlasPage>.Entry Entry, PremultipliedPicture? Pixels)> done;
+            try { done = decoding.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException) { done = []; }
+            foreach (var (entry, pixels) in done)
+            {
+                if (!entry.Live || entry.Tag is not Placement p || pixels is null || !StillShows(p)) continue;
+                var region = p.Sprite is { } sprite
+                    ? AddSprite(pixels, sprite, p.Region.Version, Group(p.Texture))
+                    : Add(pixels, p.Region.Version, Group(p.Texture));
+                Repoint(p, region);
+                _book.Remove(entry);
+                Register(region, p.Texture, p.Sprite);
+                if (region.Entry is { } moved) moved.LastUsed = entry.LastUsed;
+                MovedCount++;
+            }
+            FreePage(page);
+        }
+    }
+
+    /// <summary>Whether the picture's handle still points at this place.</summary>
+    private static bool StillShows(Placement p) =>
+        p.Sprite is { } sprite
+            ? p.Texture.BackendHandle is SheetSprites sheet && sheet.Regions.TryGetValue(sprite, out var now) && ReferenceEquals(now, p.Region)
+            : ReferenceEquals(p.Texture.BackendHandle, p.Region);
+
+    /// <summary>Points the picture's handle at its new place.</summary>
+    private static void Repoint(Placement p, TextureRegion region)
+    {
+        if (p.Sprite is { } sprite) ((SheetSprites)p.Texture.BackendHandle!).Regions[sprite] = region;
+        else p.Texture.BackendHandle = region;
+    }
+
+    /// <summary>Forgets a picture that is no longer drawn; its texture of its own goes with it.</summary>
+    private void LetGo(TextureBook<AtlasPage>.Entry e)
+    {
+        if (e.Tag is not Placement p) return;
+        LetGoCount++;
+        if (StillShows(p))
+        {
+            if (p.Sprite is { } sprite) ((SheetSprites)p.Texture.BackendHandle!).Regions.Remove(sprite);
+            else p.Texture.BackendHandle = null;
+        }
+        if (p.Region.OwnsTexture && _owned.Remove(p.Region))
+        {
+            // Nothing of this frame has been drawn yet: it can go at once.
+            p.Region.Texture.Dispose();
+            _runtime.RemoveAll(r => ReferenceEquals(r.Region, p.Region));
+        }
+    }
+
+    /// <summary>Frees a page: every picture still on it is forgotten (it is uploaded again when drawn).</summary>
+    private void FreePage(AtlasPage page)
+    {
+        foreach (var e in _book.EntriesOf(page).ToList()) LetGo(e);
+        _book.RemovePage(page);
+        _pages.Remove(page);
+        foreach (var (group, home) in _pageOfGroup.ToList())
+            if (ReferenceEquals(home, page)) _pageOfGroup.Remove(group);
+        if (_textPixelsOn.Remove(page, out var text)) _textPixels -= text;
+        PageFreed?.Invoke(page);
+        page.Dispose();
+    }
+
     public void Dispose()
     {
-        BeginFrame();
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         _largeSlots.Dispose();
         foreach (var p in _pages) p.Dispose();
         foreach (var o in _owned) o.Texture.Dispose();
         _pages.Clear();
         _owned.Clear();
         _missing?.Dispose();
+        _copier?.Dispose();
     }
 }

@@ -37,4 +37,16 @@ public sealed class TextureRegion
 
     /// <summary>The engine texture version that was uploaded.</summary>
     public int Version { get; init; }
+
+    /// <summary>
+    /// The pixel of the engine texture at (<see cref="X"/>, <see cref="Y"/>): not 0 for a sprite of a large sheet
+    /// uploaded on its own, whose source rectangles are given in the sheet's pixels.
+    /// </summary>
+    public int SourceX { get; init; }
+
+    /// <inheritdoc cref="SourceX"/>
+    public int SourceY { get; init; }
+
+    /// <summary>Its line in the account of GPU pictures (null for texts and the like, which are not counted there).</summary>
+    internal TextureBook<AtlasPage>.Entry? Entry { get; set; }
 }

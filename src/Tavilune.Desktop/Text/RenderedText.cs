@@ -8,4 +8,8 @@ namespace Tavilune.Desktop.Text;
 /// <see cref="Width"/> and <see cref="Height"/> are its size in canvas units. <see cref="Region"/> is null for a text
 /// with nothing to draw.
 /// </summary>
-public sealed record RenderedText(TextLayout Layout, TextureRegion? Region, float Left, float Top, float Width, float Height);
+public sealed record RenderedText(TextLayout Layout, TextureRegion? Region, float Left, float Top, float Width, float Height)
+{
+    /// <summary>The last frame that asked for it (the cache's own count).</summary>
+    internal long LastUsed { get; set; }
+}

@@ -7,7 +7,8 @@ namespace Tavilune.Desktop.Text;
 /// Rasterised texts, keyed by everything that shapes them, packed first into free room of the picture pages (up to a
 /// budget) and then into a few atlas pages of their own, so that many labels draw in one batch. The pages are never
 /// partly freed: when they are full they are all emptied at the start of the next frame and the texts in use are
-/// rasterised again.
+/// rasterised again. The same happens once a new screen has settled when most of what the pages hold belonged to the
+/// screen before; and a text on a picture page that goes is rasterised again when next drawn.
 /// </summary>
 public sealed class TextCache : IDisposable
 {
@@ -33,7 +34,43 @@ public sealed class TextCache : IDisposable
         _device = device;
         _shared = shared;
         _layouter = new TextLayouter(fonts);
+        if (shared is not null) shared.PageFreed += Forget;
     }
+
+    private long _frame;
+    private long _screenChangedAt = -1;
+
+    /// <summary>A new screen is in place: once it has settled, the pages are emptied if they mostly hold the old screen's texts.</summary>
+    public void ScreenChanged() => _screenChangedAt = _frame;
+
+    /// <summary>Texts placed on a picture page that is gone are placed again when next drawn.</summary>
+    private void Forget(AtlasPage page)
+    {
+        foreach (var (req, r) in _entries.ToList())
+            if (ReferenceEquals(r.Region?.Page, page)) _entries.Remove(req);
+    }
+
+    /// <summary>Drops the texts the new screen has not drawn, and empties the pages when what is left fills less than half of them.</summary>
+    private void Settle()
+    {
+        var cutoff = _screenChangedAt + 1;
+        _screenChangedAt = -1;
+        long live = 0;
+        foreach (var (req, r) in _entries.ToList())
+        {
+            if (r.LastUsed < cutoff) _entries.Remove(req);
+            else if (r.Region is { } region && !IsShared(region))
+                live += (long)(region.Width + 2 * AtlasPage.Padding) * (region.Height + 2 * AtlasPage.Padding);
+        }
+        var held = _pages.Sum(p => p.Area) + _overflowPixels;
+        if (held > (long)FirstPageSize * FirstPageSize && live < held / 2) _resetPending = true;
+    }
+
+    private bool IsShared(TextureRegion region) =>
+        region.Page is { } page ? !_pages.Contains(page) : !_overflow.Contains(region.Texture);
+
+    /// <summary>Pixels of the text pages and texts of their own (for statistics).</summary>
+    public long Pixels => _pages.Sum(p => p.Area) + _overflowPixels;
 
     public TextLayouter Layouter => _layouter;
 
@@ -50,6 +87,8 @@ public sealed class TextCache : IDisposable
     {
         foreach (var t in _retired) t.Dispose();
         _retired.Clear();
+        _frame++;
+        if (_screenChangedAt >= 0 && _frame >= _screenChangedAt + TextureBook<AtlasPage>.SettleFrames) Settle();
         if (!_resetPending) return;
         _resetPending = false;
         foreach (var p in _pages) p.Dispose();
@@ -83,7 +122,11 @@ public sealed class TextCache : IDisposable
     /// <param name="preferred">The texture drawn just before this text: a new picture goes into its page if it can.</param>
     public RenderedText Get(TextRequest req, Texture2D? preferred = null)
     {
-        if (_entries.TryGetValue(req, out var hit)) return hit;
+        if (_entries.TryGetValue(req, out var hit))
+        {
+            hit.LastUsed = _frame;
+            return hit;
+        }
         TextLayout layout;
         PremultipliedPicture? pic;
         if (_prepared.Remove(req, out var ready)) (layout, pic) = ready;
@@ -98,6 +141,7 @@ public sealed class TextCache : IDisposable
         var s = layout.Scale;
         var r = new RenderedText(layout, region, (layout.InkLeft - 1) / s, (layout.InkTop - 1) / s,
             (pic?.Width ?? 0) / s, (pic?.Height ?? 0) / s);
+        r.LastUsed = _frame;
         _entries[req] = r;
         return r;
     }
@@ -114,7 +158,7 @@ public sealed class TextCache : IDisposable
                 if (!ReferenceEquals(p.Texture, preferred) && p.TryAdd(pic, 0) is { } r) return r;
             if (_pages.Count < MaxPages)
             {
-                var page = new AtlasPage(_device, FirstPageSize, FirstPageSize, PageSize, _retired.Add);
+                var page = new AtlasPage(_device, FirstPageSize, FirstPageSize, PageSize, _retired.Add, _shared?.Copier);
                 _pages.Add(page);
                 if (page.TryAdd(pic, 0) is { } r) return r;
             }

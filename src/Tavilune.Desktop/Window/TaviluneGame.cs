@@ -58,6 +58,7 @@ public sealed class TaviluneGame : Game
     public TaviluneGame(IWindowClient client, DesktopOptions? options = null)
     {
         StartTrace.Mark("game-base-made");
+        NativeHeap.KeepLargeBlocksMapped();
         _client = client;
         _options = options ?? new DesktopOptions();
         _graphics = new GraphicsDeviceManager(this)
@@ -67,6 +68,10 @@ public sealed class TaviluneGame : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
+        // A page of pictures may grow in the middle of a frame by drawing into a render target (see PageCopier):
+        // coming back to the window must not wipe what the frame has drawn so far.
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (_options.WindowSize is null && _options.Placement is { } placement) _keeper = new WindowKeeper(placement);
         var (w, h) = _options.WindowSize ?? _keeper?.Size ?? WindowSizing.Initial(mode.Width, mode.Height);
@@ -337,7 +342,7 @@ public sealed class TaviluneGame : Game
     {
         var line = new System.Text.StringBuilder();
         line.Append(System.Globalization.CultureInfo.InvariantCulture,
-            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts, own textures {(_textures?.OwnedPixels ?? 0) / 1048576.0:0.0} Mpx ({_textures?.RuntimeCount} made at run time)");
+            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts, own textures {(_textures?.OwnedPixels ?? 0) / 1048576.0:0.0} Mpx ({_textures?.RuntimeCount} made at run time), text {(_texts?.Pixels ?? 0) / 1048576.0:0.0} Mpx, let go {_textures?.LetGoCount}, moved {_textures?.MovedCount}");
         if (_client is Hosting.WorldWindowClient { } wc && wc.HasWorld)
         {
             var world = wc.World;

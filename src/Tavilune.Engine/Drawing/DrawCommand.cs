@@ -21,6 +21,12 @@ public readonly record struct DrawCommand
     /// <summary>Part of the texture, in pixels (quads with a texture).</summary>
     public PixelRect SourceRect { get; init; }
 
+    /// <summary>
+    /// The sprite the source rectangle lies in (quads with a texture): a backend may keep only the sprites it draws of
+    /// a large sheet instead of the whole sheet.
+    /// </summary>
+    public Sprite? Sprite { get; init; }
+
     /// <summary>Where it goes, in canvas units.</summary>
     public Rect Destination { get; init; }
 

@@ -193,7 +193,7 @@ public sealed class DrawListBuilder
         var s = sr.GameObject.WorldScale;
         target.Add(new DrawCommand
         {
-            Kind = DrawCommandKind.Quad, Source = sr.GameObject, Texture = sprite.Texture,
+            Kind = DrawCommandKind.Quad, Source = sr.GameObject, Texture = sprite.Texture, Sprite = sprite,
             SourceRect = new PixelRect(sprite.X, sprite.Y, sprite.Width, sprite.Height), Destination = dest,
             FlipX = (s.X < 0) ^ sr.FlipX, FlipY = (s.Y < 0) ^ sr.FlipY, Tint = sr.Color, Clip = clip,
         });
@@ -208,10 +208,9 @@ public sealed class DrawListBuilder
         bool fx = s.X < 0, fy = s.Y < 0;
         var sprite = img.Sprite;
         var full = sprite is null ? default : new PixelRect(sprite.X, sprite.Y, sprite.Width, sprite.Height);
-        var tex = sprite?.Texture;
         var r = img.WorldRect;
 
-        var q = new QuadSink(target, go, tex, fx, fy, tint, clip);
+        var q = new QuadSink(target, go, sprite, fx, fy, tint, clip);
 
         switch (img.Type)
         {
@@ -289,14 +288,14 @@ public sealed class DrawListBuilder
     }
 
     /// <summary>Adds quads of one image, all sharing its texture, flips, tint and clip.</summary>
-    private readonly struct QuadSink(List<DrawCommand> target, GameObject go, Texture? tex, bool fx, bool fy, Color tint, Rect? clip)
+    private readonly struct QuadSink(List<DrawCommand> target, GameObject go, Sprite? sprite, bool fx, bool fy, Color tint, Rect? clip)
     {
         public void Add(Rect dest, PixelRect src)
         {
             if (Culled(dest, clip)) return;
             target.Add(new DrawCommand
             {
-                Kind = DrawCommandKind.Quad, Source = go, Texture = tex, SourceRect = src, Destination = dest,
+                Kind = DrawCommandKind.Quad, Source = go, Texture = sprite?.Texture, Sprite = sprite, SourceRect = src, Destination = dest,
                 FlipX = fx, FlipY = fy, Tint = tint, Clip = clip,
             });
         }

@@ -62,6 +62,10 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Called with the text when an edit ends.</summary>
     public UIEvent<string> OnEndEdit { get; private set; } = new();
 
+    /// <summary>Called when typed or pasted text (or a new line) was cut short or refused because the text would
+    /// hold more than <see cref="CharacterLimit"/> characters.</summary>
+    public UIEvent OnLimitReached { get; private set; } = new();
+
     /// <summary>Whether the field has the keyboard.</summary>
     public bool IsFocused { get; private set; }
 
@@ -258,11 +262,17 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         int start = SelectionStart, end = SelectionEnd;
         int room = _characterLimit > 0 ? _characterLimit - (_text.Length - (end - start)) : int.MaxValue;
         var add = Filter(typed, Math.Max(0, room));
-        if (add.Length == 0 && start == end) return;
+        bool cut = _characterLimit > 0 && add.Length < Filter(typed, int.MaxValue).Length;
+        if (add.Length == 0 && start == end)
+        {
+            if (cut) OnLimitReached.Invoke();
+            return;
+        }
         var before = _text;
         _text = _text[..start] + add + _text[end..];
         _caret = _anchor = start + add.Length;
         Changed(before);
+        if (cut) OnLimitReached.Invoke();
     }
 
     private void DeleteSelection() => RemoveRange(SelectionStart, SelectionEnd);
@@ -360,6 +370,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     {
         OnValueChanged = OnValueChanged.Copy();
         OnEndEdit = OnEndEdit.Copy();
+        OnLimitReached = OnLimitReached.Copy();
         IsFocused = false;
         if (TextComponent is not null) TextComponent = map.Map(TextComponent);
         if (Placeholder is not null) Placeholder = map.Map(Placeholder);

@@ -103,7 +103,8 @@ public static class GifEncoder
         public const int Gather = 0, Learn = 1, Refine = 2, Map = 3, Changes = 4, Write = 5;
     }
 
-    /// <summary>Each stage's usual share of an encoding's time (recorded pages at 360 x 640 to 720 x 1280, docs/capture.md).</summary>
+    /// <summary>Each stage's usual share of an encoding's time, measured on a recorded 540 x 960 page with one and with
+    /// fourteen threads (docs/capture.md).</summary>
     private static readonly float[] StageWeights = [10, 22, 40, 13, 3, 12];
 
     /// <summary>The palette of an animation and how its pixels are mapped to it.</summary>

@@ -53,6 +53,50 @@ public class InputFieldTests
         }
     }
 
+    [Theory]
+    [InlineData(ContentType.Standard, 5, "abcdef", "abcde", 1)]        // the sixth letter is refused
+    [InlineData(ContentType.Standard, 5, "abcde", "abcde", 0)]         // up to the limit: nothing to tell
+    [InlineData(ContentType.Standard, 3, "ab😀", "ab", 1)]             // a pair that does not fit whole
+    [InlineData(ContentType.IntegerNumber, 3, "1a2b3", "123", 0)]      // filtered out, not cut
+    [InlineData(ContentType.IntegerNumber, 3, "1234", "123", 1)]
+    [InlineData(ContentType.Standard, 0, "abcdefgh", "abcdefgh", 0)]   // no limit
+    public void TextRunningIntoTheLimitIsToldOncePerInput(ContentType type, int limit, string typed, string expected, int told)
+    {
+        foreach (bool paste in new[] { false, true })
+        {
+            var f = Make(type, limit);
+            int reached = 0;
+            f.Input.OnLimitReached.AddListener(() => reached++);
+            f.Stage.Host.Tap("UI/IF_Page");
+            if (paste) f.Stage.Host.Paste(typed);
+            else
+                for (int i = 0; i < typed.Length; i += System.Globalization.StringInfo.GetNextTextElementLength(typed, i))
+                    f.Stage.Host.Type(typed.Substring(i, System.Globalization.StringInfo.GetNextTextElementLength(typed, i)));
+            Assert.Equal(expected, f.Input.Text);
+            Assert.Equal(told, reached);
+        }
+    }
+
+    [Fact]
+    public void AtTheLimitEnterAndTypingAreToldAndReplacingASelectionIsNot()
+    {
+        var f = Make(limit: 3, lines: LineType.MultiLineNewline);
+        int reached = 0;
+        f.Input.OnLimitReached.AddListener(() => reached++);
+        var host = f.Stage.Host;
+        host.Tap("UI/IF_Page");
+        host.Type("abc");
+        host.PressKey(Key.Enter);
+        host.Type("d");
+        Assert.Equal(("abc", 2), (f.Input.Text, reached));
+        host.PressKey(Key.Backspace);
+        host.Type("x");
+        host.PressKey(Key.SelectAll);
+        host.Type("z");
+        Assert.Equal(("z", 2), (f.Input.Text, reached));
+        Assert.True(f.Input.IsFocused);
+    }
+
     [Fact]
     public void SettingTheTextIsFilteredToo()
     {

@@ -115,6 +115,61 @@ public class SceneItemPlacingTests : IClassFixture<ScenePack>
         Assert.Equal(new[] { true }, h.SC.L_MSpeechBubble);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TypingIntoABubbleShowsTheCountNearTheLimitAndSignalsWhenItIsReached(bool mirrored)
+    {
+        var h = new SceneHarness(_pack);
+        if (mirrored) h.Tap("ButtonMirror");
+        h.PlaceItem(3, 0);
+        var bubble = h.SC.L_SpeechBubble.Single();
+        var field = SceneController.BubbleField(bubble)!;
+        var limit = bubble.GetComponent<BubbleTextLimit>()!;
+        var counter = limit.GO_Counter!;
+        h.Host.TapAt(SceneHarness.At(bubble));
+        Assert.Same(field, h.World.EventSystem.FocusedField);
+        Assert.Equal(60, field.CharacterLimit);
+
+        h.Host.Type(new string('a', 49));
+        Assert.False(counter.ActiveInHierarchy);                 // far from the limit: nothing extra
+        h.Host.Type("b");
+        Assert.True(counter.ActiveInHierarchy);
+        Assert.Equal("50 / 60", limit.Txt_Counter!.Content);
+        Assert.False(limit.bAtLimit);
+        // Under the right end of the text box, read unflipped also in a mirrored bubble.
+        var box = field.GameObject.WorldRect;
+        Assert.True(counter.WorldPosition.X > box.Center.X && counter.WorldPosition.Y < box.Y, $"{counter.WorldPosition} against {box}");
+        Assert.True(counter.WorldScale.X > 0);
+
+        // Running into the limit: the text keeps its 60 characters, the counter turns red and shakes, then settles.
+        h.Host.Paste(new string('c', 20));
+        Assert.Equal(60, field.Text.Length);
+        Assert.Equal("60 / 60", limit.Txt_Counter.Content);
+        Assert.True(limit.bAtLimit);
+        Assert.Equal(BubbleTextLimit.Warning, limit.Img_Counter!.Color);
+        var xs = new List<float>();
+        for (int i = 0; i < 12; i++) { h.Host.RunFrame(); xs.Add(counter.LocalPosition.X); }
+        Assert.True(xs.Max() - xs.Min() > 2, "no shake");
+        h.Host.RunSeconds(BubbleTextLimit.FlashSeconds);
+        Assert.False(limit.bAtLimit);
+        Assert.Equal(Color.White, limit.Img_Counter.Color);
+        Assert.True(counter.ActiveInHierarchy);
+
+        // Typing goes on as before: a key at the limit is refused and told again, Backspace makes room.
+        h.Host.Type("d");
+        Assert.True(limit.bAtLimit);
+        h.Host.PressKey(Tavilune.Engine.Input.Key.Backspace);
+        h.Host.Type("e");
+        Assert.Equal(new string('a', 49) + "b" + new string('c', 9) + "e", field.Text);
+        Assert.Same(field, h.World.EventSystem.FocusedField);
+
+        // The edit ends: the counter goes with it, and the bubble keeps its text.
+        h.Host.TapAt(new Vector2(300, 600));
+        Assert.False(counter.ActiveInHierarchy);
+        Assert.Equal(60, field.Text.Length);
+    }
+
     [Fact]
     public void StillCodesShowSheetSpritesAndOthersPlayTheirAnimation()
     {
