@@ -88,7 +88,7 @@ public static class ScreenProbe
         {
             prefs = opening.GetAwaiter().GetResult();
             report.Mark("store");
-            var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { WindowUp = e.WindowUp };
+            var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { VideoReady = e.VideoReady, OnWindowThread = e.OnWindowThread };
             var resources = new ResourceLoader(pack, new SkiaPictureDecoder());
             var world = new World(prefs, platform, new DesktopAudioBackend(e.Audio), resources);
             world.Services.Set<IPictureCodec>(new SkiaPictureCodec());

@@ -119,7 +119,7 @@ internal static class Program
                 }
                 if (prefs.RecoveryNotice is { } notice) Console.Error.WriteLine($"Tavilune: {notice}");
                 app = app with { DamagedDataKeptAs = prefs.MovedAsideTo };
-                var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { WindowUp = e.WindowUp };
+                var platform = new DesktopPlatform(dataDir, pictures, e.Clipboard, () => e.ScreenSize, e.Quit) { VideoReady = e.VideoReady, OnWindowThread = e.OnWindowThread };
                 var decoder = new SkiaPictureDecoder();
                 var resources = assets is not null ? new ResourceLoader(new AssetPack(assets), decoder) : new ResourceLoader(decoder);
                 var world = new World(prefs, platform, new DesktopAudioBackend(e.Audio), resources);

@@ -26,14 +26,20 @@ public sealed class DesktopPlatform : IPlatform
     }
 
     /// <summary>
-    /// Done once the window exists, for a platform made before it (a world built while the window is made): what asks
-    /// the window system (the screen's dpi, the screen saver) waits for it. Null: the window is there already.
+    /// For a platform made before the window (a world built while the window is made): done once the window system is
+    /// up, which reading the screen's dpi waits for. Null: it is up already.
     /// </summary>
-    public Task? WindowUp { get; init; }
+    public Task? VideoReady { get; init; }
 
-    private void AwaitWindow()
+    /// <summary>
+    /// For a platform made before the window: runs a call into the window system on the window's thread (at once when
+    /// called there, else as soon as the window takes the world). Null: calls run where they are made.
+    /// </summary>
+    public Action<Action>? OnWindowThread { get; init; }
+
+    private void AwaitVideo()
     {
-        try { WindowUp?.Wait(); }
+        try { VideoReady?.Wait(); }
         catch (AggregateException) { }
     }
 
@@ -51,7 +57,8 @@ public sealed class DesktopPlatform : IPlatform
     {
         get
         {
-            AwaitWindow();
+            // The display's dpi is read once the window system is up, from any thread (SDL keeps it as it found it).
+            AwaitVideo();
             try
             {
                 SdlNative.EnsureResolver();
@@ -88,14 +95,20 @@ public sealed class DesktopPlatform : IPlatform
         set
         {
             _keepAwake = value;
-            AwaitWindow();
-            try
-            {
-                SdlNative.EnsureResolver();
-                if (value) SdlNative.SDL_DisableScreenSaver(); else SdlNative.SDL_EnableScreenSaver();
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+            if (OnWindowThread is { } post) post(() => ApplyKeepAwake(value));
+            else ApplyKeepAwake(value);
         }
+    }
+
+    // The screen saver is the window system's: asked on the window's thread only.
+    private static void ApplyKeepAwake(bool value)
+    {
+        try
+        {
+            SdlNative.EnsureResolver();
+            if (value) SdlNative.SDL_DisableScreenSaver(); else SdlNative.SDL_EnableScreenSaver();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
     /// <summary>Whether a link may be opened: an absolute http or https URL.</summary>

@@ -11,12 +11,12 @@ namespace Tavilune.Desktop.Hosting;
 
 /// <summary>
 /// The start's work that needs no window, done on other threads while the window and its GL context are made (the
-/// longest wait of a start): the sound system opens, the world is built and its first screen loaded, and what that
-/// screen shows is made ready to draw — its pictures decoded and its texts laid out and rasterised. The window's
+/// longest wait of a start): the sound system opens, the world is built, its first screen loaded and started (one frame
+/// with no time gone and no input), and what that screen shows is made ready to draw — its pictures decoded and its texts laid out and rasterised. The window's
 /// client takes the world when the window is up (<see cref="WorldWindowClient(EarlyStart)"/>); the first frame then
 /// only uploads and draws. What the screen turns out not to draw in its first frame is dropped after it.
 /// <para>Everything the world is made with that belongs to the window (the screen's size, quitting, the window
-/// system's dpi) is reached through this object and follows the window once it exists.</para>
+/// system's dpi and screen saver) is reached through this object and follows the window once it exists.</para>
 /// </summary>
 public sealed class EarlyStart
 {
@@ -24,6 +24,9 @@ public sealed class EarlyStart
     private readonly Task<World> _world;
     private readonly TaskCompletionSource _windowUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource<CanvasViewport> _plannedViewport = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _videoReady = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _forWindowThread = new();
+    private int _windowThread = -1;
     private readonly List<Texture> _decoded = new();
     private readonly List<Task<NativePicture?>> _large = new();
     private readonly List<(TextRequest Request, TextLayout Layout, PremultipliedPicture? Picture)> _texts = new();
@@ -32,8 +35,8 @@ public sealed class EarlyStart
 
     /// <param name="fonts">The window's fonts (the texts of the first screen are prepared with them).</param>
     /// <param name="makeWorld">Builds the world and loads its first screen, on another thread; the world's platform
-    /// takes this object's <see cref="Clipboard"/>, <see cref="ScreenSize"/>, <see cref="Quit"/> and
-    /// <see cref="WindowUp"/>, its sound <see cref="Audio"/>.</param>
+    /// takes this object's <see cref="Clipboard"/>, <see cref="ScreenSize"/>, <see cref="Quit"/>, <see cref="VideoReady"/>
+    /// and <see cref="OnWindowThread"/>, its sound <see cref="Audio"/>.</param>
     /// <param name="makeAudio">Opens the sound system (tests give a silent one).</param>
     public EarlyStart(FontLibrary fonts, Func<EarlyStart, World> makeWorld, Func<MonoGameAudio>? makeAudio = null)
     {
@@ -45,6 +48,10 @@ public sealed class EarlyStart
         {
             var world = makeWorld(this);
             StartTrace.Mark("world-built");
+            // The world's first frame too (its screens' Start), with no time gone and no input: the screen then
+            // stands as its first drawn frame shows it, so exactly those pictures and texts are prepared.
+            world.Step(0);
+            StartTrace.Mark("world-first-frame");
             try { Prepare(world); }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -69,6 +76,24 @@ public sealed class EarlyStart
     /// <summary>Done when the window exists.</summary>
     public Task WindowUp => _windowUp.Task;
 
+    /// <summary>Done when the window system is up (the window is being made): the screen's dpi can be read.</summary>
+    public Task VideoReady => _videoReady.Task;
+
+    /// <summary>
+    /// Runs a call into the window system on the window's thread: at once when called there, else when the window takes
+    /// the world (the world's first screen is made on another thread, and the window system is not to be used there).
+    /// </summary>
+    public void OnWindowThread(Action call)
+    {
+        if (Environment.CurrentManagedThreadId == Volatile.Read(ref _windowThread)) call();
+        else _forWindowThread.Enqueue(call);
+    }
+
+    private void RunWindowCalls()
+    {
+        while (_forWindowThread.TryDequeue(out var call)) call();
+    }
+
     /// <summary>The canvas's size in window pixels: the window's once it exists, the size it was asked for before.</summary>
     public (int Width, int Height) ScreenSize
     {
@@ -90,8 +115,11 @@ public sealed class EarlyStart
     /// The size the window's back buffer is being made with, known once the window is being made: the first screen's
     /// texts are prepared for it. A window that ends up another size lays its texts out itself.
     /// </summary>
-    public void PlanWindow(int backBufferWidth, int backBufferHeight) =>
+    public void PlanWindow(int backBufferWidth, int backBufferHeight)
+    {
         _plannedViewport.TrySetResult(new CanvasViewport(Math.Max(1, backBufferWidth), Math.Max(1, backBufferHeight)));
+        _videoReady.TrySetResult();
+    }
 
     /// <summary>The world, once built and its first screen prepared (a failure of its making faults it).</summary>
     public Task<World> Ready => _world;
@@ -114,10 +142,14 @@ public sealed class EarlyStart
     /// </summary>
     public World Take(CanvasViewport viewport, Action<TextRequest, TextLayout, PremultipliedPicture?> adopt)
     {
+        Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
         _windowUp.TrySetResult();
+        _videoReady.TrySetResult();
         // The window may be another size than planned; nothing waits for the plan any longer.
         _plannedViewport.TrySetResult(viewport);
-        var world = _world.GetAwaiter().GetResult();
+        World world;
+        try { world = _world.GetAwaiter().GetResult(); }
+        finally { RunWindowCalls(); }
         foreach (var (request, layout, picture) in _texts) adopt(request, layout, picture);
         _texts.Clear();
         return world;
@@ -130,6 +162,7 @@ public sealed class EarlyStart
     public void Settle()
     {
         _windowUp.TrySetCanceled();
+        _videoReady.TrySetCanceled();
         _plannedViewport.TrySetCanceled();
         try { _world.Wait(); }
         catch (AggregateException) { }
@@ -138,6 +171,7 @@ public sealed class EarlyStart
     /// <summary>After the first frame: what was prepared for it and it did not draw is given back.</summary>
     public void FirstFrameDrawn(TextCache texts)
     {
+        RunWindowCalls();
         ReleaseUnused();
         texts.DropPrepared();
     }

@@ -32,6 +32,8 @@ public sealed class EarlyStartTests : IDisposable
         // Wider than half the largest atlas page: a texture of its own, decoded outside the managed heap.
         Png("Pics/Wide", GpuTextures.MaxAtlasPictureFor(GpuTextures.MaxPageSize) + 10, 16);
         Png("Pics/Hidden", 32, 32);
+        Png("Pics/ShownOnStart", 40, 40);
+        Png("Pics/HiddenOnStart", 40, 40);
         Png("Pics/Gone", 32, 32);
         Png("Pics/Garbage", 32, 32);
         // The header (and so the size) reads, the pixels do not.
@@ -67,7 +69,7 @@ public sealed class EarlyStartTests : IDisposable
         var root = world.CreateObject("Root");
         root.AddComponent<Canvas>();
         var y = 0f;
-        foreach (var name in new[] { "Small", "Wide", "Hidden", "Gone", "Garbage", "Damaged" })
+        foreach (var name in new[] { "Small", "Wide", "Hidden", "Gone", "Garbage", "Damaged", "ShownOnStart", "HiddenOnStart" })
         {
             var go = world.CreateObject(name, root);
             go.LocalPosition = new Vector3(0, y -= 60, 0);
@@ -75,7 +77,9 @@ public sealed class EarlyStartTests : IDisposable
             var sprite = resources.LoadSprite("Pics/" + name);
             go.AddComponent<Image>().Sprite = sprite;
             _textures[name] = sprite.Texture;
-            if (name == "Hidden") go.SetActive(false);
+            if (name is "Hidden" or "ShownOnStart") go.SetActive(false);
+            if (name == "ShownOnStart") root.AddComponent<SwapOnStart>().Show = go;
+            if (name == "HiddenOnStart") root.GetComponent<SwapOnStart>()!.Hide = go;
         }
         // Removed after the screen was built (a pack changed under a running start).
         File.Delete(Path.Combine(_pack, "Pics/Gone.png"));
@@ -85,6 +89,18 @@ public sealed class EarlyStartTests : IDisposable
 
     private readonly Dictionary<string, Texture> _textures = new();
 
+    /// <summary>A screen that sets itself up when it starts, as the editors do.</summary>
+    private sealed class SwapOnStart : Component
+    {
+        public GameObject? Show, Hide;
+
+        protected override void Start()
+        {
+            Show!.SetActive(true);
+            Hide!.SetActive(false);
+        }
+    }
+
     private Texture TextureOf(World world, string name) => _textures[name];
 
     [Fact]
@@ -93,8 +109,9 @@ public sealed class EarlyStartTests : IDisposable
         var early = new EarlyStart(_fonts, MakeWorld, Silent);
         var world = await early.Ready;
 
-        // A cut-off file decodes as far as it goes, as at its first draw.
-        foreach (var name in new[] { "Small", "Damaged" })
+        // What the screen shows once started (it shows and hides things then); a cut-off file decodes as far as it
+        // goes, as at its first draw.
+        foreach (var name in new[] { "Small", "Damaged", "ShownOnStart" })
         {
             var t = TextureOf(world, name);
             var ahead = Assert.IsType<PremultipliedPicture>(t.BackendHandle);
@@ -110,7 +127,7 @@ public sealed class EarlyStartTests : IDisposable
 
         // Not shown, gone or no longer a picture: untouched, so the first draw decodes them (and reports what it cannot
         // read, as without the early start).
-        foreach (var name in new[] { "Hidden", "Gone", "Garbage" })
+        foreach (var name in new[] { "Hidden", "HiddenOnStart", "Gone", "Garbage" })
         {
             Assert.Null(TextureOf(world, name).BackendHandle);
             Assert.True(GpuTextures.NeedsDecode(TextureOf(world, name)));
@@ -128,6 +145,30 @@ public sealed class EarlyStartTests : IDisposable
         var all = new byte[p.RowBytes * p.Height];
         p.CopyBands(1 << 20, (y, rows, band) => Array.Copy(band, 0, all, y * p.RowBytes, rows * p.RowBytes));
         return all;
+    }
+
+    [Fact]
+    public async Task WindowSystemCallsMadeWhileTheWorldIsBuiltRunOnTheWindowsThreadWhenItTakesTheWorld()
+    {
+        var ranOn = new List<(string Call, int Thread)>();
+        var early = new EarlyStart(_fonts, e =>
+        {
+            e.OnWindowThread(() => ranOn.Add(("while building", Environment.CurrentManagedThreadId)));
+            return MakeWorld(e);
+        }, Silent);
+        await early.Ready;
+        Assert.Empty(ranOn);
+        // Taken on a thread of its own, standing for the window's.
+        var window = new Thread(() =>
+        {
+            early.Take(new CanvasViewport(540, 960), (_, _, _) => { });
+            early.OnWindowThread(() => ranOn.Add(("after", Environment.CurrentManagedThreadId)));
+            ranOn.Add(("window", Environment.CurrentManagedThreadId));
+        });
+        window.Start();
+        window.Join();
+        Assert.Equal(["while building", "after", "window"], ranOn.Select(r => r.Call));
+        Assert.Single(ranOn.Select(r => r.Thread).Distinct());
     }
 
     [Fact]
