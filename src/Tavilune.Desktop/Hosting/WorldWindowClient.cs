@@ -67,6 +67,11 @@ public sealed class WorldWindowClient : IWindowClient
             context.Texts.ScreenChanged();
             ReleaseLeftovers();
         };
+        context.Textures.GaveBack += () =>
+        {
+            ReleaseLeftovers();
+            Platform.NativeHeap.GiveBack();
+        };
         context.Game.ScriptStage += (objectPath, path) =>
         {
             if (World.FindByPath(objectPath) is { } root) Save(capture.RenderObjects(root, Engine.Color.Black), path);

@@ -60,6 +60,7 @@ public sealed class AtlasPage : IDisposable
         while (!_packer.TryPlace(pw, ph, out x, out y))
             if (!grow || !Grow(pw, ph)) return null;
         Texture.SetData(0, new Rectangle(x, y, pw, ph), bordered ? pic.Pixels : Extrude(pic), 0, pw * ph * 4);
+        if (_scratch is { Length: > MaxScratchBytes }) _scratch = null;
         UsedPixels += (long)pw * ph;
         return new TextureRegion(this, x + Padding, y + Padding, pw - 2 * Padding, ph - 2 * Padding)
         {
@@ -70,17 +71,34 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Pixels of the page's texture.</summary>
     public long Area => (long)Texture.Width * Texture.Height;
 
+    /// <summary>Pixels of pictures still to come this frame (set by the owner before it adds them).</summary>
+    public long Upcoming { get; set; }
+
+    /// <summary>How much of a page the packer fills, about, when sizing a page for what is to come.</summary>
+    private const double PackingShare = 0.8;
+
+    /// <summary>
+    /// The next size up: a picture wider than the page needs the width first; the width doubles up to the height, then
+    /// the height grows by at most a quarter of the largest size at a time, so a page is seldom much larger than what it
+    /// holds.
+    /// </summary>
+    private (int W, int H) NextSize(int w, int h, int pw, int ph)
+    {
+        var step = Math.Max(1, MaxSize / 4);
+        if (pw > w || (w <= h && w < MaxSize) || h >= MaxSize) return (Math.Min(MaxSize, w * 2), h);
+        return (w, Math.Min(MaxSize, h + Math.Min(h, Math.Max(step, ph))));
+    }
+
     /// <summary>Enlarges the page, keeping every placed picture where it is.</summary>
     private bool Grow(int pw, int ph)
     {
         int w = Texture.Width, h = Texture.Height;
         if (w >= MaxSize && h >= MaxSize) return false;
-        int nw = w, nh = h;
-        // A picture wider than the page needs the width first; the width doubles up to the height, then the height
-        // grows by at most a quarter of the largest size at a time, so a page is seldom much larger than what it holds.
-        var step = Math.Max(1, MaxSize / 4);
-        if (pw > w || (w <= h && w < MaxSize) || h >= MaxSize) nw = Math.Min(MaxSize, w * 2);
-        else nh = Math.Min(MaxSize, h + Math.Min(h, Math.Max(step, ph)));
+        var (nw, nh) = NextSize(w, h, pw, ph);
+        // Pictures known to follow in this frame: one larger step now instead of several (every size a page goes
+        // through stays on the GPU until the frame is done).
+        var want = UsedPixels + (long)pw * ph + Upcoming;
+        while ((long)nw * nh * PackingShare < want && (nw < MaxSize || nh < MaxSize)) (nw, nh) = NextSize(nw, nh, pw, ph);
         var old = Texture;
         if (_copier is not null) Texture = _copier.Enlarge(old, nw, nh);
         else
@@ -96,10 +114,20 @@ public sealed class AtlasPage : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Where pictures get their border before they go to the GPU: one buffer for every upload (they all happen on the
+    /// window's thread), so uploading does not leave a copy of each picture in the heap; only a very large one is let go.
+    /// </summary>
+    [ThreadStatic] private static byte[]? _scratch;
+
+    private const int MaxScratchBytes = 4 << 20;
+
     private static byte[] Extrude(PremultipliedPicture pic)
     {
         int w = pic.Width, h = pic.Height, pw = w + 2 * Padding, ph = h + 2 * Padding;
-        var buf = new byte[pw * ph * 4];
+        var need = pw * ph * 4;
+        if (_scratch is null || _scratch.Length < need) _scratch = new byte[Math.Max(need, 256 * 1024)];
+        var buf = _scratch;
         for (var y = 0; y < ph; y++)
         {
             var sy = Math.Clamp(y - Padding, 0, h - 1);

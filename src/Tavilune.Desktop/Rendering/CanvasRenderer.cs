@@ -28,7 +28,18 @@ public sealed class CanvasRenderer : IDisposable
         _device = device;
         _textures = textures;
         _batch = new SpriteBatch(device);
+        textures.IsQueued = t => _queued.Contains(t);
+        // Sends what waits so far (in order; the clip stays), so a texture it draws from can go at once.
+        textures.FlushQueued = () =>
+        {
+            if (!_open) return;
+            Close();
+            Open();
+        };
     }
+
+    // Textures of sprites waiting in the open batch: a texture replaced meanwhile must live until the batch is sent.
+    private readonly HashSet<Texture2D> _queued = new(ReferenceEqualityComparer.Instance);
 
     public CanvasViewport Viewport => _viewport;
 
@@ -79,6 +90,7 @@ public sealed class CanvasRenderer : IDisposable
         if (!_open) return;
         _batch.End();
         _open = false;
+        _queued.Clear();
     }
 
     /// <summary>Fills the whole canvas with a colour (the camera's background).</summary>
@@ -112,6 +124,7 @@ public sealed class CanvasRenderer : IDisposable
         {
             if (_lastTexture is not null) TextureSwitches++;
             _lastTexture = region.Texture;
+            _queued.Add(region.Texture);
         }
         _batch.Draw(region.Texture, topLeft, src, color, 0f, XnaVector2.Zero, scale, fx, 0f);
         Quads++;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Tavilune.Desktop.Platform;
 using Tavilune.Engine.Drawing;
 using Sprite = Tavilune.Engine.Resources.Sprite;
 using Texture = Tavilune.Engine.Resources.Texture;
@@ -31,9 +30,9 @@ public sealed class GpuTextures : IDisposable
 
     /// <summary>
     /// Pixels of pictures on the GPU (pages and textures of their own) beyond which those not drawn for a while are let
-    /// go in the middle of a screen: the fullest screen (a full page) needs about half of it.
+    /// go in the middle of a screen: the fullest screen (a full page with its texts) needs about 20 million.
     /// </summary>
-    public const long BudgetPixels = 48L * 1024 * 1024;
+    public const long BudgetPixels = 24L * 1024 * 1024;
 
     /// <summary>Pack pictures larger than this (borders included) on either side get a texture of their own.</summary>
     public int MaxAtlasPicture => MaxAtlasPictureFor(_pageSize);
@@ -58,6 +57,30 @@ public sealed class GpuTextures : IDisposable
 
     public int PageCount => _pages.Count;
 
+    /// <summary>Whether sprites of the texture wait in the batch being drawn (set by the renderer).</summary>
+    public Func<Texture2D, bool>? IsQueued { get; set; }
+
+    /// <summary>
+    /// A texture a page grew out of: freed at once (the sprites of this frame that wait to be drawn from it are sent
+    /// first), so a page growing several times in one frame does not hold every size it went through.
+    /// </summary>
+    public void Retire(Texture2D old)
+    {
+        if (IsQueued?.Invoke(old) ?? true)
+        {
+            if (FlushQueued is not { } flush)
+            {
+                _retired.Add(old);
+                return;
+            }
+            flush();
+        }
+        old.Dispose();
+    }
+
+    /// <summary>Sends the sprites waiting in the batch being drawn (set by the renderer).</summary>
+    public Action? FlushQueued { get; set; }
+
     /// <summary>Enlarges growing pages on the GPU (the text pages use it too).</summary>
     public PageCopier Copier => _copier ??= new PageCopier(_device);
 
@@ -72,6 +95,12 @@ public sealed class GpuTextures : IDisposable
     /// <summary>Pictures let go and pictures moved off emptied pages since the start (for statistics).</summary>
     public int LetGoCount { get; private set; }
     public int MovedCount { get; private set; }
+
+    /// <summary>
+    /// Pictures were let go (at most once every few seconds): a good moment to give back the heap's garbage of their
+    /// decoding and the C heap's free room.
+    /// </summary>
+    public event Action? GaveBack;
 
     /// <summary>A page is gone: whatever else was placed on it (texts) must be placed again.</summary>
     public event Action<AtlasPage>? PageFreed;
@@ -364,9 +393,11 @@ public sealed class GpuTextures : IDisposable
     /// </summary>
     public void UploadAhead(IReadOnlyList<DrawCommand> commands)
     {
+        _upcoming = 0;
         foreach (var c in commands)
         {
             if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
+            _upcoming += UpcomingPixels(t, c.Sprite);
             if (SpriteOf(t, c.Sprite) is { } sprite)
             {
                 if (t.BackendHandle is SheetSprites { } sheet
@@ -377,6 +408,7 @@ public sealed class GpuTextures : IDisposable
             }
             else if (NeedsDecode(t) && !_aheadWhole.Contains(t)) _aheadWhole.Add(t);
         }
+        _counted.Clear();
         foreach (var (t, sprites) in _aheadSprites)
         {
             if (t.BackendHandle is not SheetSprites sheet) t.BackendHandle = sheet = new SheetSprites();
@@ -391,6 +423,21 @@ public sealed class GpuTextures : IDisposable
         if (_aheadWhole.Count == 0) return;
         UploadAhead(_aheadWhole);
         _aheadWhole.Clear();
+    }
+
+    // Pixels of this frame's pictures still to go onto pages, so a page grows once for all of them.
+    private long _upcoming;
+    private readonly HashSet<object> _counted = new(ReferenceEqualityComparer.Instance);
+
+    private long UpcomingPixels(Texture t, Sprite? sprite)
+    {
+        if (SpriteOf(t, sprite) is { } part)
+        {
+            if (t.BackendHandle is SheetSprites s && s.Regions.ContainsKey(part)) return 0;
+            return _counted.Add(part) ? (long)(part.Width + 2 * AtlasPage.Padding) * (part.Height + 2 * AtlasPage.Padding) : 0;
+        }
+        if (t.BackendHandle is TextureRegion || IsLarge(t) || t.Rgba is not null) return 0;
+        return _counted.Add(t) ? (long)(t.Width + 2 * AtlasPage.Padding) * (t.Height + 2 * AtlasPage.Padding) : 0;
     }
 
     /// <inheritdoc cref="UploadAhead(IReadOnlyList{DrawCommand})"/>
@@ -513,8 +560,11 @@ public sealed class GpuTextures : IDisposable
         if (w - 2 * AtlasPage.Padding > MaxAtlasPicture || h - 2 * AtlasPage.Padding > MaxAtlasPicture) return null;
         TextureRegion? Try(AtlasPage page, bool grow)
         {
-            if (!_book.Accepts(page) || page.TryAdd(pic, version, grow, bordered, sourceX, sourceY) is not { } r) return null;
+            if (!_book.Accepts(page)) return null;
+            page.Upcoming = Math.Max(0, _upcoming - (long)w * h);
+            if (page.TryAdd(pic, version, grow, bordered, sourceX, sourceY) is not { } r) return null;
             _book.Resize(page, page.Area);
+            _upcoming = Math.Max(0, _upcoming - (long)w * h);
             return r;
         }
         // The page of its folder, grown if it must; then any page as it is; then any page grown; then a new page.
@@ -526,7 +576,13 @@ public sealed class GpuTextures : IDisposable
         int pageW = FirstPageSize, pageH = FirstPageSize;
         while (pageW < _pageSize && pageW < w) pageW *= 2;
         while (pageH < _pageSize && pageH < h) pageH *= 2;
-        var fresh = new AtlasPage(_device, pageW, pageH, _pageSize, _retired.Add, Copier);
+        // Room for what follows this frame too (see AtlasPage.Grow), in the same steps a page grows by.
+        while ((long)pageW * pageH * 0.8 < (long)w * h + _upcoming && (pageW < _pageSize || pageH < _pageSize))
+        {
+            if (pageW <= pageH && pageW < _pageSize) pageW *= 2;
+            else pageH = Math.Min(_pageSize, pageH + Math.Min(pageH, _pageSize / 4));
+        }
+        var fresh = new AtlasPage(_device, pageW, pageH, _pageSize, Retire, Copier);
         _pages.Add(fresh);
         _book.AddPage(fresh, fresh.Area);
         return Try(fresh, true) is { } r2 ? Placed(r2, group) : null;
@@ -621,7 +677,7 @@ public sealed class GpuTextures : IDisposable
             var work = moves.Where(e => e.Tag is Placement).Select(e => (Entry: e, Placement: (Placement)e.Tag!)).ToList();
             _moves.Add((page, Task.Run(() => DecodeAgain(work))));
         }
-        if (plan.LetGo.Count > 0 || plan.Freed.Count > 0) NativeHeap.GiveBack();
+        if (plan.LetGo.Count > 0 || plan.Freed.Count > 0) GaveBack?.Invoke();
     }
 
     private static List<(TextureBook<AtlasPage>.Entry, PremultipliedPicture?)> DecodeAgain(

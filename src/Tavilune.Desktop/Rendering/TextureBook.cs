@@ -4,8 +4,8 @@ namespace Tavilune.Desktop.Rendering;
 /// The account of the pictures on the GPU, kept apart from the GPU itself: where each picture lives (a shared page or
 /// a texture of its own), how many pixels it takes and the last frame that drew it. It decides what to give back:
 /// once a new screen has drawn for <see cref="SettleFrames"/> frames, every picture it has not drawn is let go; pages
-/// left with nothing are freed, pages left mostly empty are rebuilt (their living pictures move to other pages and
-/// the page goes). When the pictures outgrow <see cref="BudgetPixels"/> in the middle of a screen, those not drawn
+/// left with nothing are freed, and while the pictures weigh more than half the budget, pages left mostly empty are
+/// rebuilt (their living pictures move to other pages and the page goes). When the pictures outgrow <see cref="BudgetPixels"/> in the middle of a screen, those not drawn
 /// for <see cref="IdleFrames"/> frames are let go the same way, and a large texture of its own (a background) goes
 /// after that long without a draw in any case. A picture let go is uploaded again when it is next drawn.
 /// </summary>
@@ -154,7 +154,8 @@ public sealed class TextureBook<TPage> where TPage : class
             _lastBudgetPass = Frame;
         }
         else return null;
-        return PlanFor(cutoff);
+        // Moving pictures off a page costs a second page while they move: worth it once the pages weigh.
+        return PlanFor(cutoff, rebuild: ResidentPixels > BudgetPixels / 2);
     }
 
     /// <summary>Pixels from which a texture of its own goes after <see cref="IdleFrames"/> frames without a draw, whatever the budget.</summary>
@@ -165,7 +166,7 @@ public sealed class TextureBook<TPage> where TPage : class
     // A full-screen background left behind in the editor costs as much as a page of pictures.
     private bool IdleLarge(Entry e) => !e.Pinned && e.Pixels >= LargeIdlePixels && e.LastUsed < Frame - IdleFrames;
 
-    private Plan PlanFor(long cutoff)
+    private Plan PlanFor(long cutoff, bool rebuild)
     {
         var letGo = new List<Entry>();
         var freed = new List<TPage>();
@@ -189,7 +190,7 @@ public sealed class TextureBook<TPage> where TPage : class
                 _pages.Remove(page);
                 freed.Add(page);
             }
-            else if (info.Area > _smallestPage && info.Entries.Sum(e => e.Pixels) < info.Area * RebuildBelow)
+            else if (rebuild && info.Area > _smallestPage && info.Entries.Sum(e => e.Pixels) < info.Area * RebuildBelow)
             {
                 info.Draining = true;
                 rebuilt.Add((page, info.Entries.ToList()));

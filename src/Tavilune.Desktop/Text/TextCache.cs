@@ -158,7 +158,7 @@ public sealed class TextCache : IDisposable
                 if (!ReferenceEquals(p.Texture, preferred) && p.TryAdd(pic, 0) is { } r) return r;
             if (_pages.Count < MaxPages)
             {
-                var page = new AtlasPage(_device, FirstPageSize, FirstPageSize, PageSize, _retired.Add, _shared?.Copier);
+                var page = new AtlasPage(_device, FirstPageSize, FirstPageSize, PageSize, t => { if (_shared is { } shared) shared.Retire(t); else _retired.Add(t); }, _shared?.Copier);
                 _pages.Add(page);
                 if (page.TryAdd(pic, 0) is { } r) return r;
             }

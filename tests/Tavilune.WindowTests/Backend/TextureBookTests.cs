@@ -22,10 +22,13 @@ public sealed class TextureBookTests
         }
     }
 
-    [Fact]
-    public void ANewScreenKeepsWhatItDrawsAndFreesEmptyPagesAndRebuildsMostlyEmptyOnes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewScreenKeepsWhatItDrawsAndFreesEmptyPagesAndRebuildsMostlyEmptyOnesWhenThePagesWeigh(bool heavy)
     {
-        var book = new TextureBook<Page>(long.MaxValue, 1024L * 1024);
+        // Three full-size pages and a background weigh 54 million pixels: more than half of 100 million.
+        var book = new TextureBook<Page>(heavy ? 100_000_000 : 200_000_000, 1024L * 1024);
         Page full = new("full"), mixed = new("mixed"), gone = new("gone");
         foreach (var p in new[] { full, mixed, gone }) book.AddPage(p, PageArea);
         var kept = book.Add(full, PageArea * 3 / 4, "menu sheet");
@@ -48,10 +51,19 @@ public sealed class TextureBookTests
         Assert.Equal(new[] { background, leaves, old }.OrderBy(e => e.Tag), plan.LetGo.OrderBy(e => e.Tag));
         Assert.All(plan.LetGo, e => Assert.False(e.Live));
         Assert.Equal([gone], plan.Freed);
-        var rebuilt = Assert.Single(plan.Rebuilt);
-        Assert.Same(mixed, rebuilt.Page);
-        Assert.Equal([stays], rebuilt.Moves);
-        Assert.False(book.Accepts(mixed));
+        if (heavy)
+        {
+            var rebuilt = Assert.Single(plan.Rebuilt);
+            Assert.Same(mixed, rebuilt.Page);
+            Assert.Equal([stays], rebuilt.Moves);
+            Assert.False(book.Accepts(mixed));
+        }
+        else
+        {
+            // Light enough: not worth a second page while the pictures move.
+            Assert.Empty(plan.Rebuilt);
+            Assert.True(book.Accepts(mixed));
+        }
         Assert.True(book.Accepts(full));
         Assert.True(kept.Live && white.Live && stays.Live);
         // Settled once: nothing more is due while the screen draws the same.
