@@ -115,6 +115,8 @@ public static class ScreenProbe
         public string Gpu = "";
         private readonly List<(string Phase, double Ms)> _marks = new();
         private readonly Dictionary<string, (double Ms, long N)> _jit = new();
+        private readonly int _mainThread = Environment.CurrentManagedThreadId;
+        private (double Ms, long N) _jitMain;
 
         /// <summary>Notes when a phase of the start ended (once each), for the start-up trace.</summary>
         public void Mark(string phase)
@@ -122,6 +124,8 @@ public static class ScreenProbe
             if (_marks.Any(m => m.Phase == phase)) return;
             _marks.Add((phase, Stopwatch.GetElapsedTime(t0).TotalMilliseconds));
             _jit[phase] = (System.Runtime.JitInfo.GetCompilationTime(false).TotalMilliseconds, System.Runtime.JitInfo.GetCompiledMethodCount(false));
+            if (Environment.CurrentManagedThreadId == _mainThread)
+                _jitMain = (System.Runtime.JitInfo.GetCompilationTime(true).TotalMilliseconds, System.Runtime.JitInfo.GetCompiledMethodCount(true));
         }
 
         public void FirstFrame()
@@ -140,6 +144,7 @@ public static class ScreenProbe
             Console.WriteLine(FormattableString.Invariant(
                 $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu} trace={string.Join(';', _marks.Select(m => $"{m.Phase}:{m.Ms:0.0}"))}"));
             if (Environment.GetEnvironmentVariable("TAVILUNE_PROBE_JIT") is not null)
+                Console.Error.WriteLine(FormattableString.Invariant($"jit on the main thread by its last mark: {_jitMain.Ms:0.0} ms, {_jitMain.N} methods"));
                 Console.Error.WriteLine("jit " + mode + " " + string.Join(" ", _marks.Select(m => _jit.TryGetValue(m.Phase, out var j) ? FormattableString.Invariant($"{m.Phase}:{m.Ms:0}/{j.Ms:0}ms") : FormattableString.Invariant($"{m.Phase}:{m.Ms:0}"))));
         }
     }
