@@ -89,7 +89,7 @@ public sealed class DataController : Component
         UiKit.Show(Txt_Caption, DataTexts.Caption, language);
         UiKit.Show(Txt_BackUp, DataTexts.BackUp, language);
         UiKit.Show(Txt_Restore, DataTexts.Restore, language);
-        UiKit.Show(Txt_Hint, DataTexts.Hint, language);
+        ShowHint(language);
         Txt_Version.FontName = Localizer.FontFor(language);
         Txt_Version.Content = Format(DataTexts.Version, language, DataBackups.AppVersion);
         Txt_Hint.GameObject.SetActive(true);
@@ -100,6 +100,14 @@ public sealed class DataController : Component
         GameObject.SetAsLastSibling();
         GO_Panel.SetActive(true);
         GO_Window.SetActive(true);
+    }
+
+    /// <summary>What the window is for, naming the folder the copies really go to.</summary>
+    private void ShowHint(int language)
+    {
+        var folder = World.Services.Get<DataBackupSettings>()?.Folder ?? "—";
+        Txt_Hint.FontName = Localizer.FontFor(language);
+        Txt_Hint.Content = Format(DataTexts.Hint, language, folder);
     }
 
     public void OnClickClose()

@@ -69,8 +69,14 @@ public sealed class WorldWindowClient : IWindowClient
         };
         context.Textures.GaveBack += () =>
         {
-            ReleaseLeftovers();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            // In the middle of a screen: a plain full collection (the aggressive one also gives every spare page of the
+            // heap back, which costs a visible frame); the C heap's free room goes back too.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             Platform.NativeHeap.GiveBack();
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (ms > context.Textures.LongestGiveBackMs) context.Textures.LongestGiveBackMs = ms;
         };
         context.Game.ScriptStage += (objectPath, path) =>
         {

@@ -118,9 +118,15 @@ public sealed class GpuTextures : IDisposable
         _retired.Clear();
         _book.NextFrame();
         if (++_frames % SweepFrames == 0) ReleaseForgotten();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         FinishMoves();
         if (_book.Due() is { } plan) Apply(plan);
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (ms > LongestGiveBackMs) LongestGiveBackMs = ms;
     }
+
+    /// <summary>The longest a frame spent giving pictures back and moving them (for statistics), in milliseconds.</summary>
+    public double LongestGiveBackMs { get; set; }
 
     /// <summary>Frames between two looks for run-time pictures nobody holds any more.</summary>
     private const int SweepFrames = 120;
@@ -695,31 +701,46 @@ public sealed class GpuTextures : IDisposable
         return result;
     }
 
-    /// <summary>Uploads the pictures decoded to leave emptied pages onto other pages, and frees those pages.</summary>
+    /// <summary>Pixels moved off emptied pages per frame at most, so a rebuild never costs one long frame.</summary>
+    public const long MovePixelsPerFrame = 1024 * 1024;
+
+    private List<(TextureBook<AtlasPage>.Entry Entry, PremultipliedPicture? Pixels)>? _moving;
+    private int _movingNext;
+
+    /// <summary>
+    /// Uploads pictures decoded to leave an emptied page onto other pages, a share each frame, and frees the page once
+    /// they are all across.
+    /// </summary>
     private void FinishMoves()
     {
-        for (var i = 0; i < _moves.Count; i++)
+        if (_moves.Count == 0) return;
+        var (page, decoding) = _moves[0];
+        if (_moving is null)
         {
-            var (page, decoding) = _moves[i];
-            if (!decoding.IsCompleted) continue;
-            _moves.RemoveAt(i--);
-            List<(TextureBook<AtlasPage>.Entry Entry, PremultipliedPicture? Pixels)> done;
-            try { done = decoding.GetAwaiter().GetResult(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException) { done = []; }
-            foreach (var (entry, pixels) in done)
-            {
-                if (!entry.Live || entry.Tag is not Placement p || pixels is null || !StillShows(p)) continue;
-                var region = p.Sprite is { } sprite
-                    ? AddSprite(pixels, sprite, p.Region.Version, Group(p.Texture))
-                    : Add(pixels, p.Region.Version, Group(p.Texture));
-                Repoint(p, region);
-                _book.Remove(entry);
-                Register(region, p.Texture, p.Sprite);
-                if (region.Entry is { } moved) moved.LastUsed = entry.LastUsed;
-                MovedCount++;
-            }
-            FreePage(page);
+            if (!decoding.IsCompleted) return;
+            try { _moving = decoding.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException) { _moving = []; }
+            _movingNext = 0;
         }
+        long moved = 0;
+        while (_movingNext < _moving.Count && moved < MovePixelsPerFrame)
+        {
+            var (entry, pixels) = _moving[_movingNext++];
+            if (!entry.Live || entry.Tag is not Placement p || pixels is null || !StillShows(p)) continue;
+            var region = p.Sprite is { } sprite
+                ? AddSprite(pixels, sprite, p.Region.Version, Group(p.Texture))
+                : Add(pixels, p.Region.Version, Group(p.Texture));
+            Repoint(p, region);
+            _book.Remove(entry);
+            Register(region, p.Texture, p.Sprite);
+            if (region.Entry is { } e) e.LastUsed = entry.LastUsed;
+            moved += (long)pixels.Width * pixels.Height;
+            MovedCount++;
+        }
+        if (_movingNext < _moving.Count) return;
+        _moving = null;
+        _moves.RemoveAt(0);
+        FreePage(page);
     }
 
     /// <summary>Whether the picture's handle still points at this place.</summary>

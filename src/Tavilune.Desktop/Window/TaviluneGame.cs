@@ -306,6 +306,7 @@ public sealed class TaviluneGame : Game
         _stats = _stats with
         {
             DrawMs = _cpu.Elapsed.TotalMilliseconds,
+            SlowestDrawMs = Math.Max(_stats.SlowestDrawMs, _cpu.Elapsed.TotalMilliseconds),
             Batches = _renderer.Batches,
             Quads = _renderer.Quads,
             TextureSwitches = _renderer.TextureSwitches,
@@ -358,7 +359,8 @@ public sealed class TaviluneGame : Game
         _statsClock += gameTime.ElapsedGameTime.TotalSeconds;
         _frames++;
         if (_statsClock < 1) return;
-        Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches ({_stats.TextureSwitches} texture switches, {_stats.ClipChanges} clip changes), {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms");
+        Console.Error.WriteLine($"stats: {_frames / _statsClock:0.0} fps, {_stats.Batches} batches ({_stats.TextureSwitches} texture switches, {_stats.ClipChanges} clip changes), {_stats.Quads} pictures, update {_stats.UpdateMs:0.00} ms, draw {_stats.DrawMs:0.00} ms (slowest {_stats.SlowestDrawMs:0.0})");
+        _stats = _stats with { SlowestDrawMs = 0 };
         _statsClock = 0;
         _frames = 0;
         if (++_statsSeconds % 10 == 0) ReportMemory();
@@ -371,7 +373,7 @@ public sealed class TaviluneGame : Game
     {
         var line = new System.Text.StringBuilder();
         line.Append(System.Globalization.CultureInfo.InvariantCulture,
-            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts, own textures {(_textures?.OwnedPixels ?? 0) / 1048576.0:0.0} Mpx ({_textures?.RuntimeCount} made at run time), text {(_texts?.Pixels ?? 0) / 1048576.0:0.0} Mpx, let go {_textures?.LetGoCount}, moved {_textures?.MovedCount}");
+            $"memory: managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, atlas {_textures?.PageCount} pages ({(_textures?.PagePixels ?? 0) / 1048576.0:0.0} Mpx), text {_texts?.PageCount} pages / {_texts?.EntryCount} texts, own textures {(_textures?.OwnedPixels ?? 0) / 1048576.0:0.0} Mpx ({_textures?.RuntimeCount} made at run time), text {(_texts?.Pixels ?? 0) / 1048576.0:0.0} Mpx, let go {_textures?.LetGoCount}, moved {_textures?.MovedCount} (longest frame of it {_textures?.LongestGiveBackMs:0.0} ms)");
         if (_client is Hosting.WorldWindowClient { } wc && wc.HasWorld)
         {
             var world = wc.World;

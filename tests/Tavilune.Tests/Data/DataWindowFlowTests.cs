@@ -56,6 +56,8 @@ public class DataWindowFlowTests : IDisposable
         app.Host.RunSeconds(0.5f);
         Assert.True(DataController.IsShowing(app.World));
         Assert.Equal("Version " + DataBackups.AppVersion, app.Find<Text>(Window + "Txt_Version").Content);
+        // The explanation names the folder the copies really go to, as the "Backed up as" message does.
+        Assert.Equal(string.Format(DataTexts.Hint.English, _backups.Path), app.Find<Text>(Window + "Area_List/Txt_Hint").Content);
 
         // Escape closes the data window alone; the settings window under it stays.
         app.Host.Escape();

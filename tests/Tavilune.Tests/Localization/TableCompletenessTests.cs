@@ -106,6 +106,25 @@ public class TableCompletenessTests
     }
 
     [Fact]
+    public void EveryTranslationFillsTheSamePlaceholdersAsTheEnglishEntry()
+    {
+        // A translation that drops "{0}" hides the folder or number the player needs; one that gains one throws.
+        static string Holes(string text) => string.Join(",", System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}")
+            .Select(m => m.Value).Distinct().Order(StringComparer.Ordinal));
+        var found = new List<string>();
+        foreach (var (name, row) in TextTables.All)
+        {
+            var english = Holes(row.English);
+            for (var language = 1; language < Languages.Count; language++)
+            {
+                if (Holes(row[language]) != english) found.Add($"{name}[{language}]: {Holes(row[language])} against {english}");
+            }
+        }
+
+        Assert.Empty(found);
+    }
+
+    [Fact]
     public void FrenchQuestionsAndExclamationsKeepTheirNoBreakSpace()
     {
         foreach (var (name, row) in TextTables.All)

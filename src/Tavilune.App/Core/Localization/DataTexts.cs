@@ -18,20 +18,20 @@ public static class DataTexts
         "Restore", "復元", "복원", "恢复", "還原", "Restaurer",
         "Wiederherstellen", "Restaurar", "Restaurar", "Восстановить", "กู้คืน", "Khôi phục");
 
-    /// <summary>What the window is for, shown until the list is asked for.</summary>
+    /// <summary>What the window is for, shown until the list is asked for: {0} the folder the copies go to.</summary>
     public static readonly Localized Hint = new(
-        "Back up keeps a copy of all your avatars, pages and settings in Documents/Tavilune/Backups. Restore brings a copy back. You can also drop a .tavilune file onto the window.",
-        "バックアップすると、アバター・ページ・設定のすべてを「ドキュメント/Tavilune/Backups」に保存します。復元でそのコピーを戻せます。.tavilune ファイルをウィンドウにドロップしても復元できます。",
-        "백업하면 모든 아바타, 페이지, 설정의 사본을 Documents/Tavilune/Backups에 보관합니다. 복원하면 사본을 되돌립니다. .tavilune 파일을 창에 끌어다 놓아도 됩니다.",
-        "备份会把所有头像、页面和设置的副本保存到 Documents/Tavilune/Backups。恢复可将副本取回。也可以把 .tavilune 文件拖到窗口上。",
-        "備份會把所有頭像、頁面和設定的副本保存到 Documents/Tavilune/Backups。還原可將副本取回。也可以把 .tavilune 檔案拖到視窗上。",
-        "Sauvegarder garde une copie de tous vos avatars, pages et réglages dans Documents/Tavilune/Backups. Restaurer la remet en place. Vous pouvez aussi déposer un fichier .tavilune sur la fenêtre.",
-        "Sichern legt eine Kopie aller Avatare, Seiten und Einstellungen in Dokumente/Tavilune/Backups ab. Wiederherstellen holt sie zurück. Sie können auch eine .tavilune-Datei auf das Fenster ziehen.",
-        "La copia de seguridad guarda todos tus avatares, páginas y ajustes en Documentos/Tavilune/Backups. Restaurar los recupera. También puedes soltar un archivo .tavilune sobre la ventana.",
-        "O backup guarda uma cópia de todos os seus avatares, páginas e ajustes em Documentos/Tavilune/Backups. Restaurar traz a cópia de volta. Você também pode soltar um arquivo .tavilune na janela.",
-        "Копия сохраняет все ваши аватары, страницы и настройки в Документы/Tavilune/Backups. «Восстановить» возвращает копию. Можно также перетащить файл .tavilune на окно.",
-        "สำรองข้อมูลจะเก็บสำเนาอวตาร หน้า และการตั้งค่าทั้งหมดไว้ใน Documents/Tavilune/Backups กู้คืนจะนำสำเนากลับมา หรือจะลากไฟล์ .tavilune มาวางบนหน้าต่างก็ได้",
-        "Sao lưu giữ một bản sao mọi avatar, trang và cài đặt trong Documents/Tavilune/Backups. Khôi phục sẽ đưa bản sao trở lại. Bạn cũng có thể thả tệp .tavilune vào cửa sổ.");
+        "Back up keeps a copy of all your avatars, pages and settings in {0}. Restore brings a copy back. You can also drop a .tavilune file onto the window.",
+        "バックアップすると、アバター・ページ・設定のすべてを「{0}」に保存します。復元でそのコピーを戻せます。.tavilune ファイルをウィンドウにドロップしても復元できます。",
+        "백업하면 모든 아바타, 페이지, 설정의 사본을 {0}에 보관합니다. 복원하면 사본을 되돌립니다. .tavilune 파일을 창에 끌어다 놓아도 됩니다.",
+        "备份会把所有头像、页面和设置的副本保存到 {0}。恢复可将副本取回。也可以把 .tavilune 文件拖到窗口上。",
+        "備份會把所有頭像、頁面和設定的副本保存到 {0}。還原可將副本取回。也可以把 .tavilune 檔案拖到視窗上。",
+        "Sauvegarder garde une copie de tous vos avatars, pages et réglages dans {0}. Restaurer la remet en place. Vous pouvez aussi déposer un fichier .tavilune sur la fenêtre.",
+        "Sichern legt eine Kopie aller Avatare, Seiten und Einstellungen in {0} ab. Wiederherstellen holt sie zurück. Sie können auch eine .tavilune-Datei auf das Fenster ziehen.",
+        "La copia de seguridad guarda todos tus avatares, páginas y ajustes en {0}. Restaurar los recupera. También puedes soltar un archivo .tavilune sobre la ventana.",
+        "O backup guarda uma cópia de todos os seus avatares, páginas e ajustes em {0}. Restaurar traz a cópia de volta. Você também pode soltar um arquivo .tavilune na janela.",
+        "Копия сохраняет все ваши аватары, страницы и настройки в папке {0}. «Восстановить» возвращает копию. Можно также перетащить файл .tavilune на окно.",
+        "สำรองข้อมูลจะเก็บสำเนาอวตาร หน้า และการตั้งค่าทั้งหมดไว้ใน {0} กู้คืนจะนำสำเนากลับมา หรือจะลากไฟล์ .tavilune มาวางบนหน้าต่างก็ได้",
+        "Sao lưu giữ một bản sao mọi avatar, trang và cài đặt trong {0}. Khôi phục sẽ đưa bản sao trở lại. Bạn cũng có thể thả tệp .tavilune vào cửa sổ.");
 
     public static readonly Localized NoBackups = new(
         "No backups yet.", "バックアップはまだありません。", "아직 백업이 없습니다.", "还没有备份。", "還沒有備份。", "Aucune sauvegarde pour l’instant.",
