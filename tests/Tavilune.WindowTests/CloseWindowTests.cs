@@ -29,6 +29,7 @@ public sealed class CloseWindowTests : IDisposable
         string P(string name) => AppProcess.ArtifactPath(name);
         var ready = Path.Combine(_dir, "ready.png");
         var kept = P("close-kept.png");
+        var keptHere = Path.Combine(_dir, "kept.png");
         var never = Path.Combine(_dir, "never.png");
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllLines(script,
@@ -37,7 +38,7 @@ public sealed class CloseWindowTests : IDisposable
             "wait 3", "key Escape", "wait 1", "tap -180 -230", "wait 0.3", "tap -280 -393", "wait 0.8",
             $"shot {P("close-before.png")}", $"shot {ready}",
             "wait 2", $"shot {P("close-asked.png")}",
-            "tap 109 -160", "wait 1", $"shot {kept}",
+            "tap 109 -160", "wait 1", $"shot {kept}", $"shot {keptHere}",
             "wait 2", $"shot {P("close-asked-again.png")}",
             "tap -111 -160", "wait 20", $"shot {never}", "quit",
         ]);
@@ -47,7 +48,7 @@ public sealed class CloseWindowTests : IDisposable
             System.Globalization.CultureInfo.InvariantCulture);
         WaitForFile(ready);
         AskToClose(window);
-        WaitForFile(kept);
+        WaitForFile(keptHere);
         // A session closing the app does the same.
         app.Terminate();
         var watch = Stopwatch.StartNew();
