@@ -138,7 +138,7 @@ public sealed partial class AvatarController
         SC_Sounds.PlayCamera();
         var result = SavePicture();
         sPicturePath = result.Saved ? result.Path : "";
-        ExportNotice.Tell(World, result, ExportTexts.AvatarSaved);
+        ExportNotice.Tell(World, result, ExportTexts.AvatarSaved, ExportTexts.Failed);
     }
 
     /// <summary>The doll as shown, alone on a transparent ground, into the pictures folder's avatar album.</summary>

@@ -35,7 +35,7 @@ public sealed partial class SceneController
         var root = GO_AvatarImg[s].Parent ?? GO_AvatarImg[s];
         var result = Export(PictureExport.AvatarsFolder, capture => PictureExport.RenderAvatar(capture, root));
         if (result.Saved) sPngPath = result.Path;
-        ExportNotice.Tell(World, result, ExportTexts.AvatarSaved);
+        ExportNotice.Tell(World, result, ExportTexts.AvatarSaved, ExportTexts.Failed);
     }
 
     /// <summary>The page as a PNG of 1440 x 2560, drawn off-screen, next to the pictures.</summary>
@@ -47,7 +47,7 @@ public sealed partial class SceneController
         var stage = GO_StageScene.Parent ?? GO_StageScene;
         var result = Export(CaptureFiles.PicturesFolder, capture => PictureExport.RenderPage(capture, stage, Color.Black));
         if (result.Saved) sPngPath = result.Path;
-        ExportNotice.Tell(World, result, ExportTexts.PageSaved);
+        ExportNotice.Tell(World, result, ExportTexts.PageSaved, ExportTexts.PageFailed);
     }
 
     private ExportResult Export(string folder, Func<IScreenCapture, PixelPicture?> render) => PictureExport.Run(World, folder, render);

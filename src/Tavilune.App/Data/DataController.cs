@@ -230,9 +230,13 @@ public sealed class DataController : Component
         World.EventSystem.SetFocus(null);
         GameObject.SetAsLastSibling();
         GO_Panel.SetActive(!GO_Window.ActiveSelf);
+        // Over the data window, one ribbon: the dimmed window's own would stand out above the confirmation's.
+        WindowRibbon()?.SetActive(false);
         GO_ConfirmPanel.SetActive(true);
         GO_Confirm.SetActive(true);
     }
+
+    private GameObject? WindowRibbon() => GO_Window.Find("Header");
 
     public void OnClickReplace() => Apply(RestoreMode.Replace);
 
@@ -249,6 +253,7 @@ public sealed class DataController : Component
         {
             GO_Confirm.SetActive(false);
             GO_ConfirmPanel.SetActive(false);
+            WindowRibbon()?.SetActive(true);
             if (!GO_Window.ActiveSelf) GO_Panel.SetActive(false);
         }
         if (animator is null || !animator.Close(Closed)) Closed();
@@ -281,6 +286,7 @@ public sealed class DataController : Component
             }
         }
         LastRestore = result;
+        WindowRibbon()?.SetActive(true);
         GO_Confirm.SetActive(false);
         GO_ConfirmPanel.SetActive(false);
         GO_Window.SetActive(false);

@@ -59,6 +59,18 @@ public sealed class CaptureFailureTests
     }
 
     [Fact]
+    public void ThePagePngNamesItselfAndGivesTheSameAdviceAsTheOtherPictures()
+    {
+        using var h = ReadOnlyPictures(out _, language: Languages.Thai);
+        h.Tap("ButtonPicture/ButtonPagePng");
+        Assert.Equal("", h.SC.sPngPath);
+        // Its own first line, so it reads apart from the camera's picture, and the camera's advice after it.
+        Assert.NotEqual(FailureTexts.PictureNotSaved[Languages.Thai], ExportTexts.PageFailed[Languages.Thai]);
+        Assert.EndsWith(FailureTexts.PictureNotSaved[Languages.Thai].Split("\n\n")[1], ExportTexts.PageFailed[Languages.Thai]);
+        AssertTold(h, ExportTexts.PageFailed, Languages.Thai, h.PicturesRoot + "/Tavilune/Pictures");
+    }
+
+    [Fact]
     public void GifTakesTheOverlayAwayAndEscapeWorksAgain()
     {
         using var h = ReadOnlyPictures(out var rec);

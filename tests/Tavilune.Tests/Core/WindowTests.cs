@@ -29,6 +29,19 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheDataButtonHasABandOfItsOwnClearOfTheLanguageFieldAndTheRim()
+    {
+        using var app = InEditor();
+        OpenSettings(app);
+        var window = app.Object(Canvas + "Window_Setting").WorldRect;
+        var data = app.Object(Setting + "Button_Data").WorldRect;
+        var field = app.Object(Setting + "Row_Language/D_Language").WorldRect;
+        Assert.True(field.Y - data.YMax >= 30, $"the button {data} crowds the language field {field}");
+        Assert.True(data.Y - window.Y >= 30 && window.XMax - data.XMax >= 30 && data.X - window.X >= 30,
+            $"the button {data} crowds the window's rim {window}");
+    }
+
+    [Fact]
     public void SlidersActAtOnceAndTheStoreIsFlushedOnCloseAndNotBefore()
     {
         var prefs = new MemoryPreferenceStore();

@@ -85,6 +85,9 @@ public class DataWindowFlowTests : IDisposable
         var data = DataController.For(app.World);
         Assert.Equal(dropped, data.Offered?.Path);
         Assert.EndsWith("holds 4 avatars and 2 pages.", app.Find<Text>(Confirm + "Txt_Holds").Content);
+        // One ribbon over the data window: the confirmation's, not two stacked.
+        Assert.True(app.Object(Confirm + "Header").ActiveInHierarchy);
+        Assert.False(app.Object(Window + "Header").ActiveSelf);
         app.World.Application.RaiseFilesDropped([made]);
         Assert.Equal(dropped, data.Offered?.Path);
 
@@ -124,6 +127,34 @@ public class DataWindowFlowTests : IDisposable
         app.Host.Tap(Confirm + "Button_Add");
         app.WaitFor(SceneNames.Main);
         Assert.Equal("Added 0 avatars and 1 page.", Notices.For(app.World).CurrentMessage);
+    }
+
+    [Fact]
+    public void TheDataWindowGetsItsRibbonBackWhenTheConfirmationOverItIsCancelled()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [0], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+        app.PlayIntoSceneEditor();
+        app.Host.Tap("UI/Canvas_UI/Button_Setting");
+        app.Host.RunSeconds(0.5f);
+        app.Host.Tap(Setting + "Button_Data");
+        app.Host.RunSeconds(0.5f);
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.False(app.Object(Window + "Header").ActiveSelf);
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.False(app.Object(Confirm.TrimEnd('/')).ActiveSelf);
+        Assert.True(app.Object(Window + "Header").ActiveInHierarchy);
     }
 
     [Fact]

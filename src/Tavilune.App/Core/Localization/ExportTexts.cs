@@ -36,20 +36,35 @@ public static class ExportTexts
         "บันทึกหน้านี้เป็นรูปภาพ PNG ขนาดใหญ่แล้ว",
         "Đã lưu trang thành ảnh PNG cỡ lớn.");
 
-    /// <summary>An export that could not be written; nothing was saved.</summary>
+    /// <summary>The avatar's picture could not be written; nothing was saved.</summary>
     public static readonly Localized Failed = new(
-        "The picture could not be saved in this folder.",
-        "このフォルダに画像を保存できませんでした。",
-        "이 폴더에 그림을 저장하지 못했어요.",
-        "无法将图片保存到此文件夹。",
-        "無法將圖片保存到此資料夾。",
-        "Impossible d’enregistrer l’image dans ce dossier.",
-        "Das Bild konnte in diesem Ordner nicht gespeichert werden.",
-        "No se pudo guardar la imagen en esta carpeta.",
-        "Não foi possível salvar a imagem nesta pasta.",
-        "Не удалось сохранить картинку в эту папку.",
-        "ไม่สามารถบันทึกรูปภาพในโฟลเดอร์นี้ได้",
-        "Không thể lưu ảnh vào thư mục này.");
+        "The avatar picture could not be saved in this folder.\n\nPlease check that the folder can be written to and that the disk has free space.",
+        "アバターの画像をこのフォルダーに保存できませんでした。\n\nフォルダーに書き込めるか、ディスクに空き容量があるかを確認してください。",
+        "아바타 그림을 이 폴더에 저장하지 못했습니다.\n\n폴더에 쓸 수 있는지, 디스크에 여유 공간이 있는지 확인해 주세요.",
+        "无法将角色图片保存到此文件夹。\n\n请检查该文件夹是否可写入，以及磁盘是否有剩余空间。",
+        "無法將角色圖片儲存到此資料夾。\n\n請檢查該資料夾是否可寫入，以及磁碟是否有剩餘空間。",
+        "Impossible d’enregistrer l’image de l’avatar dans ce dossier.\n\nVérifie que le dossier est accessible en écriture et que le disque a de la place.",
+        "Das Bild des Avatars konnte nicht in diesem Ordner gespeichert werden.\n\nPrüfe bitte, ob der Ordner beschreibbar ist und die Festplatte noch Platz hat.",
+        "No se pudo guardar la imagen del avatar en esta carpeta.\n\nComprueba que se pueda escribir en la carpeta y que haya espacio libre en el disco.",
+        "Não foi possível salvar a imagem do avatar nesta pasta.\n\nVerifique se a pasta permite gravação e se há espaço livre no disco.",
+        "Не удалось сохранить картинку аватара в эту папку.\n\nПроверьте, что в папку можно записывать и на диске есть свободное место.",
+        "ไม่สามารถบันทึกรูปภาพอวตารลงในโฟลเดอร์นี้ได้\n\nกรุณาตรวจสอบว่าโฟลเดอร์สามารถเขียนได้และดิสก์ยังมีพื้นที่ว่าง",
+        "Không thể lưu ảnh avatar vào thư mục này.\n\nVui lòng kiểm tra thư mục có thể ghi được và ổ đĩa còn dung lượng trống.");
+
+    /// <summary>The page's large PNG could not be written; nothing was saved.</summary>
+    public static readonly Localized PageFailed = new(
+        "The large PNG picture could not be saved in this folder.\n\nPlease check that the folder can be written to and that the disk has free space.",
+        "大きなPNG画像をこのフォルダーに保存できませんでした。\n\nフォルダーに書き込めるか、ディスクに空き容量があるかを確認してください。",
+        "큰 PNG 그림을 이 폴더에 저장하지 못했습니다.\n\n폴더에 쓸 수 있는지, 디스크에 여유 공간이 있는지 확인해 주세요.",
+        "无法将大尺寸PNG图片保存到此文件夹。\n\n请检查该文件夹是否可写入，以及磁盘是否有剩余空间。",
+        "無法將大尺寸PNG圖片儲存到此資料夾。\n\n請檢查該資料夾是否可寫入，以及磁碟是否有剩餘空間。",
+        "Impossible d’enregistrer la grande image PNG dans ce dossier.\n\nVérifie que le dossier est accessible en écriture et que le disque a de la place.",
+        "Das große PNG-Bild konnte nicht in diesem Ordner gespeichert werden.\n\nPrüfe bitte, ob der Ordner beschreibbar ist und die Festplatte noch Platz hat.",
+        "No se pudo guardar la imagen PNG grande en esta carpeta.\n\nComprueba que se pueda escribir en la carpeta y que haya espacio libre en el disco.",
+        "Não foi possível salvar a imagem PNG grande nesta pasta.\n\nVerifique se a pasta permite gravação e se há espaço livre no disco.",
+        "Не удалось сохранить большую картинку PNG в эту папку.\n\nПроверьте, что в папку можно записывать и на диске есть свободное место.",
+        "ไม่สามารถบันทึกรูปภาพ PNG ขนาดใหญ่ลงในโฟลเดอร์นี้ได้\n\nกรุณาตรวจสอบว่าโฟลเดอร์สามารถเขียนได้และดิสก์ยังมีพื้นที่ว่าง",
+        "Không thể lưu ảnh PNG cỡ lớn vào thư mục này.\n\nVui lòng kiểm tra thư mục có thể ghi được và ổ đĩa còn dung lượng trống.");
 
     /// <summary>A slot of the avatar page without a saved avatar has nothing to export.</summary>
     public static readonly Localized NothingToSave = new(
