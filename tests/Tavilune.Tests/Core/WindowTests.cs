@@ -299,6 +299,20 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheReviewWindowSitsUnderTheMenusTitleInsideTheCanvas()
+    {
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        app.Host.RunSeconds(0.6f);
+        var ribbon = app.Object(Canvas + "Window_Review/Header").WorldRect;
+        var window = app.Object(Canvas + "Window_Review").WorldRect;
+        var title = app.Object(Canvas + "Titles").WorldRect;
+        var canvas = app.Object(Canvas + "Img_Background").WorldRect;
+        Assert.False(ribbon.Overlaps(title), $"the ribbon {ribbon} lies over the title {title}");
+        Assert.True(window.Y > canvas.Y && ribbon.YMax < canvas.YMax, $"the window {window} leaves the canvas {canvas}");
+    }
+
+    [Fact]
     public void TheReviewTextIsInTheLanguageOfTheMenu()
     {
         var prefs = new MemoryPreferenceStore();
