@@ -138,9 +138,10 @@ public sealed class DataController : Component
             Notices.Show(World, language => Format(DataTexts.BackedUp, language, name), backups.Folder);
             if (GO_List.ActiveSelf) ShowList(backups);
         }
-        catch (IOException e)
+        // A folder that cannot be made or written (a file in its place, no permission) is told, never thrown.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Notices.Show(World, DataTexts.BackupFailed, e.Message);
+            Notices.Show(World, DataTexts.BackupFailed, backups.Folder + "\n" + e.Message);
         }
     }
 

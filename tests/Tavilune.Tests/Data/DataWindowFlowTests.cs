@@ -130,6 +130,34 @@ public class DataWindowFlowTests : IDisposable
     }
 
     [Fact]
+    public void ABackupFolderThatCannotBeMadeIsToldWithTheFolderAndNothingIsClaimed()
+    {
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        // A file where the folder should be: no folder can be made, whoever runs the test.
+        var folder = _backups.File("Backups");
+        File.WriteAllBytes(folder, [1, 2, 3]);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(folder));
+        app.PlayIntoSceneEditor();
+        app.Host.Tap("UI/Canvas_UI/Button_Setting");
+        app.Host.RunSeconds(0.5f);
+        app.Host.Tap(Setting + "Button_Data");
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal(string.Format(DataTexts.Hint.English, folder), app.Find<Text>(Window + "Area_List/Txt_Hint").Content);
+
+        app.Host.Tap(Window + "Button_BackUp");
+        app.Host.RunSeconds(0.5f);
+        var notices = Notices.For(app.World);
+        Assert.Equal(DataTexts.BackupFailed.English, notices.CurrentMessage);
+        Assert.StartsWith(folder + "\n", notices.CurrentDetail);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(folder));
+        app.Host.Tap(NoticeOkay);
+        app.Host.RunSeconds(0.6f);
+        Assert.True(DataController.IsShowing(app.World));
+    }
+
+    [Fact]
     public void TheDataWindowGetsItsRibbonBackWhenTheConfirmationOverItIsCancelled()
     {
         string file;
