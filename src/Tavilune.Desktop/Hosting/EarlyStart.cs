@@ -59,6 +59,7 @@ public sealed class EarlyStart
                 Console.Error.WriteLine($"warning: the first screen was not prepared ahead: {e.Message}");
             }
             StartTrace.Mark("first-screen-prepared");
+            _ = Task.Run(FirstFrameWarmUp.Run);
             return world;
         });
     }
