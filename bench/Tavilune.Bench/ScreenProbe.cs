@@ -145,7 +145,7 @@ public static class ScreenProbe
                 $"probe {mode} first={FirstFrameMs:0.0} hwm={hwm} rss={rss} heap={heap} live={GC.GetTotalMemory(true)}{Gpu} trace={string.Join(';', _marks.Select(m => $"{m.Phase}:{m.Ms:0.0}"))}"));
             if (Environment.GetEnvironmentVariable("TAVILUNE_PROBE_JIT") is not null)
                 Console.Error.WriteLine(FormattableString.Invariant($"jit on the main thread by its last mark: {_jitMain.Ms:0.0} ms, {_jitMain.N} methods"));
-                Console.Error.WriteLine("jit " + mode + " " + string.Join(" ", _marks.Select(m => _jit.TryGetValue(m.Phase, out var j) ? FormattableString.Invariant($"{m.Phase}:{m.Ms:0}/{j.Ms:0}ms") : FormattableString.Invariant($"{m.Phase}:{m.Ms:0}"))));
+            Console.Error.WriteLine("jit " + mode + " " + string.Join(" ", _marks.Select(m => _jit.TryGetValue(m.Phase, out var j) ? FormattableString.Invariant($"{m.Phase}:{m.Ms:0}/{j.Ms:0}ms") : FormattableString.Invariant($"{m.Phase}:{m.Ms:0}"))));
         }
     }
 

@@ -139,9 +139,10 @@ internal static class Program
                 Placement = options.WindowSize is null && script is null ? WindowPlacementFile.Default() : null,
             };
             using var game = new TaviluneGame(client, desktop);
-            // Ctrl+C in a terminal or a session's SIGTERM close the window the normal way, so what is pending is saved.
+            // A session's SIGTERM asks the window to close like its close button (an editor with unsaved work asks the
+            // player first); Ctrl+C in a terminal closes it at once. Both close the normal way, so what is pending is saved.
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.RequestQuit(); });
-            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuit(); });
+            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.RequestQuitNow(); });
             game.Run();
             if (storeFailure is { } failure)
                 Refuse(options, DesktopTexts.DataFolderUnusable, $"Tavilune: the data folder {dataDir} cannot be used: {failure.Message}");

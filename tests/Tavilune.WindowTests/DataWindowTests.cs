@@ -90,7 +90,7 @@ public sealed class DataWindowTests : IDisposable
 
         // Copy A: avatar editor, menu, Setting, Data, Back up, OK, Restore (the list).
         using (var app = AppProcess.Start(a, [.. common, "--scene", "05.Avatar", "--script", Script("a.txt",
-                   "wait 2.5", "tap 293 580", "wait 1", "tap 180 344", "wait 1", "tap -210 -308", "wait 1", Shot("data-window.png"),
+                   "wait 2.5", "tap 293 580", "wait 1", "tap 180 344", "wait 1", "tap 0 -310", "wait 1", Shot("data-window.png"),
                    "tap -140 250", "wait 1.5", Shot("data-backed-up.png"), "tap 0 -186", "wait 1",
                    "tap 140 250", "wait 1", Shot("data-list.png"), "quit")]))
             Assert.True(app.WaitForExit(Timeout) == 0, app.StdErr);

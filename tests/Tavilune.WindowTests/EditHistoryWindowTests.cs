@@ -32,7 +32,9 @@ public sealed class EditHistoryWindowTests : IDisposable
         File.WriteAllLines(script,
         [
             "wait 3", "key Escape", "wait 1", Shot("history-empty.png"),
-            "tap -180 -230", "wait 0.3", "tap -280 -393", "wait 0.2", "tap -150 -393", "wait 0.5", Shot("history-two.png"),
+            // The heart just placed is selected; a tap on the bare sky lets go of it, so the shot shows the page alone.
+            "tap -180 -230", "wait 0.3", "tap -280 -393", "wait 0.2", "tap -150 -393", "wait 0.3", "tap -320 580", "wait 0.3",
+            Shot("history-two.png"),
             "key Ctrl+Z", "wait 0.5", Shot("history-one.png"),
             "key Ctrl+Z", "wait 0.5", Shot("history-undone.png"),
             "key Ctrl+Shift+Z", "key Ctrl+Y", "wait 0.5", Shot("history-redone.png"),

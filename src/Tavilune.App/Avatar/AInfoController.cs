@@ -55,6 +55,23 @@ public sealed class AInfoController : Component
         Show(iParam == 1 ? AvatarInfoTexts.ExitConfirm : AvatarInfoTexts.ResetConfirm);
     }
 
+    /// <summary>The <see cref="iWarning"/> of the question asked when the window is closed with unsaved work.</summary>
+    public const int CloseWindow = 2;
+
+    /// <summary>
+    /// The window is asked to close with unsaved work: the leave question, whose Yes closes the window. Asked again
+    /// while it is open (or answered yes and closing), nothing new opens.
+    /// </summary>
+    public void AskBeforeClosing()
+    {
+        if (iWarning == CloseWindow && GO_Window.ActiveSelf) return;
+        // A message still fading out comes back as the question.
+        if (IsClosing) GO_Window.GetComponent<WindowAnimator>()?.Open();
+        Open(ButtonsQuestion, sound: true);
+        iWarning = CloseWindow;
+        Show(AvatarInfoTexts.ExitConfirm);
+    }
+
     public void FailDelete()
     {
         Open(ButtonsOkay, sound: true, warning: true);
@@ -144,7 +161,8 @@ public sealed class AInfoController : Component
         }
         int pending = iWarning;
         iWarning = -1;
-        if (pending == 1) AC_Controller.Exit();
+        if (pending == CloseWindow) World.Platform.Quit();
+        else if (pending == 1) AC_Controller.Exit();
         else if (pending == 0) AC_Controller.Init();
         if (bGoScene) AC_Controller.GoScene();
     }

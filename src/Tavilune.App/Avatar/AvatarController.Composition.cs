@@ -283,6 +283,7 @@ public sealed partial class AvatarController
         Store ??= new AvatarStore(World.Prefs);
         if (iEditIndex < 0) iEditIndex = EditSlot(iEditIndex);
         Store.Write(iEditIndex, r);
+        _storedDoll = CaptureDoll();
     }
 
     /// <summary>The record that saving would write now, in a record of its own (nothing is stored).</summary>

@@ -51,6 +51,7 @@ public sealed partial class AvatarController
         History.Changed -= ShowHistoryButtons;
         History.Changed += ShowHistoryButtons;
         History.Reset(CaptureDoll());
+        _storedDoll = History.Current;
     }
 
     // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo.

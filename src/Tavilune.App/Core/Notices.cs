@@ -31,6 +31,7 @@ public sealed class Notices : Component
     public Text Txt_Detail = null!;
     public Text Txt_Okay = null!;
     public GameObject GO_ButtonOkay = null!;
+    public GameObject GO_Header = null!;
 
     /// <summary>
     /// Shows <paramref name="message"/> in the player's language as soon as no other message shows, with
@@ -109,6 +110,7 @@ public sealed class Notices : Component
         Txt_Message.Content = CurrentMessage;
         Txt_Detail.Content = next.Detail ?? "";
         Txt_Detail.GameObject.SetActive(next.Detail is not null);
+        GO_Header.SetActive(World.Scenes.ActiveScene.Name == SceneNames.Avatar);
         Fit(CurrentMessage, next.Detail);
         UiKit.Show(Txt_Okay, ButtonTexts.Okay, language);
         // A field being typed into would otherwise keep the keyboard under the window.
@@ -122,7 +124,7 @@ public sealed class Notices : Component
     private GameObject GO_Root => GameObject;
 
     /// <summary>Largest message font, and the smallest it shrinks to for a long message.</summary>
-    public const int MessageSize = 28, SmallestMessageSize = 21, DetailSize = 19;
+    public const int MessageSize = 28, SmallestMessageSize = 21, DetailSize = 22;
 
     /// <summary>The window's greatest height: inside the canvas with a margin.</summary>
     public const float MaxHeight = 1160f;
@@ -160,6 +162,7 @@ public sealed class Notices : Component
         Txt_Detail.GameObject.Size = new System.Numerics.Vector2(width, Math.Max(detailHeight, 1));
         Txt_Detail.GameObject.LocalPosition = new System.Numerics.Vector3(0, top - messageHeight - 20 - detailHeight / 2, 0);
         GO_ButtonOkay.LocalPosition = new System.Numerics.Vector3(0, -height / 2 + 64, 0);
+        GO_Header.LocalPosition = new System.Numerics.Vector3(0, height / 2 - NoticesLayout.HeaderInset, 0);
     }
 
     /// <summary>Lines <paramref name="text"/> takes at <paramref name="size"/> in a box <paramref name="width"/> wide (an estimate).</summary>

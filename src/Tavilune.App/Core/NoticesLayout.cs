@@ -11,6 +11,9 @@ public static class NoticesLayout
 {
     public const float Width = 580, Height = 500;
 
+    /// <summary>How far below the window's top edge the ribbon's centre sits (it stands out above the frame).</summary>
+    public const float HeaderInset = 21;
+
     public static Notices Build(World w)
     {
         // The pictures first: a pack without them leaves no half-built window behind.
@@ -24,10 +27,18 @@ public static class NoticesLayout
         var window = frame.GameObject;
         window.SetActive(false);
 
+        // The avatar editor's ribbon with its face, worn there so a message reads like the editor's other dialogs.
+        var header = UiKit.Node(w, "Header", window, 0, Height / 2 - HeaderInset, 300, 70);
+        UiKit.SheetImage(w, header, UiSprites.WindowHeader, sliced: true).RaycastTarget = false;
+        var face = UiKit.SheetImage(w, UiKit.Node(w, "Icon", header, 0, -2, 58, 58), UiSprites.IconAvatar, sliced: false);
+        face.PreserveAspect = true;
+        face.RaycastTarget = false;
+        header.SetActive(false);
+
         var message = UiKit.Label(w, "Txt_Message", window, 0, 70, Width - 70, 270, 28);
         message.LineSpacing = 1.1f;
         // The untranslated line: a folder, a file or the technical reason, in small print and a softer ink.
-        var detail = UiKit.Label(w, "Txt_Detail", window, 0, -105, Width - 70, 84, 19, TextAnchor.MiddleCenter, UiPalette.InkSoft);
+        var detail = UiKit.Label(w, "Txt_Detail", window, 0, -105, Width - 70, 84, Notices.DetailSize, TextAnchor.MiddleCenter, UiPalette.InkSoft);
         detail.FontName = Localization.Localizer.CjkFont;
 
         var notices = root.AddComponent<Notices>();
@@ -41,6 +52,7 @@ public static class NoticesLayout
         notices.Txt_Detail = detail;
         notices.Txt_Okay = okayCaption;
         notices.GO_ButtonOkay = okay.GameObject;
+        notices.GO_Header = header;
         return notices;
     }
 }

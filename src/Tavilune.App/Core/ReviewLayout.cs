@@ -8,11 +8,16 @@ public static class ReviewLayout
 {
     public const float Width = 620, Height = 700;
 
+    /// <summary>Where the window's centre sits: its ribbon's top just under the menu's title picture.</summary>
+    public const float WindowY = -125;
+
     public static ReviewController Build(World w, GameObject canvas, SoundsController? sounds)
     {
         var panel = UiKit.Backdrop(w, "Panel_Review", canvas);
         var frame = UiKit.WindowFrame(w, "Window_Review", canvas, Width, Height, out var caption);
         var window = frame.GameObject;
+        // Below the menu's big title, so the ribbon and the title never read as two overlapping names.
+        window.LocalPosition = new System.Numerics.Vector3(0, WindowY, 0);
 
         // Five stars under the ribbon: what the user is asked to give.
         for (int i = 0; i < 5; i++)

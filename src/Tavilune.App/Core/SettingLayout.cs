@@ -12,7 +12,8 @@ namespace Tavilune.App.Core;
 /// </summary>
 public static class SettingLayout
 {
-    public const float Width = 620, Height = 720;
+    // No taller than the data window that opens over it less its ribbon, so this ribbon never shows above that window.
+    public const float Width = 620, Height = 740;
 
     // The UI sheet's drop-down pieces: the open list's frame, the chosen row's shape and its check mark.
     private const int DropdownListSprite = UiSprites.DropdownList, DropdownItemSprite = UiSprites.DropdownItem, DropdownCheckSprite = UiSprites.DropdownCheck;
@@ -36,15 +37,15 @@ public static class SettingLayout
         var controller = window.AddComponent<SettingController>();
         UiKit.CloseButton(w, window, controller.OnClickClose);
 
-        var music = Row(w, window, "Music", UiSprites.IconMusic, 170, out var musicCaption);
+        var music = Row(w, window, "Music", UiSprites.IconMusic, 180, out var musicCaption);
         var musicSlider = VolumeSlider(w, music, "S_MusicVolume");
         musicSlider.OnValueChanged.AddListener(_ => controller.Slider_MusicVolume());
 
-        var sound = Row(w, window, "Sound", UiSprites.IconSound, -10, out var soundCaption);
+        var sound = Row(w, window, "Sound", UiSprites.IconSound, 10, out var soundCaption);
         var soundSlider = VolumeSlider(w, sound, "S_SoundVolume");
         soundSlider.OnValueChanged.AddListener(_ => controller.Slider_SoundVolume());
 
-        var language = Row(w, window, "Language", UiSprites.IconLanguage, -190, out var languageCaption);
+        var language = Row(w, window, "Language", UiSprites.IconLanguage, -160, out var languageCaption);
         var box = UiKit.Panel(w, "D_Language", language, UiKit.UiSprite(w, UiSprites.DropdownBox), 50, -44, 420, 72);
         var label = UiKit.Label(w, "Txt_Label", box.GameObject, -24, 0, 340, 60, 30, TextAnchor.MiddleLeft);
         label.Wrap = false;
@@ -74,9 +75,9 @@ public static class SettingLayout
         dropdown.ItemTextColor = UiPalette.Ink;
         dropdown.OnValueChanged.AddListener(controller.OnChangeLanguage);
 
-        // Small, in the window's lower left corner, clear of the three rows.
-        UiKit.CaptionButton(w, "Button_Data", window, UiSprites.ButtonYellow, -Width / 2 + 100, -Height / 2 + 52, 130, 54,
-            "Txt_Data", 22, out var dataCaption, controller.OnClickData);
+        // Small, centred in a band of its own at the window's foot, well clear of the language field and the rim.
+        UiKit.CaptionButton(w, "Button_Data", window, UiSprites.ButtonYellow, 0, -Height / 2 + 60, 170, 56,
+            "Txt_Data", 24, out var dataCaption, controller.OnClickData);
 
         window.AddComponent<WindowAnimator>();
         window.SetActive(false);

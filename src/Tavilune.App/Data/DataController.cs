@@ -138,9 +138,10 @@ public sealed class DataController : Component
             Notices.Show(World, language => Format(DataTexts.BackedUp, language, name), backups.Folder);
             if (GO_List.ActiveSelf) ShowList(backups);
         }
-        catch (IOException e)
+        // A folder that cannot be made or written (a file in its place, no permission) is told, never thrown.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Notices.Show(World, DataTexts.BackupFailed, e.Message);
+            Notices.Show(World, DataTexts.BackupFailed, backups.Folder + "\n" + e.Message);
         }
     }
 
@@ -230,9 +231,13 @@ public sealed class DataController : Component
         World.EventSystem.SetFocus(null);
         GameObject.SetAsLastSibling();
         GO_Panel.SetActive(!GO_Window.ActiveSelf);
+        // Over the data window, one ribbon: the dimmed window's own would stand out above the confirmation's.
+        WindowRibbon()?.SetActive(false);
         GO_ConfirmPanel.SetActive(true);
         GO_Confirm.SetActive(true);
     }
+
+    private GameObject? WindowRibbon() => GO_Window.Find("Header");
 
     public void OnClickReplace() => Apply(RestoreMode.Replace);
 
@@ -249,6 +254,7 @@ public sealed class DataController : Component
         {
             GO_Confirm.SetActive(false);
             GO_ConfirmPanel.SetActive(false);
+            WindowRibbon()?.SetActive(true);
             if (!GO_Window.ActiveSelf) GO_Panel.SetActive(false);
         }
         if (animator is null || !animator.Close(Closed)) Closed();
@@ -281,6 +287,7 @@ public sealed class DataController : Component
             }
         }
         LastRestore = result;
+        WindowRibbon()?.SetActive(true);
         GO_Confirm.SetActive(false);
         GO_ConfirmPanel.SetActive(false);
         GO_Window.SetActive(false);

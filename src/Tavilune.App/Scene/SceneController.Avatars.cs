@@ -150,6 +150,7 @@ public sealed partial class SceneController
         avatar.LocalScale = new Vector3(V_AvatarMirror, 1);
         L_MAvatar.Add(bMirrorToggle);
         avatar.SetActive(true);
+        Select(avatar);
         CommitStep();
     }
 

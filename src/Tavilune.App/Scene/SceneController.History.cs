@@ -85,6 +85,7 @@ public sealed partial class SceneController
         History.Changed -= ShowHistoryButtons;
         History.Changed += ShowHistoryButtons;
         History.Reset(CapturePage());
+        _storedPage = History.Current;
     }
 
     // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo.

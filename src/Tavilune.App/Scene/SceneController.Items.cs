@@ -40,6 +40,8 @@ public sealed partial class SceneController
         list.Add(item);
         ChangeItemsName();
         ApplyClothes(item, k);
+        // The object just placed is the one the player looks at: the outline and the order control go to it.
+        Select(item);
         CommitStep();
     }
 

@@ -107,7 +107,7 @@ public sealed class EarlyStart
     /// <summary>Closes the window; asked before the window exists, it closes as soon as it is up.</summary>
     public void Quit()
     {
-        if (_context is { } c) c.Game.Exit();
+        if (_context is { } c) c.Game.ExitNow();
         else _quitAsked = true;
     }
 
@@ -132,7 +132,7 @@ public sealed class EarlyStart
     {
         _context = context;
         var world = Take(context.Viewport, context.Texts.Adopt);
-        if (_quitAsked) context.Game.Exit();
+        if (_quitAsked) context.Game.ExitNow();
         return world;
     }
 

@@ -126,6 +126,8 @@ public sealed class WorldWindowClient : IWindowClient
 
     public void FocusChanged(bool focused) => _world?.Application.RaisePaused(!focused);
 
+    public bool CloseRequested() => _world is null || _world.Application.RaiseCloseRequested();
+
     public void Closing()
     {
         if (_world is null) return;

@@ -60,6 +60,7 @@ public static class InputScript
                 "stage" => Stage(rest, n),
                 "drop" => rest.Length > 0 ? new ScriptCommand(ScriptVerb.Drop, Text: rest, Line: n) : throw new FormatException($"line {n}: 'drop' needs a path"),
                 "quit" => new ScriptCommand(ScriptVerb.Quit, Line: n),
+                "close" => new ScriptCommand(ScriptVerb.Close, Line: n),
                 "wheel" => new ScriptCommand(ScriptVerb.Wheel, Seconds: Nums(1, 1)[0], Line: n),
                 _ => throw new FormatException($"line {n}: unknown command '{verb}'"),
             });

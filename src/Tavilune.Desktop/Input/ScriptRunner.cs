@@ -27,7 +27,7 @@ public sealed class ScriptRunner
 
     /// <summary>Runs commands until one needs later frames; screenshots and quitting are handed to the caller.</summary>
     public void Tick(float dt, Action<string> shot, Action quit, Action<string>? capture = null, Action<string, string>? stage = null,
-        Action<string>? drop = null)
+        Action<string>? drop = null, Action? close = null)
     {
         if (_waitLeft > 0) { _waitLeft -= dt; if (_waitLeft > 0) return; }
         if (_framesLeft > 0) { _framesLeft--; if (_framesLeft > 0) return; }
@@ -58,6 +58,7 @@ public sealed class ScriptRunner
                 case ScriptVerb.Stage: stage?.Invoke(c.Object, c.Text); return;
                 case ScriptVerb.Drop: drop?.Invoke(c.Text); return;
                 case ScriptVerb.Quit: quit(); return;
+                case ScriptVerb.Close: close?.Invoke(); break;
                 case ScriptVerb.Wheel: _input.AddWheel(c.Seconds); return;
             }
         }

@@ -21,6 +21,12 @@ public interface IWindowClient
     /// <summary>The window lost (false) or regained (true) focus, or was minimised / restored.</summary>
     void FocusChanged(bool focused);
 
+    /// <summary>
+    /// The player asked the window to close (close button, Alt+F4, a termination signal): true to close now, false
+    /// to stay open (the client asks first and quits itself later).
+    /// </summary>
+    bool CloseRequested() => true;
+
     /// <summary>The window is closing: the last chance to save.</summary>
     void Closing();
 

@@ -112,10 +112,37 @@ public sealed class TaviluneGame : Game
     private volatile bool _quitRequested;
 
     /// <summary>
-    /// Asks the window to close as if the user closed it (the client saves), from any thread: a termination signal
-    /// arrives on another one.
+    /// Asks the window to close as if the user closed it (the client may ask about unsaved work first, and saves), from
+    /// any thread: a termination signal arrives on another one.
     /// </summary>
     public void RequestQuit() => _quitRequested = true;
+
+    private volatile bool _quitNowRequested;
+
+    /// <summary>Closes the window the normal way (the client saves) without asking, from any thread: Ctrl+C in a terminal.</summary>
+    public void RequestQuitNow() => _quitNowRequested = true;
+
+    private bool _exitApproved;
+    private bool _closeAsked;
+
+    /// <summary>
+    /// Closes the window at the end of this frame without asking the client: the app's own quit (it asked already),
+    /// a script's quit, a failed start.
+    /// </summary>
+    public void ExitNow()
+    {
+        _exitApproved = true;
+        Exit();
+    }
+
+    /// <summary>A close the player asked for: the client decides, in the next frame, whether the window closes.</summary>
+    private void AskToClose()
+    {
+        _closeAsked = false;
+        var close = true;
+        _guard.Run("close request", () => close = _client.CloseRequested());
+        if (close) ExitNow();
+    }
 
     /// <summary>A script's "capture PATH": the client saves what its screen capture reads.</summary>
     public event Action<string>? ScriptCapture;
@@ -179,7 +206,7 @@ public sealed class TaviluneGame : Game
             Console.Error.WriteLine($"Tavilune could not start: {e.Message}");
             Console.Error.WriteLine(e);
             StartFailed = true;
-            Exit();
+            ExitNow();
         }
         _clock.Start();
     }
@@ -211,12 +238,14 @@ public sealed class TaviluneGame : Game
         if (_quitRequested)
         {
             _quitRequested = false;
-            Exit();
+            _closeAsked = true;
         }
+        if (_endPending) { _guard.Run("end of frame", _client.EndFrame); _endPending = false; }
+        if (_quitNowRequested) ExitNow();
+        else if (_closeAsked) AskToClose();
         var now = _clock.Elapsed.TotalSeconds;
         var dt = (float)Math.Clamp(now - _lastUpdateSeconds, 0, MaxDelta);
         _lastUpdateSeconds = now;
-        if (_endPending) { _guard.Run("end of frame", _client.EndFrame); _endPending = false; }
 
         var fps = Math.Clamp(_client.TargetFrameRate, 1, 1000);
         if (fps != _lastFps)
@@ -240,8 +269,8 @@ public sealed class TaviluneGame : Game
         if (_drawnSinceScript)
         {
             _scriptDelta += dt;
-            _script?.Tick(_scriptDelta, RequestScreenshot, Exit, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path),
-                path => _dropped.Enqueue([Path.GetFullPath(path)]));
+            _script?.Tick(_scriptDelta, RequestScreenshot, ExitNow, path => ScriptCapture?.Invoke(path), (obj, path) => ScriptStage?.Invoke(obj, path),
+                path => _dropped.Enqueue([Path.GetFullPath(path)]), Exit);
             _scriptDelta = 0;
             _drawnSinceScript = false;
         }
@@ -369,6 +398,13 @@ public sealed class TaviluneGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // The close button, Alt+F4 or a session's close: the window stays until the client has had its say.
+        if (!_exitApproved && !StartFailed && _context is not null)
+        {
+            args.Cancel = true;
+            _closeAsked = true;
+            return;
+        }
         if (!StartFailed) _keeper?.Save(Window);
         if (!_closingSent && !StartFailed)
         {

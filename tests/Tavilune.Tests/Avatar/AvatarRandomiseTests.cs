@@ -240,6 +240,8 @@ public sealed class AvatarRandomiseTests
         Assert.Equal(picture.Width, decoded.Width);
         Assert.Equal(0, decoded.GetPixel(0, 0).Alpha);
         Assert.Equal(ac.sPicturePath, Notices.For(e.Host.World).CurrentDetail);
+        // The message wears the ribbon of the editor's other dialogs.
+        Assert.True(e.Host.World.FindByPath("Notices/Canvas_UI/Window_Notice/Header")!.ActiveSelf);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class NoticeTests
         Assert.Equal("Something went wrong.", app.Find<Tavilune.Engine.UI.Text>(Window + "/Txt_Message").Content);
         Assert.Equal("/home/me/Pictures", app.Find<Tavilune.Engine.UI.Text>(Window + "/Txt_Detail").Content);
         Assert.Equal("OK", app.Find<Tavilune.Engine.UI.Text>(Window + "/Button_Okay/Txt_Okay").Content);
+        // The avatar editor's ribbon is worn in the avatar editor only.
+        Assert.False(app.Object(Window + "/Header").ActiveSelf);
         // The menu's Play button is under the backdrop, and Escape (the menu's "leave") closes only the message.
         Assert.Throws<InvalidOperationException>(() => app.Host.Tap("UI/Canvas_UI/Button_Play"));
         app.Host.Escape();

@@ -29,6 +29,19 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheDataButtonHasABandOfItsOwnClearOfTheLanguageFieldAndTheRim()
+    {
+        using var app = InEditor();
+        OpenSettings(app);
+        var window = app.Object(Canvas + "Window_Setting").WorldRect;
+        var data = app.Object(Setting + "Button_Data").WorldRect;
+        var field = app.Object(Setting + "Row_Language/D_Language").WorldRect;
+        Assert.True(field.Y - data.YMax >= 30, $"the button {data} crowds the language field {field}");
+        Assert.True(data.Y - window.Y >= 30 && window.XMax - data.XMax >= 30 && data.X - window.X >= 30,
+            $"the button {data} crowds the window's rim {window}");
+    }
+
+    [Fact]
     public void SlidersActAtOnceAndTheStoreIsFlushedOnCloseAndNotBefore()
     {
         var prefs = new MemoryPreferenceStore();
@@ -283,6 +296,20 @@ public sealed class WindowTests
         app.Host.RunSeconds(0.5f);
         Assert.False(app.S.bShowReviewPopup);
         Assert.Equal(market == 2 ? ["itms-apps://itunes.apple.com/app/id1493072251"] : [], app.Platform.LinksOpened);
+    }
+
+    [Fact]
+    public void TheReviewWindowSitsUnderTheMenusTitleInsideTheCanvas()
+    {
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main });
+        app.Host.Tap(Canvas + "Anchor_Bottom/Button_Review/Img_Icon");
+        app.Host.RunSeconds(0.6f);
+        var ribbon = app.Object(Canvas + "Window_Review/Header").WorldRect;
+        var window = app.Object(Canvas + "Window_Review").WorldRect;
+        var title = app.Object(Canvas + "Titles").WorldRect;
+        var canvas = app.Object(Canvas + "Img_Background").WorldRect;
+        Assert.False(ribbon.Overlaps(title), $"the ribbon {ribbon} lies over the title {title}");
+        Assert.True(window.Y > canvas.Y && ribbon.YMax < canvas.YMax, $"the window {window} leaves the canvas {canvas}");
     }
 
     [Fact]

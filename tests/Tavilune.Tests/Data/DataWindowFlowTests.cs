@@ -85,6 +85,9 @@ public class DataWindowFlowTests : IDisposable
         var data = DataController.For(app.World);
         Assert.Equal(dropped, data.Offered?.Path);
         Assert.EndsWith("holds 4 avatars and 2 pages.", app.Find<Text>(Confirm + "Txt_Holds").Content);
+        // One ribbon over the data window: the confirmation's, not two stacked.
+        Assert.True(app.Object(Confirm + "Header").ActiveInHierarchy);
+        Assert.False(app.Object(Window + "Header").ActiveSelf);
         app.World.Application.RaiseFilesDropped([made]);
         Assert.Equal(dropped, data.Offered?.Path);
 
@@ -124,6 +127,62 @@ public class DataWindowFlowTests : IDisposable
         app.Host.Tap(Confirm + "Button_Add");
         app.WaitFor(SceneNames.Main);
         Assert.Equal("Added 0 avatars and 1 page.", Notices.For(app.World).CurrentMessage);
+    }
+
+    [Fact]
+    public void ABackupFolderThatCannotBeMadeIsToldWithTheFolderAndNothingIsClaimed()
+    {
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        // A file where the folder should be: no folder can be made, whoever runs the test.
+        var folder = _backups.File("Backups");
+        File.WriteAllBytes(folder, [1, 2, 3]);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(folder));
+        app.PlayIntoSceneEditor();
+        app.Host.Tap("UI/Canvas_UI/Button_Setting");
+        app.Host.RunSeconds(0.5f);
+        app.Host.Tap(Setting + "Button_Data");
+        app.Host.RunSeconds(0.5f);
+        Assert.Equal(string.Format(DataTexts.Hint.English, folder), app.Find<Text>(Window + "Area_List/Txt_Hint").Content);
+
+        app.Host.Tap(Window + "Button_BackUp");
+        app.Host.RunSeconds(0.5f);
+        var notices = Notices.For(app.World);
+        Assert.Equal(DataTexts.BackupFailed.English, notices.CurrentMessage);
+        Assert.StartsWith(folder + "\n", notices.CurrentDetail);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(folder));
+        app.Host.Tap(NoticeOkay);
+        app.Host.RunSeconds(0.6f);
+        Assert.True(DataController.IsShowing(app.World));
+    }
+
+    [Fact]
+    public void TheDataWindowGetsItsRibbonBackWhenTheConfirmationOverItIsCancelled()
+    {
+        string file;
+        using (var other = SqlitePreferenceStore.Open(_other.Path))
+        {
+            Fill(other, [0], [0]);
+            file = Backups(other, _other.File("out")).BackUp();
+        }
+        using var store = SqlitePreferenceStore.Open(_data.Path);
+        using var app = new CoreHarness(new AppOptions { StartScene = SceneNames.Main }, store: store);
+        app.World.Services.Set<IPreferenceBackup>(store);
+        app.World.Services.Set(new DataBackupSettings(_backups.Path));
+        app.PlayIntoSceneEditor();
+        app.Host.Tap("UI/Canvas_UI/Button_Setting");
+        app.Host.RunSeconds(0.5f);
+        app.Host.Tap(Setting + "Button_Data");
+        app.Host.RunSeconds(0.5f);
+
+        app.World.Application.RaiseFilesDropped([file]);
+        app.Host.RunSeconds(0.5f);
+        Assert.False(app.Object(Window + "Header").ActiveSelf);
+        app.Host.Escape();
+        app.Host.RunSeconds(0.6f);
+        Assert.False(app.Object(Confirm.TrimEnd('/')).ActiveSelf);
+        Assert.True(app.Object(Window + "Header").ActiveInHierarchy);
     }
 
     [Fact]

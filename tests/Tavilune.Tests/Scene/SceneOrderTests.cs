@@ -101,6 +101,48 @@ public sealed class SceneOrderTests
         AssertOneOrder(sc, SceneCategory.Pet, sc.L_Pet.ToList());
     }
 
+    [Theory]
+    [InlineData(SceneCategory.Avatar)]
+    [InlineData(SceneCategory.Etc)]
+    [InlineData(SceneCategory.Pet)]
+    [InlineData(SceneCategory.SpeechBubble)]
+    [InlineData(SceneCategory.Font)]
+    public void AnObjectJustPlacedIsTheSelectedOneAndThePageKeysMoveIt(int category)
+    {
+        using var h = Editor();
+        var sc = h.SC;
+        void PlaceOne(int n)
+        {
+            if (category == SceneCategory.Avatar)
+            {
+                if (sc.iCurrentCategory != 0) Tap(h, "MenuCategory/Tab_0");
+                Tap(h, "Category_Avatar/Slot_" + n % 2);
+            }
+            else Place(h, category, n % 2);
+        }
+        var list = sc.ObjectList(category);
+        PlaceOne(0);
+        Assert.Same(list[0], sc.GO_Selected);
+        PlaceOne(1);
+        var (first, placed) = (list[0], list[1]);
+        Assert.Same(placed, sc.GO_Selected);
+        Assert.True(sc.GO_OrderControl!.ActiveInHierarchy);
+        Assert.True(sc.GO_SelectionMarker!.ActiveSelf);
+        // The selection is no part of the page: one undo step per placement, as before.
+        Assert.Equal(2, sc.History.UndoCount);
+        var asPlaced = Stored(sc);
+
+        h.Host.PressKey(Key.PageDown);
+        Assert.Equal([placed, first], list);
+        Assert.Same(placed, sc.GO_Selected);
+        Assert.NotEqual(asPlaced, Stored(sc));
+        // Undo rebuilds the page the way a load does.
+        h.Host.PressKey(Key.Z, KeyModifiers.Control);
+        Assert.Equal(asPlaced, Stored(sc));
+        h.Host.PressKey(Key.Z, KeyModifiers.Control);
+        Assert.Single(list);
+    }
+
     [Fact]
     public void AtTheEndOfItsKindAMoveDoesNothingAndTheControlGreysThatWay()
     {

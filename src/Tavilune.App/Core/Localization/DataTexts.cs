@@ -68,19 +68,20 @@ public static class DataTexts
         "Backed up as “{0}”.", "「{0}」としてバックアップしました。", "“{0}”(으)로 백업했습니다.", "已备份为“{0}”。", "已備份為「{0}」。", "Sauvegardé sous « {0} ».",
         "Gesichert als „{0}“.", "Copia guardada como «{0}».", "Backup salvo como “{0}”.", "Копия сохранена как «{0}».", "สำรองข้อมูลเป็น “{0}” แล้ว", "Đã sao lưu thành “{0}”.");
 
+    /// <summary>The folder and the reason follow below it.</summary>
     public static readonly Localized BackupFailed = new(
-        "The backup could not be made. Please check that the Documents folder can be written and has free space.",
-        "バックアップできませんでした。ドキュメントフォルダーに書き込めるか、空き容量があるか確認してください。",
-        "백업하지 못했습니다. 문서 폴더에 쓸 수 있는지, 공간이 남아 있는지 확인해 주세요.",
-        "无法备份。请检查“文档”文件夹是否可写入、空间是否足够。",
-        "無法備份。請檢查「文件」資料夾是否可寫入、空間是否足夠。",
-        "La sauvegarde n’a pas pu être faite. Vérifiez que le dossier Documents est accessible en écriture et a de la place.",
-        "Die Sicherung war nicht möglich. Bitte prüfen Sie, ob der Ordner Dokumente beschreibbar ist und Platz hat.",
-        "No se pudo hacer la copia. Comprueba que la carpeta Documentos admite escritura y tiene espacio.",
-        "Não foi possível fazer o backup. Verifique se a pasta Documentos aceita gravação e tem espaço livre.",
-        "Не удалось сохранить копию. Проверьте, что в папку «Документы» можно писать и в ней есть место.",
-        "สำรองข้อมูลไม่สำเร็จ โปรดตรวจสอบว่าโฟลเดอร์เอกสารเขียนได้และมีพื้นที่ว่าง",
-        "Không thể sao lưu. Hãy kiểm tra thư mục Tài liệu có ghi được và còn dung lượng không.");
+        "The backup could not be made. Please check that the backup folder can be written and has free space.",
+        "バックアップできませんでした。バックアップ用フォルダーに書き込めるか、空き容量があるか確認してください。",
+        "백업하지 못했습니다. 백업 폴더에 쓸 수 있는지, 공간이 남아 있는지 확인해 주세요.",
+        "无法备份。请检查备份文件夹是否可写入、空间是否足够。",
+        "無法備份。請檢查備份資料夾是否可寫入、空間是否足夠。",
+        "La sauvegarde n’a pas pu être faite. Vérifiez que le dossier des sauvegardes est accessible en écriture et a de la place.",
+        "Die Sicherung war nicht möglich. Bitte prüfen Sie, ob der Sicherungsordner beschreibbar ist und Platz hat.",
+        "No se pudo hacer la copia. Comprueba que la carpeta de copias admite escritura y tiene espacio.",
+        "Não foi possível fazer o backup. Verifique se a pasta de backups aceita gravação e tem espaço livre.",
+        "Не удалось сохранить копию. Проверьте, что в папку для копий можно писать и в ней есть место.",
+        "สำรองข้อมูลไม่สำเร็จ โปรดตรวจสอบว่าโฟลเดอร์สำรองข้อมูลเขียนได้และมีพื้นที่ว่าง",
+        "Không thể sao lưu. Hãy kiểm tra thư mục sao lưu có ghi được và còn dung lượng không.");
 
     /// <summary>The confirmation's first line: {0} when the backup was made, {1} its avatars, {2} its pages (counted).</summary>
     public static readonly Localized Holds = new(

@@ -17,4 +17,10 @@ public interface ISceneDialogs
     void CompletePicture();
     void CompleteMovie();
     void MovieFail();
+
+    /// <summary>
+    /// The window is asked to close with unsaved work: the leave question, whose Yes closes the window. Asked again
+    /// while it is open, nothing new opens.
+    /// </summary>
+    void AskBeforeClosing() { }
 }

@@ -6,8 +6,11 @@ namespace Tavilune.App.Storage.Dialogs;
 /// </summary>
 public sealed class InfoPending
 {
-    /// <summary>-1 none, 0 reset the page, 1 leave the editor.</summary>
+    /// <summary>-1 none, 0 reset the page, 1 leave the editor, <see cref="CloseWindow"/> close the window.</summary>
     public int iWarning = -1;
+
+    /// <summary>The <see cref="iWarning"/> of the question asked when the window is closed with unsaved work.</summary>
+    public const int CloseWindow = 2;
     public bool bDeleteAllItem;
     public int iSelectedSlot;
     public bool bDeleteSave;
@@ -17,13 +20,14 @@ public sealed class InfoPending
     public bool bAvatarEdit;
 
     /// <summary>What the hiding step runs, in order.</summary>
-    public enum Action { Exit, Init, DeleteAllItems, DeleteData, SaveData, AvatarAddEdit, AvatarDelete }
+    public enum Action { Quit, Exit, Init, DeleteAllItems, DeleteData, SaveData, AvatarAddEdit, AvatarDelete }
 
     /// <summary>Consumes every pending action, in the order they must run, clearing each flag before it is run.</summary>
     public List<(Action action, int slot)> Take()
     {
         var list = new List<(Action, int)>();
-        if (iWarning == 1) list.Add((Action.Exit, 0));
+        if (iWarning == CloseWindow) list.Add((Action.Quit, 0));
+        else if (iWarning == 1) list.Add((Action.Exit, 0));
         else if (iWarning == 0) list.Add((Action.Init, 0));
         iWarning = -1;
         if (bDeleteAllItem) { bDeleteAllItem = false; list.Add((Action.DeleteAllItems, 0)); }

@@ -95,6 +95,7 @@ public sealed class SInfoController : Component, ISceneDialogs
     {
         switch (action)
         {
+            case InfoPending.Action.Quit: World.Platform.Quit(); break;
             case InfoPending.Action.Exit: SC_Controller.Exit(); break;
             case InfoPending.Action.Init: SC_Controller.Init(); break;
             case InfoPending.Action.DeleteAllItems: SC_Controller.DeleteAllItems(); break;
@@ -166,6 +167,14 @@ public sealed class SInfoController : Component, ISceneDialogs
         Open(InfoSound.Click, true, InfoButtons.Accept | InfoButtons.Cancel, "");
         iWarning = kind;
         Txt_Info.Content = T(row);
+    }
+
+    public void AskBeforeClosing()
+    {
+        // Already asked (or already answered yes, and the window is on its way out): nothing stacks.
+        if (iWarning == InfoPending.CloseWindow && GO_Window.ActiveSelf) return;
+        Open(InfoSound.Click, true, InfoButtons.Accept | InfoButtons.Cancel, T(SceneInfoTexts.ExitConfirm));
+        iWarning = InfoPending.CloseWindow;
     }
 
     public void FailDelete() => Open(InfoSound.Warning, false, InfoButtons.Okay, T(SceneInfoTexts.FailDelete));

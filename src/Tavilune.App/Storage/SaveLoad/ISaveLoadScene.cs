@@ -17,4 +17,7 @@ public interface ISaveLoadScene : ISceneRecordSource, ISceneRecordTarget
 
     /// <summary>The window has closed: the editor takes its input back.</summary>
     void ExitSaveLoad();
+
+    /// <summary>The page as it shows now was saved or loaded.</summary>
+    void PageStored() { }
 }

@@ -252,6 +252,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
             Failed(FailureTexts.PageNotSaved, e);
             return;
         }
+        SC_Controller.PageStored();
         LoadSlot(k, n);
     }
 
@@ -384,6 +385,7 @@ public sealed class SSaveLoadController : Component, ISaveLoadWindow, ISaveSlotA
         var r = sSaveScene.Decode(n);
         if (r is null) { SIC_Controller.LoadEmpty(); return; }
         SC_Controller.RestorePage(r);
+        SC_Controller.PageStored();
         SLW_Window.OnClickSaveLoadExit();
     }
 
