@@ -76,9 +76,23 @@ public static partial class ProcessBench
                     var v = Median(results[(who, m)].Select(x => x.First));
                     Console.WriteLine(FormattableString.Invariant($"    {Label(m),-28} median {v,6:0} ms  {v / floor:0.00}x the empty window"));
                 }
+                PrintTraces(results, who, modes);
             }
         }
         finally { foreach (var d in dirs) Directory.Delete(d, true); }
+    }
+
+    /// <summary>Where each screen's time goes: the median moment (ms from process start) at the end of each phase.</summary>
+    private static void PrintTraces(Dictionary<(int, string), List<Sample>> results, int who, string[] modes)
+    {
+        foreach (var m in modes)
+        {
+            var samples = results[(who, m)];
+            if (samples.Count == 0 || samples[0].Trace.Length == 0) continue;
+            var phases = samples[0].Trace.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => p[..p.LastIndexOf(':')]).Distinct().ToList();
+            var parts = phases.Select(ph => (ph, Median(samples.Select(r => At(r.Trace, ph)).Where(x => !double.IsNaN(x))))).OrderBy(p => p.Item2);
+            Console.WriteLine($"      {Label(m)}: " + string.Join(", ", parts.Select(p => FormattableString.Invariant($"{p.ph} {p.Item2:0}"))));
+        }
     }
 
     public static void Memory(string[] args)

@@ -116,6 +116,8 @@ public sealed class GpuTextures : IDisposable
     {
         foreach (var t in _retired) t.Dispose();
         _retired.Clear();
+        // The last frame's pictures still counted as coming (one that went elsewhere) size no page of this one.
+        _upcomingSizes.Clear();
         _book.NextFrame();
         if (++_frames % SweepFrames == 0) ReleaseForgotten();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -400,6 +402,7 @@ public sealed class GpuTextures : IDisposable
     public void UploadAhead(IReadOnlyList<DrawCommand> commands)
     {
         _upcoming = 0;
+        _upcomingSizes.Clear();
         foreach (var c in commands)
         {
             if (c.Kind != DrawCommandKind.Quad || c.Texture is not { } t) continue;
@@ -431,8 +434,10 @@ public sealed class GpuTextures : IDisposable
         _aheadWhole.Clear();
     }
 
-    // Pixels of this frame's pictures still to go onto pages, so a page grows once for all of them.
+    // Pixels of this frame's pictures still to go onto pages, so a page grows once for all of them; and their sizes
+    // (borders included) in the order they are drawn, so a page opened this frame is made large enough for them at once.
     private long _upcoming;
+    private readonly List<(int W, int H)> _upcomingSizes = new();
     private readonly HashSet<object> _counted = new(ReferenceEqualityComparer.Instance);
 
     private long UpcomingPixels(Texture t, Sprite? sprite)
@@ -440,10 +445,49 @@ public sealed class GpuTextures : IDisposable
         if (SpriteOf(t, sprite) is { } part)
         {
             if (t.BackendHandle is SheetSprites s && s.Regions.ContainsKey(part)) return 0;
-            return _counted.Add(part) ? (long)(part.Width + 2 * AtlasPage.Padding) * (part.Height + 2 * AtlasPage.Padding) : 0;
+            return _counted.Add(part) ? Upcoming(part.Width, part.Height) : 0;
         }
         if (t.BackendHandle is TextureRegion || IsLarge(t) || t.Rgba is not null) return 0;
-        return _counted.Add(t) ? (long)(t.Width + 2 * AtlasPage.Padding) * (t.Height + 2 * AtlasPage.Padding) : 0;
+        return _counted.Add(t) ? Upcoming(t.Width, t.Height) : 0;
+    }
+
+    private long Upcoming(int width, int height)
+    {
+        int w = width + 2 * AtlasPage.Padding, h = height + 2 * AtlasPage.Padding;
+        if (width <= MaxAtlasPicture && height <= MaxAtlasPicture) _upcomingSizes.Add((w, h));
+        return (long)w * h;
+    }
+
+    /// <summary>
+    /// The size of a page opened for a picture of <paramref name="w"/> x <paramref name="h"/> (borders included) while
+    /// <paramref name="rest"/> are still to come this frame (in the order they are drawn; the picture itself may be
+    /// among them): the smallest, going up from <paramref name="first"/> in the steps a page grows by, that holds them
+    /// all as the packer would place them, so the page is made once, neither grown in the middle of the frame nor larger
+    /// than it needs; the largest size, <paramref name="max"/>, when no size holds them all.
+    /// </summary>
+    public static (int W, int H) NewPageSize(int w, int h, IReadOnlyList<(int W, int H)> rest, int first = FirstPageSize, int max = MaxPageSize)
+    {
+        int pageW = first, pageH = first;
+        while (pageW < max && pageW < w) pageW *= 2;
+        while (pageH < max && pageH < h) pageH *= 2;
+        var others = rest.ToList();
+        var self = others.IndexOf((w, h));
+        if (self >= 0) others.RemoveAt(self);
+        while (!Holds(pageW, pageH, w, h, others) && (pageW < max || pageH < max))
+        {
+            if (pageW <= pageH && pageW < max) pageW *= 2;
+            else pageH = Math.Min(max, pageH + Math.Min(pageH, max / 4));
+        }
+        return (pageW, pageH);
+    }
+
+    private static bool Holds(int pageW, int pageH, int w, int h, List<(int W, int H)> rest)
+    {
+        var packer = new SkylinePacker(pageW, pageH);
+        if (!packer.TryPlace(w, h, out _, out _)) return false;
+        foreach (var (rw, rh) in rest)
+            if (!packer.TryPlace(rw, rh, out _, out _)) return false;
+        return true;
     }
 
     /// <inheritdoc cref="UploadAhead(IReadOnlyList{DrawCommand})"/>
@@ -571,6 +615,8 @@ public sealed class GpuTextures : IDisposable
             if (page.TryAdd(pic, version, grow, bordered, sourceX, sourceY) is not { } r) return null;
             _book.Resize(page, page.Area);
             _upcoming = Math.Max(0, _upcoming - (long)w * h);
+            var placed = _upcomingSizes.IndexOf((w, h));
+            if (placed >= 0) _upcomingSizes.RemoveAt(placed);
             return r;
         }
         // The page of its folder, grown if it must; then any page as it is; then any page grown; then a new page.
@@ -579,15 +625,7 @@ public sealed class GpuTextures : IDisposable
             if (Try(page, false) is { } r) return Placed(r, group);
         foreach (var page in _pages)
             if (Try(page, true) is { } r) return Placed(r, group);
-        int pageW = FirstPageSize, pageH = FirstPageSize;
-        while (pageW < _pageSize && pageW < w) pageW *= 2;
-        while (pageH < _pageSize && pageH < h) pageH *= 2;
-        // Room for what follows this frame too (see AtlasPage.Grow), in the same steps a page grows by.
-        while ((long)pageW * pageH * 0.8 < (long)w * h + _upcoming && (pageW < _pageSize || pageH < _pageSize))
-        {
-            if (pageW <= pageH && pageW < _pageSize) pageW *= 2;
-            else pageH = Math.Min(_pageSize, pageH + Math.Min(pageH, _pageSize / 4));
-        }
+        var (pageW, pageH) = NewPageSize(w, h, _upcomingSizes, FirstPageSize, _pageSize);
         var fresh = new AtlasPage(_device, pageW, pageH, _pageSize, Retire, Copier);
         _pages.Add(fresh);
         _book.AddPage(fresh, fresh.Area);

@@ -12,13 +12,10 @@ namespace Tavilune.Desktop.Rendering;
 public sealed class PageCopier : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
+    private SpriteBatch? _batch;
 
-    public PageCopier(GraphicsDevice device)
-    {
-        _device = device;
-        _batch = new SpriteBatch(device);
-    }
+    /// <param name="device">The device; the batch that draws the copies is made at the first copy (a start seldom needs one).</param>
+    public PageCopier(GraphicsDevice device) => _device = device;
 
     public Texture2D Enlarge(Texture2D old, int width, int height)
     {
@@ -30,6 +27,7 @@ public sealed class PageCopier : IDisposable
         {
             _device.SetRenderTarget(fresh);
             _device.Clear(Color.Transparent);
+            _batch ??= new SpriteBatch(_device);
             _batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
             _batch.Draw(old, Vector2.Zero, Color.White);
             _batch.End();
@@ -43,5 +41,5 @@ public sealed class PageCopier : IDisposable
         return fresh;
     }
 
-    public void Dispose() => _batch.Dispose();
+    public void Dispose() => _batch?.Dispose();
 }
