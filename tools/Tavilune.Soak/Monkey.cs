@@ -20,7 +20,7 @@ internal static class Monkey
 
     private static readonly string[] Words = ["hello", "숲", "ひみつ", "ป่าไม้", "Tavilune", "🌙", "ÉÀ", "12", "пирог", "xyz"];
 
-    public static int Run(double minutes, int seed, string outDir, string window, bool stats = false)
+    public static int Run(double minutes, int seed, string outDir, string window, bool stats = false, string scene = "")
     {
         var data = Path.Combine(outDir, "data");
         var pictures = Path.Combine(outDir, "pictures");
@@ -41,9 +41,11 @@ internal static class Monkey
             var scriptPath = Path.Combine(outDir, $"monkey-{sessions}.txt");
             File.WriteAllText(scriptPath, Script(random, left.TotalSeconds, buttons));
             var sessionClock = Stopwatch.StartNew();
-            using var app = stats
-                ? AppRun.Start(data, pictures, "--window", window, "--script", scriptPath, "--stats")
-                : AppRun.Start(data, pictures, "--window", window, "--script", scriptPath);
+            // --scene starts every session on that screen (e.g. 04.Scene, the scene editor) instead of the main menu.
+            var appArgs = new List<string> { "--window", window, "--script", scriptPath };
+            if (stats) appArgs.Add("--stats");
+            if (scene.Length > 0) appArgs.AddRange(["--scene", scene]);
+            using var app = AppRun.Start(data, pictures, [.. appArgs]);
             var nextSample = TimeSpan.Zero;
             while (!app.WaitForExit(TimeSpan.FromMilliseconds(500)))
             {

@@ -13,7 +13,7 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")
         {
-            Console.WriteLine("usage: monkey [--minutes N] [--seed S] [--out DIR] [--window WxH] [--stats]\n       kill-loop [--kills N] [--seed S] [--out DIR]\n       hostile [--repeats N] [--out DIR]");
+            Console.WriteLine("usage: monkey [--minutes N] [--seed S] [--out DIR] [--window WxH] [--stats] [--scene NAME]\n       kill-loop [--kills N] [--seed S] [--out DIR]\n       hostile [--repeats N] [--out DIR]");
             return args.Length == 0 ? 2 : 0;
         }
         string Opt(string name, string fallback)
@@ -27,7 +27,7 @@ internal static class Program
         Directory.CreateDirectory(outDir);
         return args[0] switch
         {
-            "monkey" => Monkey.Run(double.Parse(Opt("--minutes", "10"), CultureInfo.InvariantCulture), seed, outDir, Opt("--window", "540x960"), args.Contains("--stats")),
+            "monkey" => Monkey.Run(double.Parse(Opt("--minutes", "10"), CultureInfo.InvariantCulture), seed, outDir, Opt("--window", "540x960"), args.Contains("--stats"), Opt("--scene", "")),
             "hostile" => Hostile.Run(outDir, int.Parse(Opt("--repeats", "3"), CultureInfo.InvariantCulture)),
             "kill-loop" => KillLoop.Run(int.Parse(Opt("--kills", "200"), CultureInfo.InvariantCulture), seed, outDir),
             _ => Fail($"unknown command {args[0]}"),

@@ -137,6 +137,8 @@ public sealed class Notices : Component
     private void Fit(string message, string? detail)
     {
         float width = NoticesLayout.Width - 70;
+        // The ribbon reaches down to where the message would start: the message begins a little lower under it.
+        float headerRoom = GO_Header.ActiveSelf ? 14 : 0;
         int size = MessageSize;
         float height;
         float messageHeight, detailHeight;
@@ -144,7 +146,7 @@ public sealed class Notices : Component
         {
             messageHeight = EstimateLines(message, width, size) * size * 1.6f;
             detailHeight = detail is null ? 0 : EstimateLines(detail, width, DetailSize) * DetailSize * 1.5f;
-            height = 56 + messageHeight + (detail is null ? 0 : 20 + detailHeight) + 28 + 76 + 40;
+            height = 56 + headerRoom + messageHeight + (detail is null ? 0 : 20 + detailHeight) + 28 + 76 + 40;
             if (height <= MaxHeight || size <= SmallestMessageSize) break;
             size--;
         }
@@ -153,7 +155,7 @@ public sealed class Notices : Component
         height = Math.Clamp(height, NoticesLayout.Height, MaxHeight);
         GO_Window.Size = new System.Numerics.Vector2(NoticesLayout.Width, height);
         // A short message in the taller window sits in the middle of the room above the button.
-        float top = height / 2 - 56 - Math.Max(0, height - needed) / 2;
+        float top = height / 2 - 56 - headerRoom - Math.Max(0, height - needed) / 2;
         Txt_Message.FontSize = size;
         Txt_Message.Alignment = TextAnchor.UpperCenter;
         Txt_Message.GameObject.Size = new System.Numerics.Vector2(width, messageHeight);

@@ -84,22 +84,8 @@ internal sealed class ScenePrefabs
         field.Enabled = false;
         go.AddComponent<SpeechBubbleDisable>().IF_SpeechBubble = field;
 
-        // The character count near the limit, shown while the player types (BubbleTextLimit).
-        var counter = _world.CreateObject("Counter", fieldGo);
-        var pill = UiKit.AddImage(counter, UiKit.UiSprite(_world, UiSprites.RoundedWhite), BubbleTextLimit.CounterSize);
-        pill.RaycastTarget = false;
-        var count = UiKit.AddLabel(_world.CreateObject("Txt_Counter", counter), "", 20, TextAnchor.MiddleCenter, UiPalette.SceneInk);
-        count.GameObject.Size = BubbleTextLimit.CounterSize;
-        count.FontName = text.FontName;
-        count.Bold = true;
-        count.Wrap = false;
-        count.RaycastTarget = false;
-        var limit = go.AddComponent<BubbleTextLimit>();
-        limit.IF_SpeechBubble = field;
-        limit.GO_Counter = counter;
-        limit.Img_Counter = pill;
-        limit.Txt_Counter = count;
-        counter.SetActive(false);
+        // The character count near the limit, shown while the player types, under the text.
+        TextLimitCounter.Attach<BubbleTextLimit>(_world, go, field, fieldGo, text.FontName, above: false);
         return go;
     }
 

@@ -16,15 +16,16 @@ public static class FrameReader
     }
 
     /// <summary>The same, reading through <paramref name="rgbaBuffer"/>, which is made or grown when too small and kept
-    /// by the caller for the next read (a recording reads 40 frames; each would otherwise leave 3.7 MB behind).</summary>
-    public static RgbImage ReadRgb(RenderTarget2D target, Rectangle area, ref byte[]? rgbaBuffer)
+    /// by the caller for the next read (a recording reads 40 frames; each would otherwise leave 3.7 MB behind).
+    /// The RGB goes into <paramref name="rgb"/> when it is exactly the size needed, else into a new array.</summary>
+    public static RgbImage ReadRgb(RenderTarget2D target, Rectangle area, ref byte[]? rgbaBuffer, byte[]? rgb = null)
     {
         area = Rectangle.Intersect(area, new Rectangle(0, 0, target.Width, target.Height));
         int bytes = Math.Max(1, area.Width * area.Height * 4);
         if (rgbaBuffer is null || rgbaBuffer.Length < bytes) rgbaBuffer = GC.AllocateUninitializedArray<byte>(bytes);
         var rgba = rgbaBuffer;
         if (area.Width > 0 && area.Height > 0) target.GetData(0, area, rgba, 0, area.Width * area.Height * 4);
-        var rgb = new byte[area.Width * area.Height * 3];
+        if (rgb is null || rgb.Length != area.Width * area.Height * 3) rgb = new byte[area.Width * area.Height * 3];
         for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
         {
             rgb[j] = rgba[i]; rgb[j + 1] = rgba[i + 1]; rgb[j + 2] = rgba[i + 2];

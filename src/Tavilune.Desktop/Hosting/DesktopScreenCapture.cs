@@ -41,6 +41,12 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
         return Render(background);
     }
 
+    public RgbImage RenderObjects(GameObject root, Engine.Color background, byte[]? reuse)
+    {
+        _builder.BuildSubtree(root, _list);
+        return Render(background, reuse);
+    }
+
     public Engine.Platform.PixelPicture RenderRegion(GameObject root, Engine.Rect region, int width, int height, Engine.Color? background)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -64,7 +70,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
         finally { _device.SetRenderTargets(previous); }
     }
 
-    private RgbImage Render(Engine.Color background)
+    private RgbImage Render(Engine.Color background, byte[]? reuse = null)
     {
         var vp = _viewport();
         int w = vp.PixelWidth, h = vp.PixelHeight;
@@ -81,7 +87,7 @@ public sealed class DesktopScreenCapture : IScreenCapture, IDisposable
         _canvas.Clear(background);
         _renderer.Render(_list);
         _canvas.End();
-        var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h), ref _readBuffer);
+        var pic = FrameReader.ReadRgb(_target, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h), ref _readBuffer, reuse);
         _device.SetRenderTargets(previous);
         return pic;
     }

@@ -15,6 +15,12 @@ public interface IScreenCapture
     RgbImage RenderObjects(GameObject root, Color background);
 
     /// <summary>
+    /// The same, drawn into <paramref name="reuse"/> when it is exactly the picture's size (a recording hands back the
+    /// frames it no longer needs, so 40 frames do not leave 40 pictures behind); a new array otherwise.
+    /// </summary>
+    RgbImage RenderObjects(GameObject root, Color background, byte[]? reuse) => RenderObjects(root, background);
+
+    /// <summary>
     /// Only <paramref name="root"/> and what is below it, the canvas rectangle <paramref name="region"/> drawn into
     /// <paramref name="width"/> x <paramref name="height"/> pixels whatever the window's size (an export at the art's
     /// own resolution), on <paramref name="background"/> or, when null, on a transparent ground. Straight-alpha RGBA.

@@ -196,6 +196,8 @@ public static class GifEncoder
         {
             starts[k] = at;
             Buffer.BlockCopy(samples[k], 0, pixels, at, sampleLengths[k]);
+            // Copied: the frame's own array goes now rather than after the palette is learnt and refined.
+            samples[k] = null!;
             at += sampleLengths[k];
         }
         // A pixel counts once for every frame it is seen in, until a later frame changes it. A frame's gathered pixels

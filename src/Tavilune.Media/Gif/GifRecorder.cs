@@ -242,7 +242,7 @@ public sealed class GifRecorder : IGifRecorder
     private void Take(IScreenCapture capture, float t)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _held = capture.RenderObjects(_camera!, _background);
+        _held = capture.RenderObjects(_camera!, _background, _frames?.TakeSpare());
         _captures.Add((t, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds));
         _heldAt = t;
         _heldAdded = false;
@@ -276,22 +276,38 @@ public sealed class GifRecorder : IGifRecorder
         var failed = _onFailed;
         var progress = _onSaveProgress;
         _onSaved = null; _onFailed = null; _onSaveProgress = null;
-        if (work.IsCanceled) return;
-        if (work.IsFaulted)
-        {
-            failed?.Invoke(work.Exception?.GetBaseException().Message ?? "encoding failed");
-            return;
-        }
         try
         {
-            _world.Platform.Files.WriteAllBytes(_savePath, work.Result);
+            if (work.IsCanceled) return;
+            if (work.IsFaulted)
+            {
+                failed?.Invoke(work.Exception?.GetBaseException().Message ?? "encoding failed");
+                return;
+            }
+            try
+            {
+                _world.Platform.Files.WriteAllBytes(_savePath, work.Result);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failed?.Invoke(e.Message);
+                return;
+            }
+            if (_reported < 1f) progress?.Invoke(1f);
+            saved?.Invoke(_savePath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failed?.Invoke(e.Message);
-            return;
-        }
-        if (_reported < 1f) progress?.Invoke(1f);
-        saved?.Invoke(_savePath);
+        finally { ReleaseEncoding(); }
+    }
+
+    /// <summary>
+    /// An encoding leaves some hundred megabytes of large arrays behind (the frames read back, their colours, the
+    /// palette's samples, the indexed frames), and the heap keeps the room they took until the collector compacts it.
+    /// One compacting collection once the file is written gives it back: a few milliseconds, once per recording,
+    /// while the saved notice opens.
+    /// </summary>
+    private static void ReleaseEncoding()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -21,6 +21,8 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
     private readonly System.Collections.Concurrent.BlockingCollection<Action> _queue = new();
     private Thread? _thread;
     private byte[]? _previous, _changes;
+    // The frame before the last stored one, no longer read by the store: the next capture may draw into it.
+    private byte[]? _spare;
     private Exception? _fault;
     private long _bytes;
     private int _count;
@@ -49,6 +51,12 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         if (rgb.Length != width * height * 3) throw new ArgumentException("RGB pixels, 3 bytes each", nameof(rgb));
         Enqueue(() => Store(width == _width && height == _height ? rgb : new GifFrame(rgb, width, height).Resized(_width, _height).Rgb));
     }
+
+    /// <summary>
+    /// A frame's array the store is done with (it was added before and is no longer compared with), for the caller to
+    /// fill with a later frame and <see cref="Add"/> again; null when there is none. Each is handed out once.
+    /// </summary>
+    public byte[]? TakeSpare() => Interlocked.Exchange(ref _spare, null);
 
     /// <summary>Adds the last frame again (the frame loop stalled past a step).</summary>
     public void Repeat()
@@ -86,7 +94,11 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         if (rgb is null) packed = null;
         else if (_previous is null) packed = Deflate(rgb, rgb.Length, 0);
         else packed = Changes(_previous, rgb);
-        if (rgb is not null) _previous = rgb;
+        if (rgb is not null)
+        {
+            if (_previous is { } old && !ReferenceEquals(old, rgb)) Volatile.Write(ref _spare, old);
+            _previous = rgb;
+        }
         if (packed is not null) Interlocked.Add(ref _bytes, packed.Length);
         lock (_frames) _frames.Add(packed);
     }
@@ -193,5 +205,6 @@ public sealed class RecordedFrames : IGifFrameSource, IDisposable
         lock (_frames) _frames.Clear();
         _previous = null;
         _changes = null;
+        _spare = null;
     }
 }

@@ -59,6 +59,46 @@ public sealed class RecordedFramesTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FramesDrawnIntoTheSparesTheStoreHandsBackComeBackExactly(bool inline)
+    {
+        // The recorder draws each capture into an array the store gave back; a spare still compared with would
+        // corrupt the next frame's changes.
+        int w = 29, h = 17;
+        var rng = new Random(9);
+        var frames = new List<byte[]>();
+        var frame = new byte[w * h * 3];
+        rng.NextBytes(frame);
+        for (int k = 0; k < 15; k++)
+        {
+            frame = (byte[])frame.Clone();
+            for (int i = 0; i < 30 * (k % 5); i++) frame[rng.Next(frame.Length)] = (byte)rng.Next(256);
+            frames.Add(frame);
+        }
+        using var held = new RecordedFrames(w, h, inline);
+        int reused = 0;
+        var seen = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+        foreach (var f in frames)
+        {
+            var into = held.TakeSpare();
+            if (into is null) into = new byte[w * h * 3];
+            else { reused++; Assert.True(seen.Contains(into), "a spare the store was never given"); }
+            f.CopyTo(into, 0);
+            seen.Add(into);
+            held.Add(into, w, h);
+        }
+        held.Complete();
+        using var raw = new MemoryStream();
+        held.WriteRaw(raw);
+        var all = raw.ToArray();
+        for (int k = 0; k < frames.Count; k++)
+            Assert.True(all.AsSpan(k * w * h * 3, w * h * 3).SequenceEqual(frames[k]), $"frame {k}");
+        // Stored one after another, every frame from the third on can reuse the one two before it.
+        if (inline) Assert.Equal(frames.Count - 2, reused);
+    }
+
     [Fact]
     public void AFlatPageOfFortyFramesHoldsInAFewKilobytes()
     {

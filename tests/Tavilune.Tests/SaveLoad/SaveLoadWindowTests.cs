@@ -1,3 +1,4 @@
+using Tavilune.App.Core;
 using Tavilune.App.Scene;
 using Tavilune.App.Storage.Records;
 using Tavilune.Engine.Input;
@@ -258,5 +259,48 @@ public class SaveLoadWindowTests
         h.Host.RunFrame();
         Assert.True(h.SC.bSaveLoad);
         Assert.Equal("Sea", h.Prefs.GetString("SceneTitle0", ""));
+    }
+
+    [Fact]
+    public void ATitleNearItsLimitShowsTheCountAndTellsWhenTypingRunsIntoIt()
+    {
+        using var h = new SaveLoadHarness();
+        h.Open();
+        var field = h.SL.IF_Title[1];
+        var limit = field.GameObject.GetComponent<TextLimitCounter>()!;
+        var counter = limit.GO_Counter!;
+        h.Tap("Slot_1/IF_Title");
+        h.Host.Type("My first page with a rather l");     // 29 characters: no count yet
+        Assert.False(counter.ActiveInHierarchy);
+        h.Host.Type("o");
+        Assert.True(counter.ActiveInHierarchy);
+        Assert.Equal("30 / 40", limit.Txt_Counter!.Content);
+        Assert.False(limit.bAtLimit);
+        h.Host.Type("ng title for QA");                   // 45 in all: cut at 40, and told
+        Assert.Equal("My first page with a rather long title f", field.Text);
+        Assert.True(counter.ActiveInHierarchy);
+        Assert.Equal("40 / 40", limit.Txt_Counter.Content);
+        Assert.True(limit.bAtLimit);
+        // Above the field's right end, inside the slot (the field clips its own children).
+        var box = field.GameObject.WorldRect;
+        Assert.True(counter.WorldPosition.X > box.Center.X && counter.WorldPosition.Y > box.Y + box.Height,
+            $"{counter.WorldPosition} against {box}");
+        h.Host.RunSeconds(TextLimitCounter.FlashSeconds);
+        Assert.False(limit.bAtLimit);
+
+        // Typing into the middle of the full title keeps it and says why.
+        h.Host.PressKey(Key.Home);
+        h.Host.Type("ABC");
+        Assert.Equal("My first page with a rather long title f", field.Text);
+        Assert.True(limit.bAtLimit);
+        h.Host.PressKey(Key.Backspace);
+        h.Host.PressKey(Key.End);
+        h.Host.PressKey(Key.Backspace);
+        Assert.Equal("39 / 40", limit.Txt_Counter.Content);
+
+        h.Host.PressKey(Key.Enter);
+        h.Host.RunFrame();
+        Assert.False(counter.ActiveInHierarchy);
+        Assert.Equal("My first page with a rather long title ", h.Prefs.GetString("SceneTitle1", ""));
     }
 }

@@ -114,6 +114,8 @@ public static class SaveLoadLayout
         int view = k;
         input.OnEndEdit.AddListener(_ => controller.CallbackEnterTitle(view));
         controller.IF_Title[k] = input;
+        // Near the limit a counter shows above the field's right end (the field clips its own children).
+        TextLimitCounter.Attach<TextLimitCounter>(w, field, input, slot, text.FontName, above: true);
 
         float step = rightW / 3;
         Action[] actions = [() => controller.OnClickSave(view), () => controller.OnClickLoad(view), () => controller.OnClickDelete(view)];
