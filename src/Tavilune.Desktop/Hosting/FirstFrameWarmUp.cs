@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
@@ -46,6 +47,11 @@ internal static class FirstFrameWarmUp
     }
 
     /// <summary>MonoGame's <c>SetData&lt;byte&gt;</c> path, compiled without a device.</summary>
+    /// <remarks>
+    /// The trimmed release keeps these methods over <see cref="byte"/> because the renderer calls them; a method the
+    /// trimmer removed is simply not found here, and the first frame compiles what it needs.
+    /// </remarks>
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "Only a warm-up of instantiations the renderer uses itself.")]
     private static void PrepareUploads()
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
