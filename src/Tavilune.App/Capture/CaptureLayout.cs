@@ -83,20 +83,10 @@ public static class CaptureLayout
     // while frames are being captured.
     private static void BuildMovieBar(World w, SceneController sc, GameObject panel)
     {
-        var bar = UiKit.Node(w, "Sli_Movie", panel, 0, -140, 400, 30);
-        var back = UiKit.Panel(w, "Img_MovieBack", bar, UiKit.UiSprite(w, UiSprites.LoadingSBack), 0, 0, 400, 30);
-        var fillArea = UiKit.Node(w, "Fill Area", bar, 0, 0, 392, 22);
         sc.Spr_MovieRecording = UiKit.UiSprite(w, UiSprites.LoadingAFill);
         sc.Spr_MovieEncoding = UiKit.UiSprite(w, UiSprites.LoadingSFill);
-        var fill = UiKit.Panel(w, "Img_MovieFill", fillArea, sc.Spr_MovieEncoding, 0, 0, 392, 22);
-        back.RaycastTarget = false;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.TrackRect = fillArea;
-        slider.FillRect = fill.GameObject;
-        slider.Interactable = false;
-        slider.DisabledColor = Color.White;
-        slider.SetValueWithoutNotify(0f);
+        var (slider, _, fill) = UiKit.DisplayBar(w, "Sli_Movie", panel, "Img_MovieBack", "Img_MovieFill", sc.Spr_MovieEncoding,
+            0, -140, 400, 30, 4);
         sc.Sli_Movie = slider;
         sc.Img_MovieFill = fill;
         var dot = UiKit.Picture(w, "Img_RecordingDot", panel, UiKit.UiSprite(w, UiSprites.IconRecording), -118, -82, 30, 30);

@@ -18,20 +18,9 @@ public static class LoadingLayout
         var background = UiKit.Panel(w, "Img_Background", canvas, w.Resources.LoadSprite("UI/Loading_BS"), 0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
         var picture = UiKit.Picture(w, "Img_Loading", canvas, w.Resources.LoadSprite("UI/Intro"), 0, 120, 560, 560);
 
-        var bar = UiKit.Node(w, "Sli_Loading", canvas, 0, -330, 520, 44);
-        var back = UiKit.Panel(w, "Img_SliderBackgournd", bar, UiKit.UiSprite(w, UiSprites.LoadingSBack), 0, 0, 520, 44);
         // The fill runs inside the bar's rim, as the two pictures are drawn.
-        var fillArea = UiKit.Node(w, "Fill Area", bar, 0, 0, 510, 34);
-        var fill = UiKit.Panel(w, "Img_SliderFill", fillArea, UiKit.UiSprite(w, UiSprites.LoadingSFill), 0, 0, 510, 34);
-        back.RaycastTarget = false;
-        fill.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.TrackRect = fillArea;
-        slider.FillRect = fill.GameObject;
-        slider.Interactable = false;
-        // Not greyed: the bar is a display, not a control the user is refused.
-        slider.DisabledColor = Color.White;
-        slider.SetValueWithoutNotify(0f);
+        var (slider, back, fill) = UiKit.DisplayBar(w, "Sli_Loading", canvas, "Img_SliderBackgournd", "Img_SliderFill",
+            UiKit.UiSprite(w, UiSprites.LoadingSFill), 0, -330, 520, 44, 5);
 
         var caption = UiKit.Label(w, "Txt_Loading", canvas, 0, -400, 600, 56, 30);
         caption.Wrap = false;

@@ -57,6 +57,28 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A progress bar that only shows a value (0 at the start): the loading bar's rim picture with a fill running
+    /// <paramref name="rim"/> units inside it. Not greyed: it is a display, not a control the user is refused.
+    /// </summary>
+    public static (Slider Bar, Image Back, Image Fill) DisplayBar(World w, string name, GameObject parent, string backName,
+        string fillName, Sprite? fillSprite, float x, float y, float width, float height, float rim)
+    {
+        var bar = Node(w, name, parent, x, y, width, height);
+        var back = Panel(w, backName, bar, UiSprite(w, UiSprites.LoadingSBack), 0, 0, width, height);
+        var fillArea = Node(w, "Fill Area", bar, 0, 0, width - 2 * rim, height - 2 * rim);
+        var fill = Panel(w, fillName, fillArea, fillSprite, 0, 0, width - 2 * rim, height - 2 * rim);
+        back.RaycastTarget = false;
+        fill.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.TrackRect = fillArea;
+        slider.FillRect = fill.GameObject;
+        slider.Interactable = false;
+        slider.DisabledColor = Color.White;
+        slider.SetValueWithoutNotify(0f);
+        return (slider, back, fill);
+    }
+
     /// <summary>A label that does not catch the pointer.</summary>
     public static Text Label(World w, string name, GameObject parent, float x, float y, float width, float height, int fontSize,
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
